@@ -1,0 +1,7 @@
+namespace Glennor.Content;
+
+/// <summary>The whole game, as the loop is given it.</summary>
+public static class GlennorGame
+{
+    public static GameDefinition Definition { get; } = new([]);
+}

@@ -1,0 +1,4 @@
+namespace Glennor.Engine;
+
+/// <summary>A recorded sound.</summary>
+public class AudioClip : Asset;

@@ -1,0 +1,140 @@
+namespace Glennor.Engine;
+
+/// <summary>
+/// One running game; there is one in a process at a time. Whoever owns it, a window or a test, steps its clock. A frame is:
+/// input, work posted from other threads, the physics steps that are due, <c>OnFrame</c>, routines, awaited delays, delayed
+/// calls, tweens, <c>OnAfterFrame</c>, and last a scene load if one was asked for.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    static GameLoop? s_current;
+
+    readonly List<Exception> m_exceptions = [];
+
+    public GameLoop(GameDefinition game, IPlatform platform, int seed)
+    {
+        s_current?.Dispose();
+        s_current = this;
+        Application.Reset(platform);
+        Rng.Seed(seed);
+        Time.Reset();
+        Input.Reset();
+        Definitions.Reset();
+        Phases.Reset();
+        DelayedCalls.Reset();
+        Routine.Reset();
+        Delay.Reset();
+        MainThread.Reset();
+        Tween.Reset();
+        Material.Reset();
+
+        using var _ = new MainThreadScope();
+        game.Prepare?.Invoke();
+        Scenes.Reset(game.Scenes);
+    }
+
+    /// <summary>Raised after all other work of each frame. Like the next two it is for services, and outlives a game.</summary>
+    public static event Action? FrameEnded;
+
+    /// <summary>Raised once the components have heard of the application's pause.</summary>
+    public static event Action? Paused;
+
+    /// <summary>Raised when a game has quit and its last object is destroyed.</summary>
+    public static event Action? Ended;
+
+    public static GameLoop? Current => s_current;
+
+    /// <summary>How many exceptions have reached the loop.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>The first few of them.</summary>
+    public IReadOnlyList<Exception> Exceptions => m_exceptions;
+
+    /// <summary>Logs an exception that nothing handled; the game goes on.</summary>
+    public static void Report(Exception exception)
+    {
+        const int Remembered = 20;
+        if (s_current is not null && ++s_current.ExceptionCount <= Remembered)
+            s_current.m_exceptions.Add(exception);
+        Log.Exception(exception);
+    }
+
+    public void Step(float realSeconds)
+    {
+        using var _ = new MainThreadScope();
+        Time.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        MainThread.Tick();
+        Phases.StartNewcomers();
+        while (Time.NextPhysicsStep())
+        {
+            Phases.Run(Callback.PhysicsStep);
+            BoxCollider.ReportTriggers();
+        }
+
+        Phases.Run(Callback.Frame);
+        Routine.Tick();
+        Delay.Tick();
+        Phases.StartNewcomers();
+        DelayedCalls.Tick();
+        Tween.Tick();
+        Phases.Run(Callback.AfterFrame);
+        Scenes.Tick();
+        Guard(FrameEnded);
+    }
+
+    /// <summary>Tells the game that the application lost or regained the player's attention.</summary>
+    public void SetPaused(bool paused)
+    {
+        using var _ = new MainThreadScope();
+        if (paused)
+            Input.ReleaseAll();
+        Broadcast(paused ? Callback.Pause : Callback.Resume);
+        if (paused)
+            Guard(Paused);
+    }
+
+    /// <summary>Quits: every component hears of it, then all objects are destroyed.</summary>
+    public void Dispose()
+    {
+        if (s_current != this)
+            return;
+        using var _ = new MainThreadScope();
+        Application.IsQuitting = true;
+        Broadcast(Callback.Quit);
+        Scenes.DestroyAll(sparingKept: true);
+        Scenes.DestroyAll(sparingKept: false);
+        Guard(Ended);
+        s_current = null;
+    }
+
+    internal static void Guard(Action? work)
+    {
+        try
+        {
+            work?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    static void Broadcast(Callback callback)
+    {
+        foreach (var component in Scenes.FindComponents<Component>())
+        {
+            if (!component.IsDestroyed)
+                component.Invoke(callback);
+        }
+    }
+
+    readonly ref struct MainThreadScope
+    {
+        readonly SynchronizationContext? m_outer = SynchronizationContext.Current;
+
+        public MainThreadScope() => SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(m_outer);
+    }
+}

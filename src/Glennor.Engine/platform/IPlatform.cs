@@ -1,0 +1,18 @@
+namespace Glennor.Engine;
+
+/// <summary>What the game needs of the machine it runs on. The desktop program is one; tests bring their own.</summary>
+public interface IPlatform
+{
+    /// <summary>The folder that holds everything the game stores.</summary>
+    string DataFolder { get; }
+
+    string GraphicsDeviceName { get; }
+    string DeviceModel { get; }
+    string UserName { get; }
+    DateTimeOffset Now { get; }
+    bool IsNetworkReachable { get; }
+    string Clipboard { get; set; }
+
+    /// <summary>Hands an address to the browser or the mail client.</summary>
+    void OpenUrl(Uri address);
+}

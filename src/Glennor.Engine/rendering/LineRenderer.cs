@@ -1,0 +1,29 @@
+namespace Glennor.Engine;
+
+/// <summary>A ribbon through points that someone else sets.</summary>
+public sealed class LineRenderer : RibbonRenderer
+{
+    public bool useWorldSpace = true;
+
+    [Copied] Vector3[] m_points = [];
+    [Copied] int m_count;
+
+    public int PointCount
+    {
+        get => m_count;
+        set
+        {
+            m_count = value;
+            if (m_points.Length < value)
+                Array.Resize(ref m_points, value);
+        }
+    }
+
+    public override bool InWorldSpace => useWorldSpace;
+
+    public Vector3 GetPoint(int index) => m_points[index];
+
+    public void SetPoint(int index, Vector3 point) => m_points[index] = point;
+
+    public override Mesh? Geometry() => Ribbon(m_points.AsSpan(0, m_count));
+}

@@ -1,0 +1,29 @@
+namespace Glennor.Engine;
+
+/// <summary>A picture. Its size is known at once; its pixels are only read when it is first drawn.</summary>
+public class Texture : Asset
+{
+    readonly Func<byte[]> m_readPixels;
+
+    public Texture(string name, int width, int height, Func<byte[]> readPixels)
+    {
+        Name = name;
+        (Width, Height) = (width, height);
+        m_readPixels = readPixels;
+    }
+
+    /// <summary>Tells the drawing layer to free its copy of a texture.</summary>
+    public static event Action<Texture>? Unloaded;
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Tiles beyond its edges instead of holding them.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>Premultiplied RGBA, the top row first.</summary>
+    public byte[] ReadPixels() => m_readPixels();
+
+    /// <summary>Frees its memory. Drawing it again reads it anew.</summary>
+    public void Unload() => Unloaded?.Invoke(this);
+}

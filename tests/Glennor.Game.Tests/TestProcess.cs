@@ -1,0 +1,7 @@
+namespace Glennor.Game.Tests;
+
+static class TestProcess
+{
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void RememberColdState() => StaticState.Capture();
+}
