@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Glennor.Engine;
+
+/// <summary>
+/// What the owner of an installation sets by hand, such as outward addresses: <c>config.json</c> in the data folder,
+/// one JSON object of texts. The game never writes it, so a typing mistake costs nothing but a line in the log.
+/// </summary>
+public static class Configuration
+{
+    const int MaxBytes = 1 << 16;
+
+    static Dictionary<string, string?>? s_values;
+
+    static Configuration() => GameLoop.Ended += () => s_values = null;
+
+    public static string FilePath => Path.Combine(Folders.Root, "config.json");
+
+    public static string Get(string key, string defaultValue = "") => (s_values ??= Read()).GetValueOrDefault(key) ?? defaultValue;
+
+    static Dictionary<string, string?> Read()
+    {
+        if (SafeFile.TryRead(FilePath, MaxBytes) is not { } bytes)
+            return [];
+
+        try
+        {
+            var options = new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+
+            // Read as a stream, which skips the byte-order mark that some editors write.
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(new MemoryStream(bytes), options) ?? [];
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"{FilePath} is ignored: {error.Message}");
+            return [];
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Glennor.Engine;
+
+/// <summary>Whole-file reads and writes that survive a crash half way, and a file that is not what it should be.</summary>
+public static class SafeFile
+{
+    public const string TemporarySuffix = ".tmp";
+    public const string DamagedSuffix = ".damaged";
+
+    const int MaxJsonBytes = 4 << 20;
+
+    static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    /// <summary>True for what the file system throws when it cannot do what was asked, as opposed to a bug of ours.</summary>
+    public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>Replaces a file in one step: whenever the program dies, the path holds the old contents or the new.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temporary = path + TemporarySuffix;
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Like <see cref="Write"/>, for callers that can only carry on: a failure is logged and gives false.</summary>
+    public static bool TryWrite(string path, byte[] bytes) => Attempt($"write {path}", () => Write(path, bytes));
+
+    public static bool TryWriteJson<T>(string path, T value) =>
+        TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(value, JsonOptions));
+
+    /// <exception cref="IOException">The file is missing, unreadable or longer than the limit.</exception>
+    public static byte[] Read(string path, int maxBytes)
+    {
+        var file = new FileInfo(path);
+        if (file.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target)
+            file = target;
+
+        // Pipes and devices report no length, and opening one could block for ever.
+        if (file.Length == 0)
+            return [];
+        if (file.Length > maxBytes)
+            throw new IOException($"{file.Name} is larger than {maxBytes} bytes.");
+
+        return File.ReadAllBytes(file.FullName);
+    }
+
+    /// <summary>Null when the file is missing, or (with a line in the log) unreadable or longer than the limit.</summary>
+    public static byte[]? TryRead(string path, int maxBytes)
+    {
+        byte[]? bytes = null;
+        if (File.Exists(path))
+            Attempt($"read {path}", () => bytes = Read(path, maxBytes));
+        return bytes;
+    }
+
+    /// <summary>Null when the file is missing, or is not JSON of that shape; such a file is set aside.</summary>
+    public static T? TryReadJson<T>(string path) where T : class
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Read(path, MaxJsonBytes), JsonOptions) ?? throw new JsonException("It is empty.");
+        }
+        catch (Exception error) when (error is JsonException || IsFailure(error))
+        {
+            Log.Warning($"Could not read {path}: {error.Message}");
+            SetAside(path);
+            return null;
+        }
+    }
+
+    /// <summary>Moves a damaged file out of the way of the next write, so that someone can still rescue it by hand.</summary>
+    public static void SetAside(string path) => Attempt($"set aside {path}", () =>
+    {
+        string aside = path + DamagedSuffix;
+        for (int copy = 2; Path.Exists(aside); copy++)
+            aside = $"{path}{DamagedSuffix}{copy}";
+
+        File.Move(path, aside);
+        Log.Warning($"{path} is damaged and has been kept as {Path.GetFileName(aside)}.");
+    });
+
+    /// <summary>Runs file work that the game can do without. A failure is logged as "Could not <paramref name="what"/>".</summary>
+    public static bool Attempt(string what, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            Log.Warning($"Could not {what}: {error.Message}");
+            return false;
+        }
+    }
+}

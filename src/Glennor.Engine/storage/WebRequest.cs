@@ -1,0 +1,130 @@
+using System.Text;
+
+namespace Glennor.Engine;
+
+/// <summary>A GET of an http, https or file address that the game polls each frame. It never throws: see <see cref="Error"/>.</summary>
+public sealed class WebRequest : IDisposable
+{
+    public const int DefaultMaxBytes = 32 << 20;
+    public const float DefaultTimeout = 30;
+
+    static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+
+    readonly CancellationTokenSource m_stop = new();
+    volatile bool m_cancelled;
+    volatile bool m_done;
+    volatile float m_progress;
+
+    WebRequest(string url) => Url = url;
+
+    public string Url { get; }
+
+    /// <summary>True once the request has ended, well or badly. A file address is done at once.</summary>
+    public bool IsDone => m_done;
+
+    /// <summary>From 0 to 1; it stays at 0 until the end when the server does not tell the length.</summary>
+    public float Progress => m_progress;
+
+    /// <summary>Why the request failed; null while it runs and after success.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The whole body, or nothing: a failed request never shows a part of it.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    /// <param name="url">What to fetch.</param>
+    /// <param name="maxBytes">A longer body fails the request.</param>
+    /// <param name="timeout">Seconds on the wall clock for the whole request.</param>
+    public static WebRequest Get(string url, int maxBytes = DefaultMaxBytes, float timeout = DefaultTimeout)
+    {
+        var request = new WebRequest(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https" or "file"))
+            request.Fail($"'{url}' is not a web address");
+        else if (address.IsFile)
+            request.ReadFile(address.LocalPath, maxBytes);
+        else
+            Task.Run(() => request.Download(address, maxBytes, timeout));
+        return request;
+    }
+
+    /// <summary>The address of a local file, with whatever its path holds escaped.</summary>
+    public static string FileUrl(string path) => new UriBuilder("file", "") { Path = Escape(Path.GetFullPath(path)) }.Uri.AbsoluteUri;
+
+    public void Cancel()
+    {
+        m_cancelled = true;
+        m_stop.Cancel();
+    }
+
+    public void Dispose() => Cancel();
+
+    static string Escape(string path) => path.Replace("%", "%25");
+
+    void ReadFile(string path, int maxBytes)
+    {
+        try
+        {
+            Succeed(SafeFile.Read(path, maxBytes));
+        }
+        catch (Exception error) when (SafeFile.IsFailure(error) || error is ArgumentException)
+        {
+            Fail(error.Message);
+        }
+    }
+
+    async Task Download(Uri address, int maxBytes, float timeout)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(m_stop.Token);
+        deadline.CancelAfter(TimeSpan.FromSeconds(timeout));
+        try
+        {
+            using var response = await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            if (response.IsSuccessStatusCode)
+                Succeed(await ReadBody(response.Content, maxBytes, deadline.Token));
+            else
+                Fail($"{(int)response.StatusCode} {response.ReasonPhrase}");
+        }
+        catch (OperationCanceledException)
+        {
+            Fail(m_cancelled ? "The request was cancelled" : "The request timed out");
+        }
+        catch (Exception error)
+        {
+            // Nothing awaits this task, so whatever went wrong must reach the poller or it would wait for ever.
+            Fail(error.Message);
+        }
+    }
+
+    async Task<byte[]> ReadBody(HttpContent content, int maxBytes, CancellationToken token)
+    {
+        long length = content.Headers.ContentLength ?? 0;
+        await using Stream stream = await content.ReadAsStreamAsync(token);
+        using var body = new MemoryStream();
+        var buffer = new byte[1 << 14];
+        while (await stream.ReadAsync(buffer, token) is > 0 and int count)
+        {
+            if (Math.Max(length, body.Length + count) > maxBytes)
+                throw new IOException($"The answer is larger than {maxBytes} bytes");
+
+            body.Write(buffer, 0, count);
+            if (length > 0)
+                m_progress = (float)body.Length / length;
+        }
+
+        return body.ToArray();
+    }
+
+    void Succeed(byte[] bytes)
+    {
+        Bytes = bytes;
+        m_progress = 1;
+        m_done = true;
+    }
+
+    void Fail(string reason)
+    {
+        Error = reason;
+        m_done = true;
+    }
+}

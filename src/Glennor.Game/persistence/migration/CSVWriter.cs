@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text;
+
+namespace Glennor.Game;
+
+/// <summary>Writes what <see cref="CSVReader"/> reads. The file is replaced in one step when the writer is disposed.</summary>
+public sealed class CSVWriter : IDisposable
+{
+    public const char Separator = ',';
+    public const char SubSeparator = '+';
+
+    readonly string m_fileName;
+    readonly StringBuilder m_text = new();
+    bool m_startOfLine = true;
+    bool m_disposed;
+
+    public CSVWriter(string fileName, IEnumerable<string> columns)
+    {
+        m_fileName = fileName;
+        m_text.AppendJoin(Separator, columns);
+        EndRow();
+    }
+
+    public void WriteString(string value)
+    {
+        if (!m_startOfLine)
+            m_text.Append(Separator);
+        m_text.Append(value);
+        m_startOfLine = false;
+    }
+
+    public void WriteInt(int value) => WriteString(value.ToString(CultureInfo.InvariantCulture));
+
+    public void WriteFloat(float value) => WriteString(value.ToString(CultureInfo.InvariantCulture));
+
+    public void WriteStringArray(IEnumerable<string> items) => WriteString(string.Join(SubSeparator, items));
+
+    public void EndRow()
+    {
+        m_text.Append('\n');
+        m_startOfLine = true;
+    }
+
+    public void Dispose()
+    {
+        if (!m_disposed)
+            SafeFile.TryWrite(m_fileName, Encoding.UTF8.GetBytes(m_text.ToString()));
+        m_disposed = true;
+    }
+}
