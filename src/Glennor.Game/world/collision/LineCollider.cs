@@ -1,0 +1,74 @@
+namespace Glennor.Game;
+
+/// <summary>A fixed chain of one-sided lines on a slope object: a roof, a rail, a fence. Drawn left to right, it faces up.</summary>
+public class LineCollider : Component
+{
+    /// <summary>One segment, in world space.</summary>
+    public sealed class Line(Vector3 a, Vector3 b)
+    {
+        public Vector3 pointA = a;
+        public Vector3 pointB = b;
+    }
+
+    public TerrainLayer terrainLayer;
+    public string category = "";
+    public SurfaceType surfaceType;
+    public int collisionMask = ~0;
+    public Vector3[] points = [];
+    public bool allowPointCollisions;
+    public float bounce;
+    public float reflect;
+    public float minSpeed;
+
+    /// <summary>The impact speed above which an airborne player breaks through.</summary>
+    public float maxSpeed = 1000;
+    public SceneObject? breakEffect;
+    public float breakEffectRadius = 1;
+    public bool allowSubdivisions;
+
+    /// <summary>Whether height queries take it for the ground.</summary>
+    public bool isTerrain;
+
+    readonly List<Line> m_lines = [];
+
+    public List<Line> Lines => m_lines;
+
+    protected override void OnEnable()
+    {
+        var terrain = Terrain.GetTerrainForLayer(terrainLayer);
+        if (terrain == null)
+            return;
+
+        for (int i = 1; i < points.Length; i++)
+            m_lines.Add(new Line(Owner.TransformPoint(points[i - 1]), Owner.TransformPoint(points[i])));
+        terrain.AddStaticLineCollider(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Terrain.GetTerrainForLayer(terrainLayer)?.RemoveStaticLineCollider(this);
+        m_lines.Clear();
+    }
+
+    /// <summary>Knocks a gap into the line that was hit. A collider without a break effect stays whole.</summary>
+    public void BreakLine(GeometryUtils.ContactInfo contactInfo, CircleCollider source)
+    {
+        if (breakEffect == null || contactInfo.colliderLine is not { } line || !m_lines.Remove(line))
+            return;
+
+        float length = Vector3.Distance(line.pointA, line.pointB);
+        var along = (line.pointB - line.pointA).Normalised();
+        float hit = Vector3.Distance(contactInfo.position - source.radius * contactInfo.normal, line.pointA);
+        hit = hit < breakEffectRadius ? breakEffectRadius : MathF.Min(hit, length - breakEffectRadius);
+
+        var centre = line.pointA + along * hit;
+        Pool.Spawn(breakEffect, centre, Rotations.RightAlong(along));
+
+        if (!allowSubdivisions)
+            return;
+        if (hit > breakEffectRadius)
+            m_lines.Add(new Line(line.pointA, centre - along * breakEffectRadius));
+        if (hit < length - breakEffectRadius)
+            m_lines.Add(new Line(centre + along * breakEffectRadius, line.pointB));
+    }
+}
