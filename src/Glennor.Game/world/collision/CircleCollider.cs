@@ -71,6 +71,7 @@ public class CircleCollider : Component
     {
         m_initialVelocity = velocity;
         SqrRadius = radius * radius;
+        Owner.GetOrAdd<RotationBlender>();
     }
 
     protected override void OnEnable()
