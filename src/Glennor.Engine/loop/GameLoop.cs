@@ -27,6 +27,7 @@ public sealed class GameLoop : IDisposable
         MainThread.Reset();
         Tween.Reset();
         Material.Reset();
+        Mixer.Reset();
 
         using var _ = new MainThreadScope();
         game.Prepare?.Invoke();
@@ -80,6 +81,7 @@ public sealed class GameLoop : IDisposable
         Tween.Tick();
         Phases.Run(Callback.AfterFrame);
         Scenes.Tick();
+        Mixer.Tick();
         Guard(FrameEnded);
     }
 

@@ -1,0 +1,47 @@
+namespace Glennor.Game;
+
+/// <summary>One sound that comes from its object, once or looping.</summary>
+public sealed class SoundEffect : Component
+{
+    public AudioSourceSettings audioSourceSettings = new();
+    public Sound? sound;
+    public bool playOnAwake = true;
+    public bool loop;
+    public float volume = 1;
+
+    public AudioSource AudioSource { get; private set; } = null!;
+
+    public void PlaySound()
+    {
+        if (!SoundManager.EffectsOn || (AudioSource.Loop && AudioSource.IsPlaying))
+            return;
+        AudioSource.Clip = sound?.clip;
+        AudioSource.Play();
+    }
+
+    public void StopSound() => AudioSource.Stop();
+
+    protected override void OnCreate()
+    {
+        AudioSource = audioSourceSettings.CreateSource(Owner);
+        AudioSource.Loop = loop;
+        AudioSource.Volume = volume;
+    }
+
+    protected override void OnEnable()
+    {
+        if (playOnAwake)
+            PlaySound();
+        SoundManager.OnSFXChanged += OnSFXChanged;
+    }
+
+    protected override void OnDisable() => SoundManager.OnSFXChanged -= OnSFXChanged;
+
+    void OnSFXChanged(bool enabled)
+    {
+        if (!enabled)
+            StopSound();
+        else if (playOnAwake && AudioSource.Loop)
+            PlaySound();
+    }
+}

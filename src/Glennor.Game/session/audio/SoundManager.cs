@@ -1,0 +1,76 @@
+namespace Glennor.Game;
+
+/// <summary>Plays everything that has no place in the world, effects and music, and keeps the player's two switches.</summary>
+public sealed partial class SoundManager : Component
+{
+    const string SFXDisabledKey = "SFXDisabled", MusicDisabledKey = "MusicDisabled";
+
+    AudioSource m_audio = null!;
+    bool m_sfxEnabled, m_musicEnabled;
+
+    public delegate void OnSFXChangedDelegate(bool enabled);
+
+    public static event OnSFXChangedDelegate? OnSFXChanged;
+
+    public static SoundManager Instance { get; private set; } = null!;
+
+    /// <summary>There is a sound manager, and its effects are switched on.</summary>
+    public static bool EffectsOn => Instance != null && Instance.SFXEnabled;
+
+    public bool SFXEnabled
+    {
+        get => m_sfxEnabled;
+        set
+        {
+            StoredSettings.SetInt(SFXDisabledKey, value ? 0 : 1);
+            if (m_sfxEnabled == value)
+                return;
+            m_sfxEnabled = value;
+            OnSFXChanged?.Invoke(value);
+        }
+    }
+
+    public bool MusicEnabled
+    {
+        get => m_musicEnabled;
+        set
+        {
+            StoredSettings.SetInt(MusicDisabledKey, value ? 0 : 1);
+            m_musicEnabled = value;
+        }
+    }
+
+    public void PlaySound(Sound? sound) => PlaySound(sound?.clip);
+
+    public void PlaySound(AudioClip? clip)
+    {
+        if (m_sfxEnabled)
+            m_audio.PlayOneShot(clip);
+    }
+
+    public void PlayRandomSound(Sound[] sounds) => PlaySound(Sound.PickClip(sounds));
+
+    public void PlayRandomSound(AudioClip[] clips) => PlaySound(clips.Length > 0 ? Rng.Cosmetic.Pick(clips) : null);
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        m_audio = Owner.GetOrAdd<AudioSource>();
+        stingLayer = layerPrefab.Instantiate();
+        m_currentMusicLayer = layerPrefab.Instantiate();
+        m_nextMusicLayer = layerPrefab.Instantiate();
+        m_lastMusicLayer = layerPrefab.Instantiate();
+    }
+
+    protected override void OnStart()
+    {
+        if (Camera.Main is { } camera)
+        {
+            foreach (var part in new Component[] { stingLayer, m_currentMusicLayer, m_nextMusicLayer, m_lastMusicLayer, this })
+                part.Owner.SetParent(camera.Owner);
+        }
+
+        m_sfxEnabled = StoredSettings.GetInt(SFXDisabledKey, 0) == 0;
+        m_musicEnabled = StoredSettings.GetInt(MusicDisabledKey, 0) == 0;
+    }
+}
