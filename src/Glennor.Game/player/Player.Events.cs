@@ -1,0 +1,81 @@
+namespace Glennor.Game;
+
+// Events are raised once the new form is complete, and for the local human only unless noted.
+// A previous player is back in the pool by then, but can still be read.
+public partial class Player
+{
+    public delegate void SimplePlayerDelegate(Player player);
+    public delegate void OnCollisionDelegate(Player player, GeometryUtils.ContactInfo contactInfo);
+    public delegate void OnTakeDamageDelegate(Player previousPlayer, Player player);
+    public delegate void OnFreezeDelegate(Player previousPlayer, PlayerSkierFrozen frozenPlayer);
+    public delegate void OnSnowballDelegate(Player previousPlayer, PlayerSnowball snowballPlayer);
+    public delegate void OnMountDelegate(Player previousPlayer, Player mountedPlayer);
+    public delegate void OnDisountDelegate(PlayerSkierMounted mountedPlayer, Player player);
+    public delegate void OnHitHazardDelegate(Player previousPlayer, Player player, Hazard hazard);
+    public delegate void OnAttachDelegate(Player player, Attachment attachment);
+    public delegate void OnIgniteDelegate(Player player, FlamePowerup.Level ignitionLevel);
+
+    public static event SimplePlayerDelegate? OnPlayerLand;
+    public static event SimplePlayerDelegate? OnPlayerHardLanding;
+    public static event SimplePlayerDelegate? OnPlayerTakeoff;
+    public static event SimplePlayerDelegate? OnPlayerBackflip;
+    public static event SimplePlayerDelegate? OnPlayerIgnoreFreeze;
+    public static event SimplePlayerDelegate? OnPlayerFollow;
+    public static event OnCollisionDelegate? OnPlayerContact;
+    public static event OnCollisionDelegate? OnPlayerBreakLine;
+    public static event OnFreezeDelegate? OnPlayerFreeze;
+    public static event OnSnowballDelegate? OnPlayerSnowball;
+    public static event OnMountDelegate? OnPlayerMount;
+    public static event OnHitHazardDelegate? OnPlayerHitHazard;
+    public static event OnAttachDelegate? OnPlayerAttach;
+    public static event OnIgniteDelegate? OnPlayerIgnite;
+
+    /// <summary>A fall is reported for every player, partner and rivals included.</summary>
+    public static event OnTakeDamageDelegate? OnPlayerTakeDamage;
+
+    /// <summary>Reported for every player.</summary>
+    public static event OnDisountDelegate? OnPlayerDismount;
+
+    /// <summary>Open to subscribers; nothing raises it.</summary>
+    public static SimplePlayerDelegate? OnPlayerIgniteFromGlide { get; set; }
+
+    protected void ReportLanding() => Report(OnPlayerLand);
+
+    protected void ReportHardLanding() => Report(OnPlayerHardLanding);
+
+    protected void ReportTakeoff() => Report(OnPlayerTakeoff);
+
+    protected void ReportBackflip() => Report(OnPlayerBackflip);
+
+    protected void ReportIgnoredFreeze() => Report(OnPlayerIgnoreFreeze);
+
+    protected void ReportFall(Player fallen) => OnPlayerTakeDamage?.Invoke(this, fallen);
+
+    protected static void ReportDismount(PlayerSkierMounted rider, Player skier) => OnPlayerDismount?.Invoke(rider, skier);
+
+    protected void ReportDamage(Player next)
+    {
+        if (next.IsHuman)
+            OnPlayerTakeDamage?.Invoke(this, next);
+    }
+
+    protected void ReportFreeze(PlayerSkierFrozen frozen)
+    {
+        ReportDamage(frozen);
+        if (frozen.IsHuman)
+            OnPlayerFreeze?.Invoke(this, frozen);
+    }
+
+    protected void ReportSnowball(PlayerSnowball snowball)
+    {
+        ReportDamage(snowball);
+        if (snowball.IsHuman)
+            OnPlayerSnowball?.Invoke(this, snowball);
+    }
+
+    void Report(SimplePlayerDelegate? listeners)
+    {
+        if (IsHuman)
+            listeners?.Invoke(this);
+    }
+}

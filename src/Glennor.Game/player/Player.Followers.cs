@@ -1,0 +1,108 @@
+namespace Glennor.Game;
+
+// Teams: the player is the leader, and the followers walk the path it has taken.
+public partial class Player
+{
+    public Player[] allowedLeaders = [];
+    public Follower? followerPrefab;
+    public float minFollowPositionHistorySeparation = 0.5f;
+    public float maxFollowDistance;
+
+    PositionHistory m_history = null!;
+
+    /// <summary>Nearest first.</summary>
+    public List<Follower> Followers { get; private set; } = [];
+
+    public Player? TryFollow(PlayerInteractionTrigger trigger, SceneObject sourceTransform)
+    {
+        if (!CanTakeOnCompany)
+            return null;
+
+        foreach (var template in trigger.followConfig.leaderPrefabs)
+        {
+            if (TryFollow(template, sourceTransform) is { } leader)
+            {
+                leader.VOSource?.PlayVO(trigger.followConfig.followSound, true);
+                return leader;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Hands the lead to a newcomer, and falls in behind it.</summary>
+    public Player? TryFollow(Player? leaderPrefab, SceneObject sourceTransform)
+    {
+        if (followerPrefab == null || leaderPrefab == null || Array.IndexOf(allowedLeaders, leaderPrefab) < 0)
+            return null;
+
+        var (lookAt, velocity, flame) = (LookAtPos, Collider.velocity, IgnitionLevel);
+        var attachments = PopAttachments();
+        var team = PopFollowers();
+
+        var leader = Become(leaderPrefab, sourceTransform.Position, sourceTransform.Rotation);
+        leader.Followers.Add(Pool.Spawn(followerPrefab, Owner.Position, Owner.Rotation)!);
+        leader.Inherit(velocity, flame);
+        for (int age = m_history.Count - 1; age >= 0; age--)
+            leader.AddPositionToHistory(m_history[age]);
+
+        // The team first: its seats are where the passengers came from.
+        leader.PushFollowers(team);
+        leader.PushAttachments(attachments);
+        leader.CarryOnFrom(lookAt);
+        leader.Report(OnPlayerFollow);
+        return leader;
+    }
+
+    /// <summary>Drops out of the team, whose first follower takes the lead.</summary>
+    public Player? TryLoseLeader()
+    {
+        if (Followers is not [{ leaderPrefab: { } template } heir, ..])
+            return null;
+
+        var (lookAt, velocity) = (LookAtPos, Collider.velocity);
+        var attachments = PopAttachments();
+        var team = PopFollowers();
+        team.RemoveAt(0);
+
+        var leader = Become(template, heir.Owner.Position, heir.Owner.Rotation);
+        OnDespawnAsLeader();
+        Pool.Despawn(heir.Owner);
+
+        leader.Collider.velocity = velocity;
+        leader.PushFollowers(team);
+        leader.PushAttachments(attachments);
+        leader.InvulnerabilityTimer = leader.m_attachTimer = reattachDelay;
+        leader.CarryOnFrom(lookAt);
+        return leader;
+    }
+
+    public void DropAllFollowers()
+    {
+        foreach (var follower in PopFollowers())
+        {
+            SpawnAt(follower.detachedPrefab, follower.Owner.Position, follower.Owner.Rotation);
+            Pool.Despawn(follower.Owner);
+        }
+    }
+
+    public List<Follower> PopFollowers()
+    {
+        var followers = Followers;
+        Followers = [];
+        return followers;
+    }
+
+    public void PushFollowers(List<Follower> followers) => Followers.AddRange(followers);
+
+    public void AddPositionToHistory(Vector3 position) => m_history.Add(position);
+
+    protected override void OnAfterFrame()
+    {
+        if (m_history.Capacity == 0 || !IsHuman)
+            return;
+
+        m_history.Record(Owner.Position, Followers);
+        m_history.Place(Followers, Owner.Position);
+    }
+}

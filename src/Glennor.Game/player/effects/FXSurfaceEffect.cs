@@ -1,0 +1,115 @@
+namespace Glennor.Game;
+
+/// <summary>What sliding on one kind of surface looks and sounds like.</summary>
+public sealed class FXSurfaceEffect : Component
+{
+    public SurfaceType surfaceType;
+    public ParticleSystem? particles;
+    public ParticleSystem? trailParticles;
+    public float trailParticlesDisableDelay = 1;
+    public FXTrail? trail;
+    public float trailMaxStartWidth = 2;
+    public AudioSourceSettings? audioSourceSettings;
+    public Sound? moveSound;
+    public Sound? jumpSound;
+    public Sound? landSound;
+    public float minTimeBetweenLands = 0.5f;
+
+    AudioSource? m_audio;
+    bool m_active;
+    float m_lastLandTime;
+
+    public bool Active
+    {
+        get => m_active;
+        set
+        {
+            if (m_active != value)
+                Switch(value);
+        }
+    }
+
+    public float TrailScale
+    {
+        set
+        {
+            trail?.StartWidth = trailMaxStartWidth * value;
+            m_audio?.Volume = value;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => Owner.Position;
+        set => Owner.Position = value;
+    }
+
+    static bool EffectsAreOn => SoundManager.Instance is { SFXEnabled: true };
+
+    public void Jump() => PlayOnce(jumpSound);
+
+    public void Land(float speedTowardsContact)
+    {
+        if (Time.Now - m_lastLandTime > minTimeBetweenLands && PlayOnce(landSound))
+            m_lastLandTime = Time.Now;
+    }
+
+    public void OnSFXChanged(bool sfxEnabled)
+    {
+        if (m_audio == null)
+            return;
+
+        if (sfxEnabled && m_active && moveSound?.clip != null)
+        {
+            (m_audio.Clip, m_audio.Loop) = (moveSound.clip, true);
+            m_audio.Play();
+        }
+        else
+        {
+            m_audio.Stop();
+        }
+    }
+
+    public void DisableTrailParticles() => trailParticles?.Emitting = false;
+
+    protected override void OnCreate() => m_audio = audioSourceSettings?.CreateSource(Owner);
+
+    protected override void OnEnable()
+    {
+        Switch(false);
+        DisableTrailParticles();
+        m_lastLandTime = float.MinValue;
+        SoundManager.OnSFXChanged += OnSFXChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        Active = false;
+        SoundManager.OnSFXChanged -= OnSFXChanged;
+    }
+
+    void Switch(bool active)
+    {
+        m_active = active;
+        particles?.Emitting = active;
+        trail?.Owner.SetActive(active);
+        OnSFXChanged(EffectsAreOn);
+        if (trailParticles == null)
+            return;
+
+        CancelCall(DisableTrailParticles);
+        if (active)
+            trailParticles.Emitting = true;
+        else
+            CallAfter(trailParticlesDisableDelay, DisableTrailParticles);
+    }
+
+    bool PlayOnce(Sound? sound)
+    {
+        if (m_audio == null || sound?.clip == null || !EffectsAreOn)
+            return false;
+
+        m_audio.PlayOneShot(sound.clip);
+        return true;
+    }
+}
