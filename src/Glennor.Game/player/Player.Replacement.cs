@@ -88,7 +88,7 @@ public partial class Player
     protected PlayerSkier SpringUp(PlayerSkier template, Vector2 kickSpeeds, Vector3 velocity, float clearance = GetUpClearance)
     {
         var kick = Owner.Right * kickSpeeds.X + Owner.Up * kickSpeeds.Y;
-        var skier = Become(template, Owner.Position + Vector3.UnitY * clearance, Planar.Facing(kick));
+        var skier = Become(template, Owner.Position + Vector3.UnitY * clearance, Rotations.RightAlong(kick));
         skier.Collider.velocity = velocity + kick;
         skier.LiftInput = 1;
         return skier;
@@ -121,7 +121,7 @@ public partial class Player
         if (sound?.clip == null || SoundManager.Instance is not { SFXEnabled: true })
             return;
 
-        if (Owner.GetComponent<AudioSource>() is { } source)
+        if (GetComponent<AudioSource>() is { } source)
         {
             source.Loop = false;
             source.PlayOneShot(sound.clip);
@@ -140,7 +140,7 @@ public partial class Player
     protected static Vector3 Reseat(CircleCollider body, Player template)
     {
         var up = body.OnGround ? body.GroundContactInfo.normal : Vector3.UnitY;
-        return up * (template.Owner.GetComponent<CircleCollider>()!.radius - body.radius);
+        return up * (template.Owner.Require<CircleCollider>().radius - body.radius);
     }
 
     // The new form moves in the very step in which the old one vanished.

@@ -78,7 +78,7 @@ public partial class Player : Component
         if (FlamePowerup == null || !FlamePowerup.Ignite(minIgnitionLevel))
             return false;
 
-        if (InvulnerabilityTimer <= 0 && VOSource != null && igniteSounds.Length > 0 && Rng.Value <= igniteSoundChance)
+        if (InvulnerabilityTimer <= 0 && VOSource != null && igniteSounds.Length > 0 && Rng.Cosmetic.Value <= igniteSoundChance)
             PlayIgnitionVoice(VOSource);
 
         // From here on the flame itself protects the player.
@@ -142,7 +142,7 @@ public partial class Player : Component
         line.BreakLine(contact, Collider);
         if (IsHuman)
             OnPlayerBreakLine?.Invoke(this, contact);
-        if (line.Owner.GetComponent<Hazard>() is { } hazard)
+        if (line.GetComponent<Hazard>() is { } hazard)
             Hit(hazard);
         return false;
     }
@@ -161,7 +161,7 @@ public partial class Player : Component
     protected override void OnCreate()
     {
         IsDisabling = false;
-        m_collider = Owner.GetComponent<CircleCollider>()!;
+        m_collider = Owner.Require<CircleCollider>();
         m_collider.OnPreCollision += OnPreCollision;
         m_collider.OnCollision += OnCollision;
 
@@ -180,12 +180,8 @@ public partial class Player : Component
         m_history.Clear();
     }
 
-    protected override void OnMessage(string message)
-    {
-        // What is still carried goes back to the pool, so that a plain removal leaves nothing on the slope.
-        if (message == "OnDespawn")
-            PopAttachments();
-    }
+    /// <summary>The pool's message. What is still carried goes back too, so a plain removal leaves nothing on the slope.</summary>
+    protected virtual void OnDespawn() => PopAttachments();
 
     protected override void OnDisable()
     {
@@ -198,8 +194,8 @@ public partial class Player : Component
 
     protected override void OnPhysicsStep()
     {
-        InvulnerabilityTimer = Math.Max(InvulnerabilityTimer - Time.Step, 0);
-        m_attachTimer = Math.Max(m_attachTimer - Time.Step, 0);
+        InvulnerabilityTimer = Math.Max(InvulnerabilityTimer - Time.PhysicsStep, 0);
+        m_attachTimer = Math.Max(m_attachTimer - Time.PhysicsStep, 0);
 
         if (CanDieByAvalanche() && Avalanche.Instance != null && Avalanche.Instance.Contains(Owner.Position))
             SkiGameManager.Instance?.OnPlayerHitByAvalanche(this);

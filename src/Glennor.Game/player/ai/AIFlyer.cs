@@ -9,7 +9,7 @@ public class AIFlyer : AI
 
     Flyer m_flyer = null!;
 
-    protected override void OnCreate() => m_flyer = Owner.GetComponent<Flyer>()!;
+    protected override void OnCreate() => m_flyer = Owner.Require<Flyer>();
 
     protected override void OnPhysicsStep()
     {
@@ -19,6 +19,6 @@ public class AIFlyer : AI
             return;
 
         bool low = Owner.Position.Y - ground < heightAboveTerrain;
-        m_flyer.LiftInput = low && Planar.AngleBetween(Owner.Right, normal) > diveRecoveryAngle ? 1 : 0;
+        m_flyer.LiftInput = low && Maths.Angle(Owner.Right, normal) > diveRecoveryAngle ? 1 : 0;
     }
 }

@@ -10,13 +10,13 @@ public class AILaunched : AI
     CircleCollider m_collider = null!;
     float m_lifeTimer;
 
-    protected override void OnCreate() => m_collider = Owner.GetComponent<CircleCollider>()!;
+    protected override void OnCreate() => m_collider = Owner.Require<CircleCollider>();
 
     protected override void OnEnable() => m_lifeTimer = 0;
 
     protected override void OnPhysicsStep()
     {
-        m_lifeTimer += Time.Step;
+        m_lifeTimer += Time.PhysicsStep;
         if (m_lifeTimer <= revertDelay && !m_collider.OnGround)
         {
             base.OnPhysicsStep();

@@ -21,7 +21,7 @@ public class AIPlayer : AISkier
         if (maxDistanceForSpeedMultiplier > 0 && Player.Instance != null)
         {
             float behind = Player.Instance.Owner.Position.X - Owner.Position.X + distanceOffsetForSpeedMultiplier;
-            Body.maxSpeed *= float.Lerp(1, speedMultiplierWhenBehind, Math.Clamp(behind / maxDistanceForSpeedMultiplier, 0, 1));
+            Body.maxSpeed *= float.Lerp(1, speedMultiplierWhenBehind, Maths.Clamp01(behind / maxDistanceForSpeedMultiplier));
         }
 
         base.OnPhysicsStep();

@@ -7,7 +7,7 @@ public class AISkier : AI
 
     protected CircleCollider Body { get; private set; } = null!;
 
-    protected override void OnCreate() => Body = Owner.GetComponent<CircleCollider>()!;
+    protected override void OnCreate() => Body = Owner.Require<CircleCollider>();
 
     protected override void OnPhysicsStep()
     {

@@ -48,7 +48,14 @@ public sealed class AttachNode : Component
 
         CancelCall(Detach);
         Attachment = null;
-        Pool.Despawn(held.Owner);
+        if (held != null)
+        {
+            Pool.Despawn(held.Owner);
+
+            // Left under a node that is switched off, it would come back to life with the node.
+            held.Owner.SetParent(null);
+        }
+
         return m_prefab;
     }
 

@@ -58,9 +58,9 @@ sealed class PositionHistory(float length, float separation)
                 return;
 
             var heading = cursor - this[age];
-            var position = cursor - Planar.Direction(heading) * remaining;
+            var position = cursor - heading.Normalised() * remaining;
             follower.Owner.Position = position;
-            follower.Owner.Rotation = Planar.Facing(heading);
+            follower.Owner.Rotation = Rotations.RightAlong(heading);
             follower.chainVisualNode?.Position = (position + ahead) / 2;
             ahead = position;
         }

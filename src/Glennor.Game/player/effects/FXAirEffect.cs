@@ -18,7 +18,7 @@ public sealed class FXAirEffect : Component
         m_soundEffect?.AudioSource.Volume = ratio;
     }
 
-    protected override void OnCreate() => m_soundEffect = Owner.GetComponent<SoundEffect>();
+    protected override void OnCreate() => m_soundEffect = GetComponent<SoundEffect>();
 
     protected override void OnEnable() => SetGlidingRatio(0);
 }

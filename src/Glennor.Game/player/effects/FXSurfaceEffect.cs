@@ -70,7 +70,7 @@ public sealed class FXSurfaceEffect : Component
         }
     }
 
-    public void DisableTrailParticles() => trailParticles?.Emitting = false;
+    public void DisableTrailParticles() => trailParticles?.emitting = false;
 
     protected override void OnCreate() => m_audio = audioSourceSettings?.CreateSource(Owner);
 
@@ -91,7 +91,7 @@ public sealed class FXSurfaceEffect : Component
     void Switch(bool active)
     {
         m_active = active;
-        particles?.Emitting = active;
+        particles?.emitting = active;
         trail?.Owner.SetActive(active);
         OnSFXChanged(EffectsAreOn);
         if (trailParticles == null)
@@ -99,7 +99,7 @@ public sealed class FXSurfaceEffect : Component
 
         CancelCall(DisableTrailParticles);
         if (active)
-            trailParticles.Emitting = true;
+            trailParticles.emitting = true;
         else
             CallAfter(trailParticlesDisableDelay, DisableTrailParticles);
     }

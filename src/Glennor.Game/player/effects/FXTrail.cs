@@ -81,7 +81,7 @@ public class FXTrail : Component
         if (m_line == null)
             return;
 
-        (m_line.StartWidth, m_line.EndWidth) = (startWidth, endWidth);
-        (m_line.StartColor, m_line.EndColor) = (startColor, endColor);
+        (m_line.startWidth, m_line.endWidth) = (startWidth, endWidth);
+        (m_line.startColor, m_line.endColor) = (startColor, endColor);
     }
 }

@@ -16,6 +16,6 @@ public class PlayerFlyer : Player
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_flyer = Owner.GetComponent<Flyer>()!;
+        m_flyer = Owner.Require<Flyer>();
     }
 }

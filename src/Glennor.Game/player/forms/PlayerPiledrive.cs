@@ -58,7 +58,7 @@ public class PlayerPiledrive : Player
     {
         base.OnPhysicsStep();
         m_taps.Step();
-        if (Countdown.Elapses(ref m_recoverTimer, Time.Step))
+        if (Countdown.Elapses(ref m_recoverTimer, Time.PhysicsStep))
             GetUp();
     }
 }

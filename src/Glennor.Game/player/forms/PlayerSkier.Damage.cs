@@ -54,7 +54,7 @@ public partial class PlayerSkier
 
     protected virtual void OnTakeDamage(float speedImpact)
     {
-        Collider.velocity = Planar.Direction(Collider.velocity) * Math.Max(Collider.velocity.Length() - speedImpact, 0);
+        Collider.velocity = Collider.velocity.Normalised() * Math.Max(Collider.velocity.Length() - speedImpact, 0);
         VOSource?.PlayRandomVO(collisionSounds, true);
         ReportDamage(this);
     }
@@ -66,11 +66,11 @@ public partial class PlayerSkier
 
         float speed = Collider.velocity.Length() + collisionKickSpeed;
         var travel = speed > 0 ? Collider.velocity / speed : Owner.Right;
-        var (position, rotation) = (Owner.Position, Planar.Facing(travel));
+        var (position, rotation) = (Owner.Position, Rotations.RightAlong(travel));
         var attachments = PopAttachments();
 
         var fallen = Become(collisionSkierPrefab, position, rotation);
-        fallen.Collider.velocity = Vector3.Transform(travel, Planar.Turn(collisionSkierKickAngle)) * Math.Max(speed - speedImpact, 0);
+        fallen.Collider.velocity = Vector3.Transform(travel, Rotations.AboutZ(collisionSkierKickAngle)) * Math.Max(speed - speedImpact, 0);
         fallen.PushAttachments(attachments);
         fallen.VOSource?.PlayRandomVO(collisionSounds, true);
         SpawnAt(collisionEffectPrefab, position, rotation);
@@ -84,7 +84,7 @@ public partial class PlayerSkier
         if (piledrivePlayerPrefab == null)
             return false;
 
-        var rotation = Planar.StandingOn(Collider.GroundContactInfo.normal);
+        var rotation = Rotations.UpAlong(Collider.GroundContactInfo.normal);
         DetachAll();
         var stuck = Become(piledrivePlayerPrefab, Owner.Position, rotation);
         stuck.PlayOwnSound(piledriveSound);
@@ -130,7 +130,7 @@ public partial class PlayerSkier
     /// <summary>False for a landing that the skier stands.</summary>
     bool HandleBadLanding(GeometryUtils.ContactInfo contact)
     {
-        float tilt = Planar.AngleBetween(contact.normal, Owner.Up);
+        float tilt = Maths.Angle(contact.normal, Owner.Up);
         float impact = -contact.normalSpeed;
         if (contact.collider == null && tilt > piledriveAngle && impact > piledriveSpeed)
         {
@@ -152,7 +152,7 @@ public partial class PlayerSkier
 
     void Crash(Vector3 normal, DamageFlags flags)
     {
-        SpawnAt(hardLandingEffect, Owner.Position, Planar.StandingOn(normal));
+        SpawnAt(hardLandingEffect, Owner.Position, Rotations.UpAlong(normal));
         TakeDamage(hardLandingSpeedReduction, flags | DamageFlags.IgnoreInvulnerability);
     }
 }

@@ -63,14 +63,14 @@ public partial class PlayerSkier : Player
     protected override void OnCreate()
     {
         base.OnCreate();
-        Skier = Owner.GetComponent<Skier>()!;
+        Skier = Owner.Require<Skier>();
         Skier.OnJump += OnJump;
         FlamePowerup?.Skier = Skier;
-        m_voSource = Owner.GetComponent<VOSource>();
+        m_voSource = GetComponent<VOSource>();
         m_airEffect = TransformUtils.Instantiate(airEffectPrefab, Owner);
         m_backflipEffect = TransformUtils.Instantiate(backflipEffectPrefab, Owner);
         m_invulnerabilityGlow = TransformUtils.Instantiate(invulnerabilityGlowPrefab, Owner);
-        m_invulnerabilityGlow?.Emitting = false;
+        m_invulnerabilityGlow?.emitting = false;
     }
 
     protected override void OnEnable()
@@ -160,10 +160,10 @@ public partial class PlayerSkier : Player
 
     void UpdateEffects()
     {
-        m_glideTrailTimer = Math.Clamp(m_glideTrailTimer + (IsGliding ? Time.Step : -Time.Step), 0, glideTrailTransitionDuration);
+        m_glideTrailTimer = Math.Clamp(m_glideTrailTimer + (IsGliding ? Time.PhysicsStep : -Time.PhysicsStep), 0, glideTrailTransitionDuration);
         m_airEffect?.SetGlidingRatio(m_glideTrailTimer / glideTrailTransitionDuration);
         m_backflipEffect?.SetBackflipRatio(Skier.AirInputRatio);
-        m_invulnerabilityGlow?.Emitting =
+        m_invulnerabilityGlow?.emitting =
             InvulnerabilityTimer > invulnerabilityGlowFadeDuration && IgnitionLevel == FlamePowerup.Level.None;
     }
 

@@ -101,7 +101,7 @@ public class PlayerSkierBellyslide : PlayerSkier
         m_taps.Step();
         if (m_getUpTimer > 0)
         {
-            if (Countdown.Elapses(ref m_getUpTimer, Time.Step))
+            if (Countdown.Elapses(ref m_getUpTimer, Time.PhysicsStep))
                 FinishGettingUp();
         }
         else if (Collider.OnGround)
@@ -118,18 +118,18 @@ public class PlayerSkierBellyslide : PlayerSkier
             m_initialKickTimer = 0;
         }
 
-        Countdown.Elapses(ref m_initialKickTimer, Time.Step);
+        Countdown.Elapses(ref m_initialKickTimer, Time.PhysicsStep);
     }
 
     void Slide(float speed)
     {
-        if (IsTumbling && (Countdown.Elapses(ref m_tumbleTimer, Time.Step) || speed < minTumbleSpeed))
+        if (IsTumbling && (Countdown.Elapses(ref m_tumbleTimer, Time.PhysicsStep) || speed < minTumbleSpeed))
         {
             m_tumbleTimer = 0;
             sprite?.QueueAnimation("bellyslide");
         }
 
-        if (m_detachTimer > 0 ? Countdown.Elapses(ref m_detachTimer, Time.Step) : speed <= minSpeedForDetach)
+        if (m_detachTimer > 0 ? Countdown.Elapses(ref m_detachTimer, Time.PhysicsStep) : speed <= minSpeedForDetach)
             GetUp();
     }
 }

@@ -84,18 +84,18 @@ public class PlayerSkierFrozen : PlayerSkier
 
         m_taps.Step();
         ShowCracks();
-        if (Countdown.Elapses(ref m_freezeTimer, Time.Step))
+        if (Countdown.Elapses(ref m_freezeTimer, Time.PhysicsStep))
             BreakOut();
     }
 
-    void ShowCracks() => cracksSprite?.Material?.Cutoff = m_freezeTimer / freezeTime;
+    void ShowCracks() => cracksSprite?.Material.Cutoff = m_freezeTimer / freezeTime;
 
     void Crack()
     {
         sprite?.PlayAnimation("tap");
         sprite?.QueueAnimation("frozen");
         if (crackSounds.Length > 0)
-            SoundManager.Instance?.PlaySFX(crackSounds[Rng.Range(0, crackSounds.Length)]);
+            SoundManager.Instance?.PlaySFX(Rng.Cosmetic.Pick(crackSounds));
         crackParticles?.Emit(ChipsPerTap);
     }
 }

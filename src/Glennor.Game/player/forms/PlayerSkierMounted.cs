@@ -30,7 +30,7 @@ public class PlayerSkierMounted : PlayerSkier
     public override string Category => mountCategory;
 
     // Never 0, which would read as no countdown and let a silent mount fly on for ever.
-    float WarningLength => Math.Max(detachWarningSound?.clip?.Length ?? 0, Time.Step);
+    float WarningLength => Math.Max(detachWarningSound?.clip?.Length ?? 0, Time.PhysicsStep);
 
     public Player Dismount(PlayerInteractionTrigger? trigger, bool allowTransferToAttachments, bool transferIgnition)
     {
@@ -125,7 +125,7 @@ public class PlayerSkierMounted : PlayerSkier
         if (maxJumpsUntilDetach >= 0 && Collider.OnGround)
             (m_detachTimer, m_jumpsUntilDetach) = (0, maxJumpsUntilDetach);
 
-        if (Countdown.Elapses(ref m_detachTimer, Time.Step))
+        if (Countdown.Elapses(ref m_detachTimer, Time.PhysicsStep))
             Dismount(null, true, true);
         else if (m_detachTimer > 0 && m_detachTimer <= WarningLength && !m_detachWarningSoundPlayed)
             Warn();

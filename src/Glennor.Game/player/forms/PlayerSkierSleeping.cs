@@ -21,7 +21,7 @@ public class PlayerSkierSleeping : PlayerSkier
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
-        if (!IsDisabling && Countdown.Elapses(ref m_wakeTimer, Time.Step))
+        if (!IsDisabling && Countdown.Elapses(ref m_wakeTimer, Time.PhysicsStep))
             bedSprite?.PlayAnimation("wake");
     }
 }

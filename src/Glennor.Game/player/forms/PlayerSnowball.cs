@@ -53,7 +53,7 @@ public class PlayerSnowball : Player
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_snowball = Owner.GetComponent<Snowball>()!;
+        m_snowball = Owner.Require<Snowball>();
         m_ballTrailStartWidth = ballTrail?.startWidth ?? 0;
         m_cameraShakeDefaultMagnitude = cameraShake?.magnitude ?? 0;
     }
@@ -74,7 +74,7 @@ public class PlayerSnowball : Player
         ballTrail?.StartWidth = m_ballTrailStartWidth * Collider.radius;
         cameraShake?.magnitude = speed / Collider.maxSpeed * m_cameraShakeDefaultMagnitude;
 
-        m_lifeTimer += Time.Step;
+        m_lifeTimer += Time.PhysicsStep;
         bool settled = InvulnerabilityTimer <= 0;
         if (m_lifeTimer >= lifeTime || (settled && speed <= minSpeedToBreak))
             BreakSnowball();

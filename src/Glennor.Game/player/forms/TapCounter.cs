@@ -19,5 +19,5 @@ struct TapCounter
 
     public void Wait(float seconds) => m_cooldown = seconds;
 
-    public void Step() => Countdown.Elapses(ref m_cooldown, Time.Step);
+    public void Step() => Countdown.Elapses(ref m_cooldown, Time.PhysicsStep);
 }

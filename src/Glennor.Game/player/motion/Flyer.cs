@@ -29,7 +29,7 @@ public class Flyer : Component
     /// <summary>The wind lasts one physics step; of several updrafts the strongest counts.</summary>
     public void SetUpdraftSpeed(float updraftSpeed) => m_updraftSpeed = Math.Max(m_updraftSpeed, updraftSpeed);
 
-    protected override void OnCreate() => Collider = Owner.GetComponent<CircleCollider>()!;
+    protected override void OnCreate() => Collider = Owner.Require<CircleCollider>();
 
     protected override void OnEnable() => (LiftInput, ThrottleInput, m_updraftSpeed) = (0, 1, 0);
 
@@ -46,22 +46,22 @@ public class Flyer : Component
 
     void Taxi(Vector3 normal)
     {
-        Collider.velocity += Planar.Downhill(normal) * (groundAcceleration * ThrottleInput * Time.Step);
-        Owner.EaseTowards(Planar.StandingOn(normal, groundRotationOffset), groundRotationFilter * Time.Step);
+        Collider.velocity += Planar.Downhill(normal) * (groundAcceleration * ThrottleInput * Time.PhysicsStep);
+        Owner.SettleOn(normal, groundRotationOffset, groundRotationFilter);
     }
 
     void Fly(Vector3 airVelocity)
     {
         float forward = Vector3.Dot(airVelocity, Owner.Right);
-        float ratio = Math.Clamp(forward / Collider.maxSpeed, 0, 1);
+        float ratio = Maths.Clamp01(forward / Collider.maxSpeed);
         float pitchUp = LiftInput * float.Lerp(minInputRotationSpeed, maxInputRotationSpeed, ratio);
         float noseDrop = Owner.Right.X * float.Lerp(maxGravityRotationSpeed, minGravityRotationSpeed, ratio);
-        Owner.TurnBy((WindRotationSpeed() + pitchUp - noseDrop) * Time.Step);
+        Owner.RotateZ((WindRotationSpeed() + pitchUp - noseDrop) * Time.PhysicsStep);
 
         if (forward < defaultSpeed)
-            Collider.velocity += Owner.Right * (acceleration * ThrottleInput * Time.Step);
+            Collider.velocity += Owner.Right * (acceleration * ThrottleInput * Time.PhysicsStep);
 
-        float drag = float.Lerp(minLateralDrag, maxLateralDrag, ratio * ratio) * Time.Step;
+        float drag = float.Lerp(minLateralDrag, maxLateralDrag, ratio * ratio) * Time.PhysicsStep;
         Collider.velocity -= Owner.Up * Math.Clamp(Vector3.Dot(airVelocity, Owner.Up), -drag, drag);
     }
 
@@ -72,7 +72,7 @@ public class Flyer : Component
             return 0;
 
         float strength = Math.Min(m_updraftSpeed / maxWindSpeedForRotation, 1);
-        float sineToMotion = Vector3.Dot(Planar.Direction(Collider.velocity), Owner.Up);
+        float sineToMotion = Vector3.Dot(Collider.velocity.Normalised(), Owner.Up);
         return sineToMotion * float.Lerp(minWindRotationSpeed, maxWindRotationSpeed, strength);
     }
 }

@@ -37,7 +37,7 @@ public partial class Skier
     void StepInAir(float forwardSpeed, float speedRatio)
     {
         if (rotateTowardsVelocity)
-            Owner.EaseTowards(Planar.Facing(Collider.velocity), airRotationFilter * Time.Step);
+            Owner.EaseTowards(Rotations.RightAlong(Collider.velocity), airRotationFilter);
         else
             Spin(speedRatio);
 
@@ -45,12 +45,12 @@ public partial class Skier
         IsGliding = forwardSpeed > minForwardSpeedForGlide && Math.Abs(lateralSpeed) <= maxLateralSpeedForGlide;
 
         // Sliding along a ceiling keeps the surface effect alive.
-        m_airTimer = Collider.OnCeiling ? 0 : m_airTimer + Time.Step;
+        m_airTimer = Collider.OnCeiling ? 0 : m_airTimer + Time.PhysicsStep;
         m_groundTimer = 0;
         if (timeBetweenAirJumps <= 0)
             return;
 
-        m_airJumpTimer += Time.Step;
+        m_airJumpTimer += Time.PhysicsStep;
         if (m_jumpRequested && m_airJumpTimer > timeBetweenAirJumps)
         {
             Jump(speedRatio);
@@ -64,7 +64,7 @@ public partial class Skier
         bool held = m_liftInput > 0;
         if (held)
         {
-            m_airLiftInputTimer = Math.Min(m_airLiftInputTimer + Time.Step, inputRotationSpeedRampDuration);
+            m_airLiftInputTimer = Math.Min(m_airLiftInputTimer + Time.PhysicsStep, inputRotationSpeedRampDuration);
             rate = InputRotationSpeed() + ClimbLimit() * maxInputRotationSpeed * ClimbLimiterStrength * NoseDown;
         }
 
@@ -75,7 +75,7 @@ public partial class Skier
         }
 
         if (!float.IsNaN(rate))
-            Owner.TurnBy(rate * Time.Step);
+            Owner.RotateZ(rate * Time.PhysicsStep);
     }
 
     float InputRotationSpeed()
@@ -113,7 +113,7 @@ public partial class Skier
 
         // Skis that point backwards carry nothing.
         lateral *= Math.Max(Owner.Right.X, 0);
-        Collider.velocity += Owner.Up * Math.Min(drag * Time.Step, -lateral);
+        Collider.velocity += Owner.Up * Math.Min(drag * Time.PhysicsStep, -lateral);
         return lateral;
     }
 }

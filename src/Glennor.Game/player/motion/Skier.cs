@@ -66,14 +66,14 @@ public partial class Skier : Component
     {
         m_surfaceEffects.Touch(contact.collider);
         if (rotateTowardsVelocityOnCollision)
-            Owner.Rotation = Planar.Facing(Collider.velocity);
+            Owner.Rotation = Rotations.RightAlong(Collider.velocity);
     }
 
     protected override void OnCreate()
     {
-        Collider = Owner.GetComponent<CircleCollider>()!;
+        Collider = Owner.Require<CircleCollider>();
         m_maxSpeed = Collider.maxSpeed;
-        m_voSource = Owner.GetComponent<VOSource>();
+        m_voSource = GetComponent<VOSource>();
         m_surfaceEffects = new SurfaceEffects(surfaceEffectPrefabs, Collider);
     }
 
@@ -103,14 +103,14 @@ public partial class Skier : Component
 
         UpdateGrip();
         float forwardSpeed = Vector3.Dot(Owner.Right, Collider.velocity);
-        float speedRatio = Collider.maxSpeed > 0 ? Math.Clamp(forwardSpeed / Collider.maxSpeed, 0, 1) : 0;
+        float speedRatio = Collider.maxSpeed > 0 ? Maths.Clamp01(forwardSpeed / Collider.maxSpeed) : 0;
         if (Collider.OnGround)
             StepOnGround(speedRatio);
         else
             StepInAir(forwardSpeed, speedRatio);
 
         m_jumpRequested = false;
-        if (Countdown.Elapses(ref m_speedLimitTimer, Time.Step))
+        if (Countdown.Elapses(ref m_speedLimitTimer, Time.PhysicsStep))
             Collider.maxSpeed = m_maxSpeed;
     }
 
@@ -140,9 +140,9 @@ public partial class Skier : Component
         }
 
         if (along < maxSpeedForGroundAcceleration)
-            Collider.velocity += downhill * (groundAcceleration * Time.Step);
+            Collider.velocity += downhill * (groundAcceleration * Time.PhysicsStep);
         if (ground.normal.Y >= 0)
-            Owner.EaseTowards(Planar.StandingOn(ground.normal, groundRotationOffset), groundRotationFilter * Time.Step);
+            Owner.SettleOn(ground.normal, groundRotationOffset, groundRotationFilter);
         if (m_airTimer > 0 && !ground.isOffScreen)
             SoundLanding(-ground.normalSpeed);
 
@@ -150,7 +150,7 @@ public partial class Skier : Component
         m_airTimer = m_airLiftInputTimer = m_airJumpTimer = 0;
         if (m_jumpRequested)
             Jump(speedRatio);
-        m_groundTimer += Time.Step;
+        m_groundTimer += Time.PhysicsStep;
     }
 
     void SoundLanding(float impactSpeed)
@@ -165,12 +165,12 @@ public partial class Skier : Component
         float speed = Collider.velocity.Length();
         if (rotateTowardsVelocityWhenJumping && speed > 0)
         {
-            Owner.Rotation = Planar.Turn(Planar.Heading(Collider.velocity) + snap);
+            Owner.Rotation = Rotations.AboutZ(Planar.Heading(Collider.velocity) + snap);
             Collider.velocity = Owner.Right * speed;
         }
         else
         {
-            Owner.TurnBy(snap);
+            Owner.RotateZ(snap);
         }
 
         if (!Collider.LastContactInfo.isOffScreen)

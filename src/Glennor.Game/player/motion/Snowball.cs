@@ -35,7 +35,6 @@ public class Snowball : Component
     bool m_jumpRequested;
     float m_airTimer;
     float m_angle;
-    float m_lastStepTime;
 
     public CircleCollider Collider { get; private set; } = null!;
 
@@ -66,7 +65,7 @@ public class Snowball : Component
 
     protected override void OnCreate()
     {
-        Collider = Owner.GetComponent<CircleCollider>()!;
+        Collider = Owner.Require<CircleCollider>();
         m_initialScale = scaleNode?.LocalScale ?? Vector3.One;
         m_surfaceEffects = new SurfaceEffects(surfaceEffectPrefabs, Collider);
     }
@@ -80,9 +79,8 @@ public class Snowball : Component
 
         // Only the picture spins, so that effects and seats stay upright.
         m_angle = Owner.AngleZ;
-        m_lastStepTime = float.MinValue;
         Owner.Rotation = Quaternion.Identity;
-        rotationNode.Rotation = Planar.Turn(m_angle);
+        rotationNode.Rotation = Rotations.AboutZ(m_angle);
 
         Collider.maxSpeed = minSpeed;
         RotationSpeed = Math.Max(RollingSpin(Collider.velocity.Length()), minRotationSpeed);
@@ -100,22 +98,21 @@ public class Snowball : Component
         else
             Tumble();
 
-        m_angle = MathF.IEEERemainder(m_angle - RotationSpeed * Time.Step, 360);
-        m_lastStepTime = Time.Now;
-        rotationNode.Rotation = Planar.Turn(m_angle);
+        m_angle = MathF.IEEERemainder(m_angle - RotationSpeed * Time.PhysicsStep, 360);
+        rotationNode.Rotation = Rotations.AboutZ(m_angle);
     }
 
     protected override void OnFrame()
     {
         // Drawn a step behind, like the ball's position, so that the spin is smooth between steps.
-        float lag = Math.Clamp(Time.Step - (Time.Now - m_lastStepTime), 0, Time.Step);
-        rotationNode.Rotation = Planar.Turn(m_angle + RotationSpeed * lag);
+        float lag = (1 - Time.PhysicsBlend) * Time.PhysicsStep;
+        rotationNode.Rotation = Rotations.AboutZ(m_angle + RotationSpeed * lag);
         m_surfaceEffects.Show(m_airTimer, maxTimeOffGroundForEffects);
     }
 
     void Jump()
     {
-        float ratio = Math.Clamp(Vector3.Dot(Owner.Right, Collider.velocity) / Collider.maxSpeed, 0, 1);
+        float ratio = Maths.Clamp01(Vector3.Dot(Owner.Right, Collider.velocity) / Collider.maxSpeed);
         Collider.ApplyJumpImpulse(Vector3.UnitY * float.Lerp(minJumpImpulse, maxJumpImpulse, ratio));
         m_jumpRequested = false;
         m_surfaceEffects.Current?.Jump();
@@ -129,10 +126,10 @@ public class Snowball : Component
         var downhill = Planar.Downhill(ground.normal);
         float along = Vector3.Dot(downhill, Collider.velocity);
         if (along < Collider.maxSpeed)
-            Collider.velocity += downhill * Math.Min(groundAcceleration * Time.Step, Collider.maxSpeed - along);
+            Collider.velocity += downhill * Math.Min(groundAcceleration * Time.PhysicsStep, Collider.maxSpeed - along);
 
         EaseSpin(RollingSpin(along), groundRotationFriction);
-        Grow(growRate * Time.Step);
+        Grow(growRate * Time.PhysicsStep);
         m_airTimer = 0;
     }
 
@@ -141,15 +138,15 @@ public class Snowball : Component
         // The brake stops the ball altogether only near upright; elsewhere it keeps turning towards its feet.
         bool braking = m_liftInput > 0 && airBrakeRotationDeceleration > 0;
         if (braking && (Math.Abs(MathF.IEEERemainder(m_angle, 360)) < UprightTolerance || RotationSpeed >= minRotationSpeed))
-            RotationSpeed -= airBrakeRotationDeceleration * Time.Step;
+            RotationSpeed -= airBrakeRotationDeceleration * Time.PhysicsStep;
         else
             EaseSpin(minRotationSpeed, airRotationDrag);
-        m_airTimer += Time.Step;
+        m_airTimer += Time.PhysicsStep;
     }
 
     float RollingSpin(float speed) => Math.Min(float.RadiansToDegrees(speed / Collider.radius), maxRotationSpeed);
 
-    void EaseSpin(float target, float rate) => RotationSpeed = float.Lerp(RotationSpeed, target, Math.Min(rate * Time.Step, 1));
+    void EaseSpin(float target, float rate) => RotationSpeed = float.Lerp(RotationSpeed, target, Math.Min(rate * Time.PhysicsStep, 1));
 
     void SetRadius(float radius)
     {

@@ -19,7 +19,7 @@ public sealed class Booster_Mount : Booster
     {
         var player = Player.Instance!;
         float angle = player.Owner.AngleZ;
-        var rotation = Planar.Turn(angle > 180 ? Math.Max(angle - 360, minPitch) : Math.Min(angle, maxPitch));
+        var rotation = Rotations.AboutZ(angle > 180 ? Math.Max(angle - 360, minPitch) : Math.Min(angle, maxPitch));
 
         float forwardSpeed = Vector3.Dot(player.Collider.velocity, Vector3.Transform(Vector3.UnitX, rotation));
         var velocityOverride = minSpeed > 0 && forwardSpeed < minSpeed ? Vector3.UnitX * minSpeed : Vector3.Zero;

@@ -61,5 +61,5 @@ public sealed class GUIBooster : Component
         inactiveSprite.SetActive(!usable);
     }
 
-    static Material MaterialOf(SceneObject sprite) => sprite.GetComponent<MeshRenderer>()!.Material!;
+    static Material MaterialOf(SceneObject sprite) => sprite.GetComponent<MeshRenderer>()!.Material;
 }

@@ -39,7 +39,7 @@ public sealed class PocketRocket : Component
 
     void Launch()
     {
-        playerSkier.Collider.velocity = Planar.Direction(playerSkier.Collider.velocity) * speed;
+        playerSkier.Collider.velocity = playerSkier.Collider.velocity.Normalised() * speed;
         playerSkier.maxSpeedForAirPush = playerSkier.maxSpeedForPush = speed;
         effects.SetActiveRecursively(true);
     }

@@ -27,7 +27,7 @@ public sealed partial class FlamePowerup
             m_fireParticles = TransformUtils.Instantiate(fireParticlesPrefab, pivot);
             m_fireTrail = TransformUtils.Instantiate(fireTrailPrefab, pivot);
             m_fireTrail?.Owner.LocalPosition += flamePowerup.flameTrailOffset;
-            m_audio = m_fireTrail?.Owner.GetComponent<AudioSource>();
+            m_audio = m_fireTrail?.GetComponent<AudioSource>();
         }
 
         public void Reset()
@@ -38,7 +38,7 @@ public sealed partial class FlamePowerup
 
         public void Ignite()
         {
-            m_fireParticles?.Emitting = true;
+            m_fireParticles?.emitting = true;
             m_fireTrail?.Owner.SetActive(true);
             if (igniteSound?.clip != null && SoundManager.Instance is { SFXEnabled: true })
                 m_audio?.PlayOneShot(igniteSound.clip);
@@ -64,7 +64,7 @@ public sealed partial class FlamePowerup
                 return;
             }
 
-            m_fireParticles?.Emitting = false;
+            m_fireParticles?.emitting = false;
             m_fireTrail?.Owner.SetActive(false);
             m_audio?.Stop();
             IsFlaming = false;

@@ -45,7 +45,7 @@ public sealed partial class FlamePowerup : Component
     public Level IgnitionLevel { get; private set; }
     public bool IsDwindling { get; private set; }
     public bool IsIgnited => m_flameTimer > 0;
-    public bool IsEmitting => m_stage1Particles is { Emitting: true } || m_stage2Particles is { Emitting: true };
+    public bool IsEmitting => m_stage1Particles is { emitting: true } || m_stage2Particles is { emitting: true };
 
     public CircleCollider Collider
     {
@@ -121,9 +121,7 @@ public sealed partial class FlamePowerup : Component
 
     protected override void OnCreate()
     {
-        m_pivot = new SceneObject("Pivot");
-        m_pivot.SetParent(Owner);
-        (m_pivot.LocalPosition, m_pivot.LocalRotation) = (pivotOffset, Quaternion.Identity);
+        m_pivot = Owner.Child("Pivot", pivotOffset);
         m_stage1Particles = TransformUtils.Instantiate(stage1ParticlesPrefab, m_pivot);
         m_stage2Particles = TransformUtils.Instantiate(stage2ParticlesPrefab, m_pivot);
         for (var level = Level.Yellow; level <= Level.SuperBlue; level++)
@@ -152,7 +150,7 @@ public sealed partial class FlamePowerup : Component
             m_nextFlame?.PutOut();
         IsDwindling = true;
 
-        if (Countdown.Elapses(ref m_flameTimer, Time.Step))
+        if (Countdown.Elapses(ref m_flameTimer, Time.PhysicsStep))
             BurnOut();
         else
             ActiveFlame!.UpdateFlames(m_flameTimer / ActiveFlame.duration);
@@ -163,12 +161,12 @@ public sealed partial class FlamePowerup : Component
 
     protected override void OnAfterFrame()
     {
-        var direction = Planar.Direction(m_collider.velocity);
+        var direction = m_collider.velocity.Normalised();
         bool buildingUp = !m_collider.OnGround && IsEmitting;
         float blend = buildingUp && m_wasEmittingFlameEffects ? Math.Min(directionFilter * Time.Delta, 1) : 1;
         m_filteredDir = Vector3.Lerp(m_filteredDir, direction, blend);
         m_wasEmittingFlameEffects = buildingUp;
-        m_pivot.Rotation = Planar.Facing(m_filteredDir);
+        m_pivot.Rotation = Rotations.RightAlong(m_filteredDir);
     }
 
     void BurnOut()
@@ -198,7 +196,7 @@ public sealed partial class FlamePowerup : Component
         }
         else if (velocity.X >= 0)
         {
-            velocity = Planar.Direction(velocity) * Math.Max(velocity.Length(), speed);
+            velocity = velocity.Normalised() * Math.Max(velocity.Length(), speed);
         }
         else if (heading.X < 0)
         {
@@ -226,7 +224,7 @@ public sealed partial class FlamePowerup : Component
 
     static void Restart(ParticleSystem? particles, bool emitting)
     {
-        particles?.Emitting = emitting;
+        particles?.emitting = emitting;
         particles?.Clear();
     }
 }
