@@ -1,0 +1,20 @@
+namespace Glennor.Game;
+
+/// <summary>A round hazard that hits the first registered player to touch it.</summary>
+public sealed class Hazard_Circle : Hazard
+{
+    public float radius = 1;
+
+    protected override void OnFrame()
+    {
+        foreach (var player in PlayerManager.GetPlayers(PlayerManager.PlayerGroup.All))
+        {
+            if (!player.Touches(Owner, radius))
+                continue;
+
+            // The hit may change the list.
+            player.Hit(this);
+            return;
+        }
+    }
+}
