@@ -119,8 +119,7 @@ public partial class Player
 
     void Welcome(Attachment attachment)
     {
-        if (attachment.attachSound != null)
-            SoundManager.Instance?.PlaySFX(attachment.attachSound);
+        SoundManager.Instance?.PlaySound(attachment.attachSound);
         if (attachment.attachmentCategory != HatCategory)
             VOSource?.PlayRandomVO(attachSounds);
         if (IsHuman)

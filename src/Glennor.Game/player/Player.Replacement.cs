@@ -118,7 +118,7 @@ public partial class Player
 
     internal void PlayOwnSound(Sound? sound)
     {
-        if (sound?.clip == null || SoundManager.Instance is not { SFXEnabled: true })
+        if (sound?.clip == null || !SoundManager.EffectsOn)
             return;
 
         if (GetComponent<AudioSource>() is { } source)

@@ -44,8 +44,6 @@ public sealed class FXSurfaceEffect : Component
         set => Owner.Position = value;
     }
 
-    static bool EffectsAreOn => SoundManager.Instance is { SFXEnabled: true };
-
     public void Jump() => PlayOnce(jumpSound);
 
     public void Land(float speedTowardsContact)
@@ -93,7 +91,7 @@ public sealed class FXSurfaceEffect : Component
         m_active = active;
         particles?.emitting = active;
         trail?.Owner.SetActive(active);
-        OnSFXChanged(EffectsAreOn);
+        OnSFXChanged(SoundManager.EffectsOn);
         if (trailParticles == null)
             return;
 
@@ -106,7 +104,7 @@ public sealed class FXSurfaceEffect : Component
 
     bool PlayOnce(Sound? sound)
     {
-        if (m_audio == null || sound?.clip == null || !EffectsAreOn)
+        if (m_audio == null || sound?.clip == null || !SoundManager.EffectsOn)
             return false;
 
         m_audio.PlayOneShot(sound.clip);

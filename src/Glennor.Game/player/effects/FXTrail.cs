@@ -1,8 +1,11 @@
 namespace Glennor.Game;
 
 /// <summary>A line through the places where its object has just been.</summary>
+[RunOrder(AfterEverythingHasMoved)]
 public class FXTrail : Component
 {
+    const int AfterEverythingHasMoved = 400;
+
     public int maxSegments = 50;
     public float minSegmentDistance = 0.25f;
     public float startWidth = 1;
@@ -56,7 +59,7 @@ public class FXTrail : Component
     protected override void OnCreate()
     {
         m_positions = new Vector3[maxSegments];
-        m_line = Owner.Add(new LineRenderer { Material = material });
+        m_line = Owner.Add(new LineRenderer { SharedMaterial = material });
         ApplyStyle();
     }
 
@@ -73,7 +76,7 @@ public class FXTrail : Component
         if (Vector3.DistanceSquared(Owner.Position, m_lastPosition) >= minSegmentDistance * minSegmentDistance)
             GenerateSegment(Owner.Position);
         else
-            m_positions[0] = Owner.Position;
+            m_line.SetPoint(0, m_positions[0] = Owner.Position);
     }
 
     protected void ApplyStyle()

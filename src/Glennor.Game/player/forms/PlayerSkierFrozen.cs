@@ -94,8 +94,7 @@ public class PlayerSkierFrozen : PlayerSkier
     {
         sprite?.PlayAnimation("tap");
         sprite?.QueueAnimation("frozen");
-        if (crackSounds.Length > 0)
-            SoundManager.Instance?.PlaySFX(Rng.Cosmetic.Pick(crackSounds));
+        SoundManager.Instance?.PlayRandomSound(crackSounds);
         crackParticles?.Emit(ChipsPerTap);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class FlamePowerup
         {
             m_fireParticles?.emitting = true;
             m_fireTrail?.Owner.SetActive(true);
-            if (igniteSound?.clip != null && SoundManager.Instance is { SFXEnabled: true })
+            if (igniteSound?.clip != null && SoundManager.EffectsOn)
                 m_audio?.PlayOneShot(igniteSound.clip);
             UpdateFlames(1);
             IsFlaming = true;

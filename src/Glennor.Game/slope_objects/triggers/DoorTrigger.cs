@@ -46,7 +46,7 @@ public sealed class DoorTrigger : PlayerTrigger
 
     protected override void OnCreate()
     {
-        m_audio = audioSourceSettings.CreateAudioSource(Owner);
+        m_audio = audioSourceSettings.CreateSource(Owner);
         m_randomSoundIndex = Rng.Cosmetic.Range(0, randomSounds.Length);
     }
 

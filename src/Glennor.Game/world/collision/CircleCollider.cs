@@ -67,6 +67,9 @@ public class CircleCollider : Component
         Owner.Position = position;
     }
 
+    /// <summary>One step out of turn, for a body that takes over from another in the middle of a step.</summary>
+    public void Step() => OnPhysicsStep();
+
     protected override void OnCreate()
     {
         m_initialVelocity = velocity;
