@@ -27,7 +27,7 @@ public sealed class Collectable : Component
 
     public void PlayerCollect(Player player)
     {
-        SkiGameManager.Instance.IncrementCollectableCount(count);
+        SkiGameManager.Instance!.IncrementCollectableCount(count);
         if (igniteOnCollect)
             player.Ignite();
         if (PlayerManager.IsHumanPlayer(player))
