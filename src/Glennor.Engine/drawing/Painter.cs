@@ -1,0 +1,116 @@
+namespace Glennor.Engine;
+
+/// <summary>Turns meshes, rectangles and text into the triangles of a <see cref="DrawList"/>. All of it has y up.</summary>
+sealed class Painter(DrawList list, TextureCache textures)
+{
+    /// <summary>The share of the screen from which saving on blending or sampling is worth a draw call of its own.</summary>
+    const float LargeShare = 0.03f;
+    const float UvSlack = 0.001f;
+
+    static readonly Texture s_white = new("White", 1, 1, () => [255, 255, 255, 255]);
+
+    readonly GlyphCache m_glyphs = new();
+
+    public static Rect WholeTexture => new(0, 0, 1, 1);
+
+    /// <summary>From the coordinates of what is painted next to clip space.</summary>
+    public Matrix4x4 ToClip { get; set; }
+
+    /// <summary>Rectangles and text are cut off outside this.</summary>
+    public Rect? Window { get; set; }
+
+    public void Mesh(Mesh mesh, Material material, Color tint, float screenShare)
+    {
+        var uvs = mesh.Uvs.AsSpan(0, mesh.Uvs.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
+        var colors = mesh.Colors.AsSpan(0, mesh.Colors.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
+        var placement = material.Texture is { } texture
+            ? textures.Place(texture, alone: !texture.Repeats && LeavesTexture(uvs, material))
+            : textures.Place(s_white);
+
+        var state = new DrawState(placement.Surface, Cutoff: material.Cutoff * tint.A);
+        if (screenShare > LargeShare)
+        {
+            var covers = material.Blend == BlendMode.Opaque
+                || (material.Blend == BlendMode.Alpha && placement.IsOpaque && AreOpaque(colors));
+            state = state with { Blends = !covers || tint.A < 1 };
+            if (material.Texture is null)
+                state = new DrawState(null, state.Blends);
+        }
+
+        var additive = material.Blend == BlendMode.Additive;
+        var (toClip, multiplier) = (ToClip, tint.ToVector());
+        var (scale, offset) = (material.TextureScale, material.TextureOffset);
+        var plain = DrawList.Pack(multiplier, additive);
+        var positions = mesh.Vertices;
+        var vertices = list.Add(state, mesh.VertexCount, mesh.Triangles.AsSpan(0, mesh.IndexCount));
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = new DrawVertex(
+                Vector4.Transform(positions[i], toClip),
+                colors.IsEmpty ? plain : DrawList.Pack(colors[i].ToVector() * multiplier, additive),
+                placement.Map(uvs.IsEmpty || material.Texture is null ? Vector2.Zero : uvs[i] * scale + offset));
+        }
+    }
+
+    /// <summary>Paints part of a texture, or plain colour, over a rectangle.</summary>
+    public void Rectangle(Rect area, Texture? texture, Rect uvs, Color color)
+    {
+        var (min, max) = Window is { } window
+            ? (Vector2.Max(area.Min, window.Min), Vector2.Min(area.Max, window.Max))
+            : (area.Min, area.Max);
+        if (min.X >= max.X || min.Y >= max.Y)
+            return;
+
+        var placement = textures.Place(texture ?? s_white);
+        var packed = DrawList.Pack(color.ToVector());
+        var vertices = list.Add(new DrawState(placement.Surface), 4, [0, 2, 1, 1, 2, 3]);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var corner = new Vector2(i < 2 ? min.X : max.X, i % 2 == 0 ? max.Y : min.Y);
+            var uv = uvs.Min + (corner - area.Min) / area.Size * uvs.Size;
+            vertices[i] = new DrawVertex(Vector4.Transform(corner, ToClip), packed, placement.Map(uv));
+        }
+    }
+
+    /// <summary>Paints a block of text, its letters grown by <paramref name="outline"/> ems.</summary>
+    public void Text(TextLayout layout, Vector2 upperLeft, Color color, float outline = 0)
+    {
+        var em = layout.FontSize;
+        var pixelsPerUnit = (new Vector2(ToClip.M21, ToClip.M22) * Screen.Size).Length() / 2 / ToClip.M44;
+        if (!(em * pixelsPerUnit >= 1))
+            return;
+
+        var size = GlyphCache.SizeFor(em * pixelsPerUnit);
+        foreach (var (codePoint, pen) in layout.Glyphs)
+        {
+            var at = upperLeft + pen * em;
+            if (Window is { } window && (at.Y < window.Y - 2 * em || at.Y > window.Max.Y + em))
+                continue;
+            if (m_glyphs.Get(layout.Font, codePoint, size, outline) is ({ } texture, var box))
+                Rectangle(new Rect(at.X + box.X * em, at.Y + box.Y * em, box.Width * em, box.Height * em), texture, WholeTexture, color);
+        }
+    }
+
+    static bool LeavesTexture(ReadOnlySpan<Vector2> uvs, Material material)
+    {
+        foreach (var uv in uvs)
+        {
+            var fromCentre = Vector2.Abs(uv * material.TextureScale + material.TextureOffset - new Vector2(0.5f));
+            if (Math.Max(fromCentre.X, fromCentre.Y) > 0.5f + UvSlack)
+                return true;
+        }
+
+        return false;
+    }
+
+    static bool AreOpaque(ReadOnlySpan<Color> colors)
+    {
+        foreach (var color in colors)
+        {
+            if (color.A < 1)
+                return false;
+        }
+
+        return true;
+    }
+}
