@@ -3,14 +3,14 @@ using System.Runtime.InteropServices;
 namespace Glennor.Desktop;
 
 /// <summary>The few calls into MonoGame's own window library that MonoGame does not pass on.</summary>
-static unsafe partial class Sdl
+static partial class Sdl
 {
     const string Library = "SDL2";
 
-    public const uint WindowEvent = 0x200, KeyDown = 0x300, KeyUp = 0x301, TextEditing = 0x302, TextInput = 0x303;
+    public const uint Quit = 0x100, WindowEvent = 0x200, KeyDown = 0x300, KeyUp = 0x301, TextInput = 0x303;
     public const uint MouseMotion = 0x400, MouseDown = 0x401, MouseUp = 0x402, MouseWheel = 0x403;
-    public const byte FocusGained = 12, FocusLost = 13, LeftButton = 1;
-    public const ushort CommandKeys = 0x00C0 | 0x0C00;
+    public const byte SizeChanged = 6, FocusGained = 12, FocusLost = 13, LeftButton = 1;
+    public const ushort CommandKeys = 0x00C0 | 0x0C00, AltKeys = 0x0300;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
         name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -25,7 +25,6 @@ static unsafe partial class Sdl
         [FieldOffset(0)] public uint Type;
         [FieldOffset(12)] public byte WindowChange;
         [FieldOffset(12)] public byte FirstTextByte;
-        [FieldOffset(13)] public byte KeyRepeat;
         [FieldOffset(16)] public byte Button;
         [FieldOffset(20)] public int KeyCode;
         [FieldOffset(20)] public int X;
@@ -49,10 +48,13 @@ static unsafe partial class Sdl
     }
 
     [LibraryImport(Library)]
-    public static partial void SDL_AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint state);
+    public static partial int SDL_PollEvent(out Event next);
 
     [LibraryImport(Library)]
-    public static partial void SDL_DelEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint state);
+    public static partial void SDL_ShowWindow(nint window);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
 
     [LibraryImport(Library)]
     public static partial void SDL_StartTextInput();

@@ -1,0 +1,117 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Glennor.Desktop;
+
+/// <summary>The window and its graphics device. MonoGame only sets them up: the loop and the events are the caller's.</summary>
+public sealed class Display : IDisposable
+{
+    const int SmallestWidth = 320;
+    const int SmallestHeight = 240;
+
+    readonly Xna.Game m_host;
+    readonly GraphicsDevice m_device;
+    readonly FrameBuilder m_frames;
+    readonly BatchSubmitter m_submitter;
+
+    /// <exception cref="StartUpException">There is no display, or no OpenGL on it.</exception>
+    public Display((int Width, int Height) size, bool fullScreen = false, bool waitsForRefresh = true)
+    {
+        try
+        {
+            m_host = OpenWindow(size, fullScreen, waitsForRefresh);
+        }
+        catch (Exception error)
+        {
+            throw new StartUpException($"Glennor needs a display with OpenGL: {error.Message.ReplaceLineEndings(" ")}", error);
+        }
+
+        m_device = m_host.GraphicsDevice;
+        m_submitter = new BatchSubmitter(m_device);
+        m_frames = new FrameBuilder((width, height, levels, repeats) => new Surface(m_device, width, height, levels, repeats));
+    }
+
+    /// <summary>Without a display the window library draws into memory instead, and says nothing.</summary>
+    public bool IsOnScreen => Sdl.VideoDriver is not ("offscreen" or "dummy");
+
+    public string DeviceName => m_device.Adapter.Description;
+
+    /// <summary>How many draw calls the last picture took.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Show()
+    {
+        Sdl.SDL_SetWindowMinimumSize(m_host.Window.Handle, SmallestWidth, SmallestHeight);
+        Sdl.SDL_ShowWindow(m_host.Window.Handle);
+        FitWindow();
+    }
+
+    /// <summary>Gives the picture the size that the window has now.</summary>
+    public void FitWindow()
+    {
+        Sdl.SDL_GetWindowSize(m_host.Window.Handle, out var width, out var height);
+        Screen.Resize(width, height);
+        m_device.PresentationParameters.BackBufferWidth = Screen.Width;
+        m_device.PresentationParameters.BackBufferHeight = Screen.Height;
+        m_device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
+    }
+
+    public void Draw()
+    {
+        try
+        {
+            var list = m_frames.Build();
+            m_submitter.Submit(list);
+            DrawCalls = list.Batches.Length;
+        }
+        catch (Exception error)
+        {
+            GameLoop.Report(error);
+        }
+    }
+
+    public void Present() => m_device.Present();
+
+    /// <summary>Draws at the engine's screen size, whatever the window's is, and returns RGBA rows from the top.</summary>
+    public byte[] Capture()
+    {
+        using var target = new RenderTarget2D(m_device, Screen.Width, Screen.Height);
+        m_device.SetRenderTarget(target);
+        Draw();
+        m_device.SetRenderTarget(null);
+        var pixels = new byte[target.Width * target.Height * 4];
+        target.GetData(pixels);
+
+        // Surfaces that were let go are only freed here.
+        Present();
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        m_frames.Dispose();
+        m_submitter.Dispose();
+        m_host.Dispose();
+    }
+
+    static Xna.Game OpenWindow((int Width, int Height) size, bool fullScreen, bool waitsForRefresh)
+    {
+        Sdl.SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.SDL_SetHint("SDL_IME_SHOW_UI", "1");
+        var host = new Xna.Game { IsMouseVisible = true, IsFixedTimeStep = false, InactiveSleepTime = TimeSpan.Zero };
+        _ = new Xna.GraphicsDeviceManager(host)
+        {
+            PreferredBackBufferWidth = size.Width,
+            PreferredBackBufferHeight = size.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            IsFullScreen = fullScreen,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = waitsForRefresh,
+        };
+        host.Window.Title = "Glennor";
+        host.Window.AllowUserResizing = true;
+        host.SuppressDraw();
+        host.RunOneFrame();
+        return host;
+    }
+}

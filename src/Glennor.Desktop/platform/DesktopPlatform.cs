@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Glennor.Desktop;
+
+/// <summary>The computer that the game runs on.</summary>
+sealed class DesktopPlatform(string dataFolder, string graphicsDeviceName) : IPlatform
+{
+    public string DataFolder => dataFolder;
+    public string GraphicsDeviceName => graphicsDeviceName;
+    public string DeviceModel => RuntimeInformation.RuntimeIdentifier;
+    public string UserName => Environment.UserName;
+    public DateTimeOffset Now => DateTimeOffset.Now;
+
+    /// <summary>The game can always reach the service that it hosts itself, and finds out about others by trying.</summary>
+    public bool IsNetworkReachable => true;
+
+    public string Clipboard
+    {
+        get => Sdl.Clipboard;
+        set => Sdl.Clipboard = value;
+    }
+
+    public void OpenUrl(Uri address)
+    {
+        if (Sdl.SDL_OpenURL(address.AbsoluteUri) != 0)
+            Log.Warning($"No program could be started for a {address.Scheme} address.");
+    }
+}

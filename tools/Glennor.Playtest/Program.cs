@@ -1,0 +1,19 @@
+using System.CommandLine;
+using Glennor.Playtest;
+
+StaticState.Capture();
+var commands = new RootCommand("Bots, screenshots and benchmarks, on the real game.")
+{
+    Report.JsonOption,
+    ShotsCommand.Create(),
+};
+
+try
+{
+    return CommandLine.Run(commands, args);
+}
+catch (StartUpException error)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
