@@ -30,8 +30,8 @@ sealed class DesktopGame : IDisposable
             throw new StartUpException("Glennor needs a display, and found none.");
 
         display.Show();
-        using var loop = new GameLoop(GlennorGame.Definition, new DesktopPlatform(m_dataFolder, display.DeviceName), m_options.Seed);
         using var speakers = new Speakers();
+        using var loop = new GameLoop(GlennorGame.Definition, new DesktopPlatform(m_dataFolder, display.DeviceName), m_options.Seed);
         var events = new WindowEvents(loop, display);
         var pacer = new FramePacer();
         while (events.Pump() && !Application.QuitRequested && !m_interrupted)

@@ -95,6 +95,9 @@ public sealed class Display : IDisposable
 
     static Xna.Game OpenWindow((int Width, int Height) size, bool fullScreen, bool waitsForRefresh)
     {
+        // Searching for a display that is not there would only print complaints.
+        if (OperatingSystem.IsLinux() && !IsSet("DISPLAY") && !IsSet("WAYLAND_DISPLAY"))
+            Sdl.SDL_SetHint("SDL_VIDEODRIVER", "offscreen");
         Sdl.SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SDL_SetHint("SDL_IME_SHOW_UI", "1");
         var host = new Xna.Game { IsMouseVisible = true, IsFixedTimeStep = false, InactiveSleepTime = TimeSpan.Zero };
@@ -114,4 +117,6 @@ public sealed class Display : IDisposable
         host.RunOneFrame();
         return host;
     }
+
+    static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }

@@ -15,6 +15,8 @@ sealed class Speakers : IDisposable
 
     public Speakers()
     {
+        // Assumed until the device says otherwise, so that music which starts meanwhile is not lost.
+        Mixer.HasOutput = true;
         m_thread = new Thread(Run) { Name = "Sound", IsBackground = true };
         m_thread.Start();
     }
@@ -30,7 +32,6 @@ sealed class Speakers : IDisposable
         try
         {
             using var voice = new DynamicSoundEffectInstance(Mixer.SampleRate, AudioChannels.Stereo);
-            Mixer.HasOutput = true;
             Feed(voice);
         }
         catch (Exception error) when (error is NoAudioHardwareException or InvalidOperationException or DllNotFoundException
