@@ -21,7 +21,7 @@ public static class Audio
     {
         o.Add<AudioSource>();
         manager.layerPrefab = Template.Of<MusicLayer>("MusicLayer", (layer, _) => layer.Add<AudioSource>());
-        manager.musicVolume = 0.45f;
+        manager.musicVolume = 0.5f;
         manager.stingVolume = 0.7f;
 
         // The tunes are in different keys and metres, so they should not be heard together for long.

@@ -96,7 +96,7 @@ public static class Mixer
 
     static Vector2 TurnDownPeaks(Vector2 frame)
     {
-        float peak = Math.Max(Knee, Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));
+        float peak = Math.Max(Knee / 2, Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));
         s_level += (peak - s_level) * (peak > s_level ? LimiterAttack : LimiterRelease);
         return s_level > Knee ? frame * (Knee / s_level) : frame;
     }

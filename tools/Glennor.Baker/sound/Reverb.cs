@@ -3,7 +3,7 @@ namespace Glennor.Baker;
 /// <summary>A soft hall: eight damped delay lines that feed each other.</summary>
 static class Reverb
 {
-    const float Brightness = 0.5f;
+    const float Brightness = 0.55f, InputGain = 0.38f;
     static readonly int[] LineLengths = [1117, 1361, 1567, 1823, 2089, 2357, 2699, 3023];
     static readonly int[] DiffuserLengths = [149, 277, 433, 607];
 
@@ -27,7 +27,7 @@ static class Reverb
                 sum += damped[n];
             }
 
-            float fed = mud.High(input[i]) * 0.5f + 1e-15f;
+            float fed = mud.High(input[i]) * InputGain + 1e-15f;
             for (int n = 0; n < lines.Length; n++)
             {
                 lines[n][heads[n]] = damped[n] - sum * 2 / lines.Length + (n % 3 == 0 ? -fed : fed);
