@@ -1,0 +1,75 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+
+namespace Glennor.Engine;
+
+/// <summary>An opened pack. Only its index is in memory: pixels and samples are fetched when they are first needed.</summary>
+sealed class ContentPack
+{
+    readonly Func<Stream> m_open;
+    readonly Dictionary<(PackEntryKind, string), PackEntry> m_entries = [];
+    readonly Dictionary<PackEntry, Asset> m_loaded = [];
+
+    public ContentPack(Func<Stream> open)
+    {
+        m_open = open;
+        using var stream = open();
+        foreach (var entry in PackFile.ReadIndex(stream))
+            m_entries[(entry.Kind, entry.Name.ToLowerInvariant())] = entry;
+    }
+
+    public IEnumerable<PackEntry> Entries => m_entries.Values;
+
+    public PackEntry? Find(PackEntryKind kind, string name) => m_entries.GetValueOrDefault((kind, name.ToLowerInvariant()));
+
+    /// <summary>The texture or clip of this name; every call gives the same object.</summary>
+    public T? Load<T>(string name) where T : class =>
+        Load(Find(PackEntryKind.Picture, name)) as T ?? Load(Find(PackEntryKind.Sound, name)) as T;
+
+    public Asset? Load(PackEntry? entry)
+    {
+        if (entry is null)
+            return null;
+        if (!m_loaded.TryGetValue(entry, out var asset))
+            m_loaded[entry] = asset = entry.Kind == PackEntryKind.Picture ? MakeTexture(entry) : MakeClip(entry);
+        return asset;
+    }
+
+    Texture MakeTexture(PackEntry entry)
+    {
+        var layout = PictureLayout.FromBytes(entry.Header);
+        return new Texture(entry.Name, layout.Width, layout.Height, ReadPixels) { Repeats = layout.Repeats };
+
+        byte[] ReadPixels()
+        {
+            var pixels = new byte[layout.Width * layout.Height * 4];
+            using var stream = new ZLibStream(OpenAt(entry), CompressionMode.Decompress);
+            stream.ReadExactly(pixels);
+            return pixels;
+        }
+    }
+
+    AudioClip MakeClip(PackEntry entry)
+    {
+        if (MemoryMarshal.Cast<byte, int>(entry.Header) is not [> 0 and var rate, (1 or 2) and var channels])
+            throw new InvalidDataException($"The sound {entry.Name} has an impossible format.");
+
+        var count = entry.Length / sizeof(short);
+        return new AudioClip(entry.Name, rate, channels, count / channels, ReadSamples);
+
+        short[] ReadSamples()
+        {
+            var samples = new short[count];
+            using var stream = OpenAt(entry);
+            stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return samples;
+        }
+    }
+
+    Stream OpenAt(PackEntry entry)
+    {
+        var stream = m_open();
+        stream.Position = entry.Offset;
+        return stream;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Glennor.Engine;
+
+/// <summary>
+/// What ships with the game, found by a path of any case: baked textures, pictures and clips at "pack/SD/name", and whatever
+/// the content has registered.
+/// </summary>
+public static class Resources
+{
+    const string Quality = "SD";
+
+    static readonly Dictionary<string, Func<object>> s_registered = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Lazy<Dictionary<string, ContentPack>> s_packs = new(OpenPacks);
+
+    /// <summary>Where the build puts the packs, each named after its folder under assets/ with the extension ".pack".</summary>
+    public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "packs");
+
+    /// <summary>The path of every baked asset.</summary>
+    public static IEnumerable<string> BakedPaths =>
+        s_packs.Value.SelectMany(pack => pack.Value.Entries.Select(entry => $"{pack.Key}/{Quality}/{entry.Name}"));
+
+    /// <summary>Makes a template or an asset loadable by path. It is not built until it is asked for.</summary>
+    public static void Register(string path, Func<object> get) => s_registered[path] = get;
+
+    /// <summary>Null when nothing of that type is at the path. A template loads as its object or as any component on it.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (s_registered.TryGetValue(path, out var get))
+        {
+            var found = get();
+            var owner = (found as Component)?.Owner ?? found as SceneObject;
+            return found as T ?? owner as T ?? owner?.GetComponent<T>();
+        }
+
+        if (path.Split('/') is not [var packName, var quality, var name]
+            || !quality.Equals(Quality, StringComparison.OrdinalIgnoreCase)
+            || !s_packs.Value.TryGetValue(packName, out var pack))
+            return null;
+        if (typeof(T) != typeof(Picture))
+            return pack.Load<T>(name);
+
+        return pack.Find(PackEntryKind.Picture, name) is { } entry ? PictureOf(pack, entry) as T : null;
+    }
+
+    public static T Require<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} \"{path}\" in {Folder}.");
+
+    /// <summary>Frees a texture's pixels or a clip's samples. Whoever still uses it reads them anew.</summary>
+    public static void Unload(Asset? asset)
+    {
+        (asset as Texture)?.Unload();
+        (asset as AudioClip)?.Unload();
+    }
+
+    // A picture's material can be changed, so unlike its texture it must not outlive the game.
+    static Picture PictureOf(ContentPack pack, PackEntry entry) =>
+        Definitions.Once(entry.Name, () => new Picture((Texture)pack.Load(entry)!, PictureLayout.FromBytes(entry.Header)));
+
+    static Dictionary<string, ContentPack> OpenPacks() =>
+        (Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*" + PackFile.Extension) : []).ToDictionary(
+            file => Path.GetFileNameWithoutExtension(file),
+            file => new ContentPack(() => File.OpenRead(file)),
+            StringComparer.OrdinalIgnoreCase);
+}
