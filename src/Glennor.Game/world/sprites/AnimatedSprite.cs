@@ -40,6 +40,7 @@ public sealed class AnimatedSprite : Sprite
         if (FindAnimation(name) is not { } animation)
             return false;
 
+        StopSound();
         m_animation = animation;
         m_animationFrameTimer = 0;
         if (!animation.synchronise || m_animationFrame >= animation.frameCount)
@@ -47,6 +48,7 @@ public sealed class AnimatedSprite : Sprite
         if (m_animationFrame >= animation.bakedMeshes.Length)
             Owner.LocalScale = m_initialLocalScale * new Vector3(Ratio(animation.rect.Width, rect.Width), Ratio(animation.rect.Height, rect.Height), 1);
         ShowFrame();
+        StartSound(animation);
         return true;
 
         static float Ratio(float cell, float own) => Maths.Approximately(own, 0) ? 1 : cell / own;
@@ -158,5 +160,22 @@ public sealed class AnimatedSprite : Sprite
     {
         foreach (var track in animation.nodeTracks)
             track.Apply(m_animationFrame, m_animationFrameTimer * animation.fps, animation.looping);
+    }
+
+    void StopSound()
+    {
+        if (m_animation?.sound is { } sound && GetComponent<AudioSource>() is { } source && source.Clip == sound.clip)
+            source.Stop();
+    }
+
+    void StartSound(SpriteAnimation animation)
+    {
+        if (animation.sound?.clip is not { } clip || SoundManager.Instance == null || !SoundManager.Instance.SFXEnabled
+            || GetComponent<AudioSource>() is not { } source)
+            return;
+
+        source.Clip = clip;
+        source.Loop = animation.looping;
+        source.Play();
     }
 }

@@ -16,6 +16,7 @@ public sealed class SpriteAnimation
     /// <summary>Carries on from the frame number that the previous animation had reached.</summary>
     public bool synchronise;
 
+    public Sound? sound;
     public SpriteNodeTrack[] nodeTracks = [];
     public Mesh[] bakedMeshes = [];
 }
