@@ -54,16 +54,12 @@ sealed class ContentPack
         if (MemoryMarshal.Cast<byte, int>(entry.Header) is not [> 0 and var rate, (1 or 2) and var channels])
             throw new InvalidDataException($"The sound {entry.Name} has an impossible format.");
 
-        var count = entry.Length / sizeof(short);
-        return new AudioClip(entry.Name, rate, channels, count / channels, ReadSamples);
-
-        short[] ReadSamples()
+        return new AudioClip(entry.Name, rate, channels, entry.Length / sizeof(short) / channels, (offset, buffer) =>
         {
-            var samples = new short[count];
             using var stream = OpenAt(entry);
-            stream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-            return samples;
-        }
+            stream.Position += offset;
+            stream.ReadExactly(buffer);
+        });
     }
 
     Stream OpenAt(PackEntry entry)

@@ -170,8 +170,7 @@ public sealed class AnimatedSprite : Sprite
 
     void StartSound(SpriteAnimation animation)
     {
-        if (animation.sound?.clip is not { } clip || SoundManager.Instance == null || !SoundManager.Instance.SFXEnabled
-            || GetComponent<AudioSource>() is not { } source)
+        if (animation.sound?.clip is not { } clip || !SoundManager.EffectsOn || GetComponent<AudioSource>() is not { } source)
             return;
 
         source.Clip = clip;
