@@ -13,13 +13,15 @@ static class ProfileRecovery
 
         var main = new Copy(files.LocalDocumentsPath, udid);
         var backup = new Copy(files.BackupDocumentsPath, udid);
-        bool mainDamaged = !main.IsIntact || (DifferInOneBit(main.Bytes, backup.Bytes) && IsLastSaved(udid, backup.Bytes));
+        bool oneHasRotted = DifferInOneBit(main.Bytes, backup.Bytes);
+        bool mainDamaged = !main.IsIntact || (oneHasRotted && IsLastSaved(udid, backup.Bytes));
+        bool backupDamaged = !backup.IsIntact || (oneHasRotted && IsLastSaved(udid, main.Bytes));
 
         // The backup is written first, so it is the later one only when the write of the main copy failed.
-        bool useBackup = backup.IsIntact ? mainDamaged || backup.WrittenAt > main.WrittenAt : main.Profile == null;
+        bool useBackup = backupDamaged ? main.Profile == null : mainDamaged || backup.WrittenAt > main.WrittenAt;
         if (mainDamaged)
             main.SetAside();
-        if (!backup.IsIntact)
+        if (backupDamaged)
             backup.SetAside();
         return useBackup ? backup.Profile : main.Profile;
     }

@@ -1,0 +1,155 @@
+namespace Glennor.Game;
+
+public sealed partial class BundleReference
+{
+    const int MaxPackBytes = 64 << 20;
+    const float DownloadTimeout = 600;
+    const string NotAvailable = "This content is not available";
+    const string NotDownloaded = "Download was not successful";
+
+    WebRequest? m_request;
+    (string path, long length, DateTime writtenAt) m_verifiedFile;
+
+    public int DownloadedByteSize { get; private set; }
+
+    public int TotalByteSize { get; private set; }
+
+    public bool IsCached => platform[Available(SwitchedQuality)] is { mode: not Bundle.Mode.Excluded } definition
+        && (!definition.IsRemote || HasSoundFile(definition));
+
+    static string CacheFolder => Path.Combine(Folders.Cache, "Bundles");
+
+    public void Download(Callback callback)
+    {
+        Bundle.DefinitionDescriptor definition = platform[Available(AssetManager.Quality)];
+        if (m_state == State.Downloading)
+            callback(this, false, "Already downloading");
+        else if (definition.mode == Bundle.Mode.Excluded)
+            callback(this, false, NotAvailable);
+        else if (m_state != State.None || !definition.IsRemote || HasSoundFile(definition))
+            callback(this, true, "");
+        else
+            routineHost.StartRoutine(DownloadRoutine(definition, callback));
+    }
+
+    public void Preload(Callback callback)
+    {
+        if (m_state != State.None)
+        {
+            string refusal = m_state == State.Downloading ? "Bundle is downloading" : "Already preloading";
+            callback(this, m_state >= State.ReadyToLoad, m_state >= State.ReadyToLoad ? "" : refusal);
+            return;
+        }
+
+        m_preloadQuality = Available(AssetManager.Quality);
+        Bundle.DefinitionDescriptor definition = platform[m_preloadQuality];
+        if (definition.mode == Bundle.Mode.Resource)
+            End(State.ReadyToLoad, callback, null);
+        else if (definition.mode == Bundle.Mode.Excluded)
+            End(State.None, callback, NotAvailable);
+        else if (definition.IsRemote && !HasSoundFile(definition))
+            End(State.None, callback, NotDownloaded);
+        else
+            routineHost.StartRoutine(PreloadRoutine(definition, callback));
+    }
+
+    /// <summary>Goes back to the start from wherever the pack has got to, except from a preload, which is nearly done.</summary>
+    public void CancelDownload()
+    {
+        if (m_state == State.Preloading)
+            return;
+
+        Unload();
+        m_request?.Cancel();
+        m_request = null;
+        ReleaseFile();
+        m_state = State.None;
+    }
+
+    public void ClearCache()
+    {
+        foreach (Bundle.DefinitionDescriptor definition in new[] { platform.sd, platform.hd })
+        {
+            if (CachedFile(definition) is { } file)
+                SafeFile.Attempt($"delete {file.Name}", file.Delete);
+        }
+    }
+
+    static FileInfo? CachedFile(Bundle.DefinitionDescriptor definition) =>
+        Folders.IsPlainName(definition.assetBundleName)
+        && new FileInfo(Path.Combine(CacheFolder, definition.assetBundleName)) is { Exists: true } file
+            ? file
+            : null;
+
+    /// <summary>The error of a step that reads or writes a pack's file, or null.</summary>
+    static string? Try(Action step)
+    {
+        try
+        {
+            step();
+            return null;
+        }
+        catch (Exception error) when (error is InvalidDataException || SafeFile.IsFailure(error))
+        {
+            return error.Message;
+        }
+    }
+
+    static string? Store(Bundle.DefinitionDescriptor definition, byte[] bytes) => PackFile.HashMatches(bytes)
+        ? Try(() => SafeFile.Write(Folders.FileIn(CacheFolder, definition.assetBundleName), bytes))
+        : "The download is damaged";
+
+    /// <summary>A file counts as cached only when its hash is right. That is checked again whenever the file has changed.</summary>
+    bool HasSoundFile(Bundle.DefinitionDescriptor definition)
+    {
+        if (CachedFile(definition) is not { } file)
+            return false;
+
+        var stamp = (file.FullName, file.Length, file.LastWriteTimeUtc);
+        if (stamp != m_verifiedFile && !PackFile.HashMatches(SafeFile.TryRead(file.FullName, MaxPackBytes)))
+            return false;
+
+        m_verifiedFile = stamp;
+        return true;
+    }
+
+    IEnumerable<Wait> DownloadRoutine(Bundle.DefinitionDescriptor definition, Callback callback)
+    {
+        m_state = State.Downloading;
+        DownloadedByteSize = 0;
+        TotalByteSize = definition.size;
+        using WebRequest request = m_request = WebRequest.Get(definition.remoteURL, MaxPackBytes, DownloadTimeout);
+        bool done;
+        do
+        {
+            yield return Wait.NextFrame;
+            if (m_request != request)
+                yield break;
+
+            done = request.IsDone;
+            DownloadedByteSize = Maths.RoundToInt(request.Progress * TotalByteSize);
+        }
+        while (!done);
+
+        m_request = null;
+        End(State.None, callback, request.Error ?? Store(definition, request.Bytes));
+    }
+
+    IEnumerable<Wait> PreloadRoutine(Bundle.DefinitionDescriptor definition, Callback callback)
+    {
+        m_state = State.Preloading;
+        yield return Wait.NextFrame;
+
+        string folder = definition.IsRemote ? CacheFolder : Resources.Folder;
+        string? error = Try(() => m_downloadedAssetBundle = AssetBundle.Open(Folders.FileIn(folder, definition.assetBundleName)));
+        if (error == null)
+            StoredSettings.SetInt(definition.assetBundleName, 1);
+        End(error == null ? State.ReadyToLoad : State.None, callback, error);
+    }
+
+    void End(State state, Callback callback, string? error)
+    {
+        m_state = state;
+        callback(this, error == null, error ?? "");
+    }
+}
