@@ -21,7 +21,8 @@ public sealed class ProfileTests : IDisposable
         + "01000000" + "027879" // linked to "xy"
         + "01000000" + Noon; // first version and install date
 
-    static readonly Gen<string> Key = Gen.OneOfConst("", "a", "b", "雪", new string('k', 200));
+    static readonly string[] Keys = ["", "a", "b", "雪", new('k', 200)];
+    static readonly Gen<string> Key = Gen.Int[0, Keys.Length - 1].Select(index => Keys[index]);
 
     static readonly Gen<Action<Profile>[]> Edits = Gen.Select(Gen.Int[0, 6], Key, Key, Gen.Int, Gen.Float)
         .Select((kind, key, text, whole, real) => (Action<Profile>)(kind switch
@@ -185,13 +186,12 @@ public sealed class ProfileTests : IDisposable
     /// <summary>Through the getters, so that a field which the writer forgot shows as a difference.</summary>
     static List<object?> Describe(Profile profile)
     {
-        string[] keys = ["", "a", "b", "雪", new('k', 200)];
         List<object?> facts = [profile.Coins, profile.FirstVersion, profile.FirstInstallDate];
-        foreach (string key in keys)
+        foreach (string key in Keys)
         {
             facts.Add((profile.HasKey(key), profile.GetInt(key), profile.GetFloat(key), profile.GetString(key)));
             facts.Add(profile.IsLinkedToOtherProfile(key));
-            facts.AddRange(keys.Select(variant => profile.GetStat(key, variant))
+            facts.AddRange(Keys.Select(variant => profile.GetStat(key, variant))
                 .Select(stat => (object)(stat?.total, stat?.sessionMax, stat?.instanceMax)));
             facts.AddRange(profile.GetHighScoreEntries(key)?.Select(row => (object)(row.name, row.score, row.rank, row.isSubmitted)) ?? []);
         }
