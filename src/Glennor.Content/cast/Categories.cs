@@ -21,7 +21,6 @@ public static partial class Categories
     public const string Rocket = "rocket";
     public const string Wolf = "wolf";
     public const string Reindeer = "reindeer";
-    public const string Sleigh = "sleigh";
     public const string Panda = "panda";
     public const string Bat = "bat";
     public const string Glider = "glider";
@@ -31,4 +30,7 @@ public static partial class Categories
     public const string OtherSkier = "other_skier";
 
     public const string Hat = "hat";
+
+    /// <summary>The harmless hazard that tips the skier out of bed.</summary>
+    public const string Alarm = "alarm";
 }

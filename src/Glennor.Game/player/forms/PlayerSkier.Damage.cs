@@ -24,6 +24,7 @@ public partial class PlayerSkier
     public PlayerSkierFrozen? frozenPlayerPrefab;
     public PlayerSnowball? snowballPlayerPrefab;
     public float softLandingSpeed = 10;
+    public SceneObject? softLandingEffect;
 
     public override void TakeDamage(float speedImpact, DamageFlags damageFlags)
     {
@@ -45,7 +46,11 @@ public partial class PlayerSkier
             return;
 
         if (-contact.normalSpeed > softLandingSpeed)
+        {
+            SpawnAt(softLandingEffect, Owner.Position - contact.normal * Collider.radius, Rotations.UpAlong(contact.normal));
             OnSoftLanding();
+        }
+
         CountFlip();
         base.OnCollision(contact);
     }

@@ -22,6 +22,9 @@ public class PlayerSkierSleeping : PlayerSkier
     {
         base.OnPhysicsStep();
         if (!IsDisabling && Countdown.Elapses(ref m_wakeTimer, Time.PhysicsStep))
+        {
             bedSprite?.PlayAnimation("wake");
+            sprite?.PlayAnimation("wake");
+        }
     }
 }

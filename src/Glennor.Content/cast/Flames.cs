@@ -1,0 +1,68 @@
+namespace Glennor.Content;
+
+/// <summary>The flame that flips, glides, coin chains and boost gates light, and the rocket's exhaust.</summary>
+public static class Flames
+{
+    static readonly Color s_yellow = Color.Hex(0xFFB52E);
+    static readonly Color s_pale = Color.Hex(0xFFF3B8);
+
+    public static FlamePowerup Powerup => Template.Of<FlamePowerup>("Flame", (o, flame) =>
+    {
+        // It rests where it will sit when burning, and the pivot leads back from there to the middle of the body.
+        o.LocalPosition = FlamePowerup.Pos - Vector3.UnitY * Handling.SkierRadius;
+        flame.pivotOffset = new Vector3(0, 0.2f, Depths.Trail) - o.LocalPosition;
+        flame.flameTrailOffset = new Vector3(1.5f, 0, 0);
+        flame.yellowFlame = Level("Yellow", Art.RibbonFireYellow, s_yellow, speed: 7, seconds: 2.2f, width: 3);
+        flame.redFlame = Level("Red", Art.RibbonFireRed, Color.Hex(0xFF4F2E), speed: 12, seconds: 2.6f, width: 3.4f);
+        flame.blueFlame = Level("Blue", Art.RibbonFireBlue, Color.Hex(0x3AA8FF), speed: 17, seconds: 3, width: 3.8f);
+        flame.superBlueFlame = Level("Super", Art.RibbonFireSuper, Color.Hex(0x9A6BFF), speed: 30, seconds: 9, width: 4.6f);
+        flame.superBlueFlame.igniteSound = Sounds.SuperBoost;
+        flame.stage1ParticlesPrefab = Embers("First sparks", s_pale, rate: 22, size: 0.4f);
+        flame.stage2ParticlesPrefab = Embers("Second sparks", s_yellow, rate: 36, size: 0.7f);
+    });
+
+    /// <summary>Fire and smoke, blown out backwards from a nozzle.</summary>
+    public static SceneObject Exhaust(this SceneObject nozzle)
+    {
+        var exhaust = nozzle.Child("Exhaust", z: Depths.Behind);
+        exhaust.Child("Jet").Ribbon(Art.RibbonFireRed, 1.7f, 8, Color.White).endWidth = 1;
+        exhaust.Child("Smoke", x: -3, z: Depths.Behind).Add(new ParticleSystem
+        {
+            SharedMaterial = Art.WakePuff.Material,
+            ratePerDistance = 0.8f,
+            maxParticles = 60,
+            lifetime = (0.5f, 0.8f),
+            speed = (0, 2),
+            inheritVelocity = 0.3f,
+            size = (1.4f, 2.4f),
+            spin = (-60, 60),
+            sizeOverLife = new Curve((0, 0.3f), (1, 1.2f)),
+        });
+        return exhaust.With(new SoundEffect { audioSourceSettings = Audio.Nearby, sound = Sounds.RocketLoop, loop = true });
+    }
+
+    static FlamePowerup.Flame Level(string name, Picture ribbon, Color embers, float speed, float seconds, float width) => new()
+    {
+        duration = seconds,
+        speedIncrease = speed,
+        minSpeedRatioOnIgnite = 0.92f,
+        lateralDragIncrease = speed / 3,
+        igniteSound = Sounds.Ignite,
+        fireParticlesPrefab = Embers($"{name} embers", embers, rate: 45, size: width / 4),
+        fireTrailPrefab = Template.Of($"{name} fire", o =>
+        {
+            o.Add(new SoundEffect { audioSourceSettings = Audio.Nearby, sound = Sounds.FlameLoop, loop = true });
+            o.Ribbon(ribbon, width, 14, Color.White).endWidth = width / 2;
+        }).Require<FXTrail>(),
+    };
+
+    static ParticleSystem Embers(string name, Color colour, float rate, float size) => Template.Of<ParticleSystem>(name, (_, embers) =>
+    {
+        embers.SharedMaterial = Art.WakeFlame.Material;
+        (embers.emitting, embers.worldSpace, embers.rate, embers.maxParticles) = (false, false, rate, 30);
+        (embers.lifetime, embers.direction, embers.speed) = ((0.25f, 0.45f), (168, 192), (12, 22));
+        (embers.area, embers.size, embers.aspect, embers.alignToVelocity) = (new Vector3(1, 2.2f, 0), (size / 2, size), 1.8f, true);
+        (embers.startColor, embers.otherStartColor) = (colour, s_pale);
+        embers.sizeOverLife = new Curve((0, 1), (1, 0.3f));
+    });
+}

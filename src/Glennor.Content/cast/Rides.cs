@@ -1,0 +1,116 @@
+namespace Glennor.Content;
+
+/// <summary>What the skier can ride on the snow. A hit costs the ride instead of a fall.</summary>
+public static partial class Rides
+{
+    const float Radius = 1.3f;
+
+    static readonly Handling s_ride = Handling.Skis with { Radius = Radius, Crawl = 22, Acceleration = 18 };
+
+    /// <summary>Slippery: hardly any friction or grip, a low hop and quick flips.</summary>
+    public static PlayerSkierMounted Penguin => Template.Of<PlayerSkierMounted>("PenguinRider", (o, rider) =>
+    {
+        rider.Rides(Categories.Penguin, Art.Penguin, PenguinHandling, Sounds.PenguinCall);
+        rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
+        (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.ThrownPenguin, [Passengers.Penguin]);
+    });
+
+    /// <summary>Strong: goes straight through rocks and cold, until it has had enough.</summary>
+    public static PlayerSkierMounted Yeti => Template.Of<PlayerSkierMounted>("YetiRider", (o, rider) =>
+    {
+        var heavy = s_ride with { Cruise = 39, TopSpeed = 45, Gravity = 42, Jump = 17, Spin = 340, Grip = 40, Lift = 2 };
+        var yeti = rider.Rides(Categories.Yeti, Art.Yeti, heavy, Sounds.YetiCall, Sounds.YetiRoar);
+        rider.attachNodes = [rider.attachNodes[0], yeti.Node("carry").Seat(AttachmentGroupMask.Small, z: 2 * Depths.Rider)];
+        rider.hazardImmunities = ["rock", "snowman", "snowball", "freezing_cloud"];
+        rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
+        (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.ThrownYeti, [Passengers.Yeti]);
+        (rider.detachDelay, rider.detachWarningSound) = (9, Sounds.YetiCry);
+    });
+
+    /// <summary>The fastest on the ground, with a seat each for a yeti, a penguin and an eagle.</summary>
+    public static PlayerSkierMounted Snowmobile => Motor("SnowmobileRider", Art.Snowmobile);
+
+    /// <summary>The snowmobile's costume.</summary>
+    public static PlayerSkierMounted SnowmobileRacer => Motor("SnowmobileRacerRider", Art.SnowmobileRacer);
+
+    /// <summary>Bouncy, and curls into a ball when it is hit.</summary>
+    public static PlayerSkierMounted Panda => Template.Of<PlayerSkierMounted>("PandaRider", (o, rider) =>
+    {
+        rider.Rides(Categories.Panda, Art.Panda, s_ride with { Cruise = 38, TopSpeed = 45, Jump = 17, Spin = 450 }, Sounds.PandaCall);
+        rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
+        rider.mounteePrefab = Wild.ThrownPanda;
+        rider.FallsInto(PandaBall);
+        rider.snowballPlayerPrefab = PandaBall;
+    });
+
+    /// <summary>Jump and hold to brake the spin, and the panda lands on its feet; otherwise it rolls off without the skier.</summary>
+    public static PlayerSnowball PandaBall => Template.Of<PlayerSnowball>("PandaBall", (o, form) =>
+    {
+        var ball = form.Rolls(Art.PandaBall);
+        (ball.minRadius, ball.maxRadius, ball.growRate, ball.minSpeed) = (1.5f, 1.5f, 0, 38);
+        (ball.minJumpImpulse, ball.maxJumpImpulse) = (17, 20);
+        (ball.minRotationSpeed, ball.airBrakeRotationDeceleration) = (480, 2200);
+        (form.category, form.lifeTime, form.minSpeedToBreak) = (Categories.PandaRolling, 5, 4);
+        (form.recoverPrefab, form.recoverRotationSpeed, form.recoverSound) = (Panda, 150, Sounds.PandaCall);
+        (form.detachedPrefab, form.destroyEffect) = (Wild.ThrownPanda, Bursts.Powder);
+    });
+
+    internal static Handling PenguinHandling =>
+        s_ride with { Cruise = 40, TopSpeed = 51, Friction = 0.003f, Grip = 10, Jump = 13.5f, Spin = 480 };
+
+    internal static Handling SnowmobileHandling =>
+        s_ride with { Cruise = 54, TopSpeed = 58, Acceleration = 28, Gravity = 38, Jump = 15, Spin = 330, Grip = 30 };
+
+    /// <summary>What every ride has, before anything is drawn.</summary>
+    internal static Skier Mounted(this PlayerSkierMounted rider, string category, Handling handling, params Sound[] calls)
+    {
+        rider.mountCategory = category;
+        rider.skierPrefab = Players.Skier;
+        rider.allowedMountCategories = FormParts.Creatures;
+        (rider.detachEffectPrefab, rider.maxReverseDetachSpeed) = (Bursts.Powder, 6);
+        return rider.Athlete(handling, calls);
+    }
+
+    /// <summary>An animal with the skier astride it; answers the animal.</summary>
+    internal static AnimatedSprite Rides(
+        this PlayerSkierMounted rider, string category, Picture animal, Handling handling, params Sound[] calls)
+    {
+        rider.Mounted(category, handling, calls);
+        rider.mounteeSprite = rider.Owner.Figure(animal, handling.Radius);
+        rider.sprite = rider.mounteeSprite.Node("seat").Seated();
+        rider.attachNodes = rider.sprite.Seats();
+        return rider.mounteeSprite;
+    }
+
+    internal static AnimatedSprite Drives(this PlayerSkierMounted rider, Picture machine, Handling handling, Picture? outfit = null)
+    {
+        var o = rider.Owner;
+        rider.Mounted(Categories.Snowmobile, handling);
+        o.Add(new EngineSounds
+        {
+            audioSourceSettings = Audio.Nearby,
+            groundLoopSound = Sounds.Engine,
+            airLoopSound = Sounds.EngineAir,
+            circleCollider = o.Require<CircleCollider>(),
+        });
+        rider.mounteeSprite = o.Figure(machine, handling.Radius);
+        rider.sprite = rider.mounteeSprite.Node("seat").Seated("drive", outfit);
+        (rider.mounteePrefab, rider.detachEffectPrefab) = (Debris.Snowmobile(machine), Bursts.Explosion);
+        return rider.mounteeSprite;
+    }
+
+    static PlayerSkierMounted Motor(string name, Picture picture) => Template.Of<PlayerSkierMounted>(name, (o, rider) =>
+    {
+        var machine = rider.Drives(picture, SnowmobileHandling);
+        rider.attachNodes =
+        [
+            rider.sprite!.HatSeat(),
+            machine.Node("seat2").Seat(AttachmentGroupMask.Medium | AttachmentGroupMask.Large, z: -Depths.Behind),
+            machine.Node("nose").Seat(AttachmentGroupMask.Flying, z: -Depths.Behind),
+            machine.Node("seat3").Seat(AttachmentGroupMask.Small, z: -Depths.Behind / 2),
+        ];
+        rider.attachSounds = [Sounds.Horn];
+        rider.hazardImmunities = ["snowman"];
+        rider.allowedMountCategories = [Categories.Rocket, Categories.Glider];
+    });
+}
