@@ -118,7 +118,7 @@ public static class Players
     [
         .. new Player[] { Skier, Skier, Sleeping, Bellyslide, Piledrive, Rides.Penguin, Rides.Yeti, Rides.Eagle, Rides.Snowmobile }
             .CountBy(form => form.Owner)
-            .Select(form => new Pool.Preallocation { prefab = form.Key, count = form.Value }),
+            .Select(form => new Pool.Preallocation(form.Key, form.Value)),
     ];
 
     static Attachment Alarm => Template.Of<Attachment>("Alarm", (_, alarm) =>

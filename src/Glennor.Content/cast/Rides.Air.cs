@@ -113,6 +113,9 @@ public static partial class Rides
 
         rider.mounteeSprite = rider.Owner.AnimatedSprite(animal, y: Reach - Radius, z: Depths.Body);
         HeldAtGrip(rider.mounteeSprite);
+
+        // Letting go of the screen would cut every wingbeat short with a glide.
+        rider.mounteeSprite.animations = [rider.mounteeSprite.Animation("idle"), rider.mounteeSprite.Animation("jump")];
         rider.sprite = rider.mounteeSprite.Node("grip").Seated("hang");
         rider.attachNodes = rider.sprite.Seats();
     }
@@ -123,8 +126,16 @@ public static partial class Rides
         const float Speed = 72;
         var thrust = s_ride with
         {
-            Cruise = Speed, TopSpeed = Speed, Crawl = 40, Acceleration = 70, Gravity = 6, Grip = 0, Jump = 8,
-            Spin = 75, NoseDrop = 22, Lift = 150,
+            Cruise = Speed,
+            TopSpeed = Speed,
+            Crawl = 40,
+            Acceleration = 70,
+            Gravity = 6,
+            Grip = 0,
+            Jump = 8,
+            Spin = 75,
+            NoseDrop = 22,
+            Lift = 150,
         };
         var motion = rider.Mounted(Categories.Rocket, thrust);
         (motion.maxInputRotation, motion.minInputRotationSpeed, motion.groundRotationOffset) = (12, 50, 6);
@@ -141,7 +152,7 @@ public static partial class Rides
         rider.ignitionLevelOnRelease = FlamePowerup.Level.Yellow;
 
         rider.mounteeSprite = rider.Owner.Figure(Art.Rocket, Radius);
-        rider.attachNodes = rider.mounteeSprite.Node("seat").Seated().Seats();
+        rider.attachNodes = rider.mounteeSprite.Node("seat").Seated("drive").Seats();
         return rider.mounteeSprite.Node("exhaust").Exhaust();
     }
 }

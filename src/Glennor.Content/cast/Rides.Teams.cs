@@ -30,7 +30,7 @@ public static partial class Rides
         var handling = breed.Handling with { Cruise = breed.Handling.Cruise + 2 * size, TopSpeed = breed.Handling.TopSpeed + 2 * size };
         if (size == 1)
         {
-            leader.Rides(breed.Category, breed.Animal, handling, breed.Call);
+            leader.Astride(breed.Category, breed.Animal, handling, breed.Call);
             leader.allowedMountCategories = FormParts.CreaturesBut(breed.Category, Categories.Penguin);
         }
         else

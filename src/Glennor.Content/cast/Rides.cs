@@ -10,7 +10,7 @@ public static partial class Rides
     /// <summary>Slippery: hardly any friction or grip, a low hop and quick flips.</summary>
     public static PlayerSkierMounted Penguin => Template.Of<PlayerSkierMounted>("PenguinRider", (o, rider) =>
     {
-        rider.Rides(Categories.Penguin, Art.Penguin, PenguinHandling, Sounds.PenguinCall);
+        rider.Astride(Categories.Penguin, Art.Penguin, PenguinHandling, Sounds.PenguinCall);
         rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
         (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.ThrownPenguin, [Passengers.Penguin]);
     });
@@ -19,9 +19,9 @@ public static partial class Rides
     public static PlayerSkierMounted Yeti => Template.Of<PlayerSkierMounted>("YetiRider", (o, rider) =>
     {
         var heavy = s_ride with { Cruise = 39, TopSpeed = 45, Gravity = 42, Jump = 17, Spin = 340, Grip = 40, Lift = 2 };
-        var yeti = rider.Rides(Categories.Yeti, Art.Yeti, heavy, Sounds.YetiCall, Sounds.YetiRoar);
+        var yeti = rider.Astride(Categories.Yeti, Art.Yeti, heavy, Sounds.YetiCall, Sounds.YetiRoar);
         rider.attachNodes = [rider.attachNodes[0], yeti.Node("carry").Seat(AttachmentGroupMask.Small, z: 2 * Depths.Rider)];
-        rider.hazardImmunities = ["rock", "snowman", "snowball", "freezing_cloud"];
+        rider.hazardImmunities = ["rock", "snowball", "freezing_cloud"];
         rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
         (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.ThrownYeti, [Passengers.Yeti]);
         (rider.detachDelay, rider.detachWarningSound) = (9, Sounds.YetiCry);
@@ -36,7 +36,7 @@ public static partial class Rides
     /// <summary>Bouncy, and curls into a ball when it is hit.</summary>
     public static PlayerSkierMounted Panda => Template.Of<PlayerSkierMounted>("PandaRider", (o, rider) =>
     {
-        rider.Rides(Categories.Panda, Art.Panda, s_ride with { Cruise = 38, TopSpeed = 45, Jump = 17, Spin = 450 }, Sounds.PandaCall);
+        rider.Astride(Categories.Panda, Art.Panda, s_ride with { Cruise = 38, TopSpeed = 45, Jump = 17, Spin = 450 }, Sounds.PandaCall);
         rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
         rider.mounteePrefab = Wild.ThrownPanda;
         rider.FallsInto(PandaBall);
@@ -72,7 +72,7 @@ public static partial class Rides
     }
 
     /// <summary>An animal with the skier astride it; answers the animal.</summary>
-    internal static AnimatedSprite Rides(
+    internal static AnimatedSprite Astride(
         this PlayerSkierMounted rider, string category, Picture animal, Handling handling, params Sound[] calls)
     {
         rider.Mounted(category, handling, calls);
@@ -110,7 +110,6 @@ public static partial class Rides
             machine.Node("seat3").Seat(AttachmentGroupMask.Small, z: -Depths.Behind / 2),
         ];
         rider.attachSounds = [Sounds.Horn];
-        rider.hazardImmunities = ["snowman"];
         rider.allowedMountCategories = [Categories.Rocket, Categories.Glider];
     });
 }

@@ -126,7 +126,7 @@ public static class Wild
 
     static SceneObject Flies(SceneObject o, Picture picture, float speed, float height)
     {
-        Draw(o, picture, "flap");
+        Draw(o, picture, "idle");
         o.Add(new CircleCollider { radius = Radius, gravity = -3, maxSpeed = speed, velocity = new Vector3(speed, -0.2f * speed, 0) });
         o.Add(new Flyer
         {
