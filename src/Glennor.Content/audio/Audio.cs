@@ -27,4 +27,14 @@ public static class Audio
         // The tunes are in different keys and metres, so they should not be heard together for long.
         manager.crossFadeDuration = 0.8f;
     });
+
+    static AudioSource Speaker => Template.Of<AudioSource>(AudioManager.TemplatePath, (_, source) => source.PlayOnAwake = true);
+
+    /// <summary>Makes every clip playable by name through <see cref="AudioManager"/>.</summary>
+    public static void RegisterResources()
+    {
+        Resources.Register(AudioManager.TemplatePath, () => Speaker);
+        foreach (string path in Resources.BakedPaths.Where(path => Resources.Load<AudioClip>(path) is not null))
+            Resources.Register(AudioManager.ClipFolder + Path.GetFileName(path), () => Resources.Require<AudioClip>(path));
+    }
 }

@@ -160,6 +160,14 @@ public sealed class SoundManagerTests : IDisposable
         Hear(-1);
     }
 
+    [Fact]
+    public void A_packaged_clip_plays_by_name()
+    {
+        AudioManager.OpenAudio("sfx_coin");
+        m_game.Run(0.2f);
+        Assert.True(m_heard.Left.Max() > 0.05f);
+    }
+
     static SceneObject Spawn(Component component) => Template.Of("Effect", o => o.Add(component)).Instantiate();
 
     void Hear(float gain, float after = 0.1f)
