@@ -26,6 +26,9 @@ public sealed class FrameBuilder : IDisposable
         m_painter.Window = null;
         for (var i = 0; i < Camera.Running.Count; i++)
             Paint(Camera.Running[i]);
+        for (var i = 0; i < Canvas.Running.Count; i++)
+            Canvas.Running[i].Paint(m_painter);
+        DebugGui.Paint(m_painter);
         return m_list;
     }
 
@@ -61,16 +64,10 @@ public sealed class FrameBuilder : IDisposable
     {
         var material = item.Renderer.SharedMaterial ?? s_plain;
         var tint = material.Tint * item.Renderer.tint;
-        if (item.Renderer is not TextMesh text)
-        {
+        if (item.Renderer is TextMesh text)
+            m_painter.OutlinedText(text.Layout, text.UpperLeft, tint * text.Color, text.Outline, text.OutlineColor);
+        else
             m_painter.Mesh(item.Mesh, material, tint, item.ScreenShare);
-            return;
-        }
-
-        var color = tint * text.Color;
-        if (text.Outline > 0)
-            m_painter.Text(text.Layout, text.UpperLeft, text.OutlineColor.WithAlpha(text.OutlineColor.A * color.A), text.Outline);
-        m_painter.Text(text.Layout, text.UpperLeft, color);
     }
 
     static bool CanShow(Renderer renderer) => renderer.tint.A > 0 && renderer.SharedMaterial is null or { Tint.A: > 0, Cutoff: < 1 };

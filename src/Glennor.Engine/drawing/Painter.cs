@@ -19,6 +19,15 @@ sealed class Painter(DrawList list, TextureCache textures)
     /// <summary>Rectangles and text are cut off outside this.</summary>
     public Rect? Window { get; set; }
 
+    /// <summary>Makes the screen so many units wide and high, from its bottom left.</summary>
+    public void UseScreen(Vector2 size)
+    {
+        ToClip = new Matrix4x4(Matrix3x2.CreateScale(new Vector2(2) / size) * Matrix3x2.CreateTranslation(-Vector2.One));
+        Window = null;
+    }
+
+    public void Narrow(Rect area) => Window = Visible(area);
+
     public void Mesh(Mesh mesh, Material material, Color tint, float screenShare)
     {
         var uvs = mesh.Uvs.AsSpan(0, mesh.Uvs.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
@@ -52,24 +61,34 @@ sealed class Painter(DrawList list, TextureCache textures)
         }
     }
 
+    public void Rectangle(Rect area, Color color) => Rectangle(area, null, WholeTexture, color);
+
     /// <summary>Paints part of a texture, or plain colour, over a rectangle.</summary>
     public void Rectangle(Rect area, Texture? texture, Rect uvs, Color color)
     {
-        var (min, max) = Window is { } window
-            ? (Vector2.Max(area.Min, window.Min), Vector2.Min(area.Max, window.Max))
-            : (area.Min, area.Max);
-        if (min.X >= max.X || min.Y >= max.Y)
+        var visible = Visible(area);
+        var (min, max) = (visible.Min, visible.Max);
+        if (min.X >= max.X || min.Y >= max.Y || color.A <= 0)
             return;
 
         var placement = textures.Place(texture ?? s_white);
         var packed = DrawList.Pack(color.ToVector());
-        var vertices = list.Add(new DrawState(placement.Surface), 4, [0, 2, 1, 1, 2, 3]);
+        var isLarge = Math.Abs(visible.Width * ToClip.M11 * visible.Height * ToClip.M22) / 4 > LargeShare;
+        var state = isLarge && texture is null ? new DrawState(null, Blends: color.A < 1) : new DrawState(placement.Surface);
+        var vertices = list.Add(state, 4, [0, 2, 1, 1, 2, 3]);
         for (var i = 0; i < vertices.Length; i++)
         {
             var corner = new Vector2(i < 2 ? min.X : max.X, i % 2 == 0 ? max.Y : min.Y);
             var uv = uvs.Min + (corner - area.Min) / area.Size * uvs.Size;
             vertices[i] = new DrawVertex(Vector4.Transform(corner, ToClip), packed, placement.Map(uv));
         }
+    }
+
+    public void OutlinedText(TextLayout layout, Vector2 upperLeft, Color color, float outline, Color outlineColor)
+    {
+        if (outline > 0)
+            Text(layout, upperLeft, outlineColor.Faded(color.A), outline);
+        Text(layout, upperLeft, color);
     }
 
     /// <summary>Paints a block of text, its letters grown by <paramref name="outline"/> ems.</summary>
@@ -89,6 +108,15 @@ sealed class Painter(DrawList list, TextureCache textures)
             if (m_glyphs.Get(layout.Font, codePoint, size, outline) is ({ } texture, var box))
                 Rectangle(new Rect(at.X + box.X * em, at.Y + box.Y * em, box.Width * em, box.Height * em), texture, WholeTexture, color);
         }
+    }
+
+    Rect Visible(Rect area)
+    {
+        if (Window is not { } window)
+            return area;
+        var min = Vector2.Max(area.Min, window.Min);
+        var size = Vector2.Min(area.Max, window.Max) - min;
+        return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
     static bool LeavesTexture(ReadOnlySpan<Vector2> uvs, Material material)

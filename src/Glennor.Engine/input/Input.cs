@@ -15,15 +15,16 @@ public static class Input
     static uint s_keysDown;
     static uint s_keysUp;
     static bool s_spaceIsFinger;
+    static bool s_pressClaimed;
 
     enum EventKind { Move, Pointer, Key, Text, Wheel }
 
     /// <summary>Pixels from the bottom left.</summary>
     public static Vector2 PointerPosition { get; private set; }
 
-    public static bool PointerDown { get; private set; }
-    public static bool PointerHeld { get; private set; }
-    public static bool PointerUp { get; private set; }
+    public static bool PointerDown => ButtonDown && !s_pressClaimed;
+    public static bool PointerHeld => ButtonHeld && !s_pressClaimed;
+    public static bool PointerUp => ButtonUp && !s_pressClaimed;
 
     /// <summary>The mouse button or the space bar is held.</summary>
     public static bool FingerHeld => PointerHeld || (s_spaceIsFinger && KeyHeld(Key.Space));
@@ -43,6 +44,12 @@ public static class Input
 
     /// <summary>The device's acceleration in g.</summary>
     public static Vector3 Acceleration { get; set; }
+
+    /// <summary>The mouse button itself, whoever has the press.</summary>
+    internal static bool ButtonDown { get; private set; }
+
+    internal static bool ButtonHeld { get; private set; }
+    static bool ButtonUp { get; set; }
 
     /// <summary>The key went down, or repeated, in this frame.</summary>
     public static bool KeyDown(Key key) => (s_keysDown & Bit(key)) != 0;
@@ -64,7 +71,8 @@ public static class Input
     internal static void BeginFrame()
     {
         var before = PointerPosition;
-        PointerDown = PointerUp = false;
+        ButtonDown = ButtonUp = false;
+        s_pressClaimed &= ButtonHeld;
         s_keysDown = s_keysUp = 0;
         Wheel = 0;
         TypedText = "";
@@ -74,12 +82,19 @@ public static class Input
         s_touches.Clear();
         var moved = PointerPosition - before;
         if (PointerHeld || PointerUp)
-            s_touches.Add(new Touch(PointerFinger, PhaseOf(PointerDown, PointerUp, moved), PointerPosition, moved, true));
+            s_touches.Add(new Touch(PointerFinger, PhaseOf(ButtonDown, ButtonUp, moved), PointerPosition, moved, true));
         if (s_spaceIsFinger && (KeyHeld(Key.Space) || KeyUp(Key.Space)))
         {
             var phase = PhaseOf(KeyDown(Key.Space), KeyUp(Key.Space), Vector2.Zero);
             s_touches.Add(new Touch(SpaceFinger, phase, Screen.Size / 2, Vector2.Zero, false));
         }
+    }
+
+    /// <summary>Hides the press that has just begun from the game, up to and including its release.</summary>
+    internal static void ClaimPress()
+    {
+        s_pressClaimed = true;
+        s_touches.RemoveAll(static touch => touch.FingerId == PointerFinger);
     }
 
     /// <summary>A window that loses the focus never hears of the releases.</summary>
@@ -94,7 +109,7 @@ public static class Input
     {
         s_queue.Clear();
         s_keysHeld = 0;
-        PointerHeld = IsTyping = false;
+        ButtonHeld = IsTyping = false;
         PointerPosition = Vector2.Zero;
         Acceleration = Vector3.Zero;
         BeginFrame();
@@ -104,20 +119,20 @@ public static class Input
     {
         switch (next.Kind)
         {
-            case EventKind.Move or EventKind.Pointer when PointerDown || PointerUp:
+            case EventKind.Move or EventKind.Pointer when ButtonDown || ButtonUp:
                 return false;
             case EventKind.Move:
                 PointerPosition = next.Position;
                 return true;
             case EventKind.Pointer:
                 PointerPosition = next.Position;
-                PointerDown = next.Down && !PointerHeld;
-                PointerUp = !next.Down && PointerHeld;
-                PointerHeld = next.Down;
+                ButtonDown = next.Down && !ButtonHeld;
+                ButtonUp = !next.Down && ButtonHeld;
+                ButtonHeld = next.Down;
                 return true;
             case EventKind.Key:
                 return TryApplyKey(next.Key, next.Down);
-            case EventKind.Text when PointerDown || (s_keysDown & ~Bit(Key.Space)) != 0:
+            case EventKind.Text when ButtonDown || (s_keysDown & ~Bit(Key.Space)) != 0:
                 return false;
             case EventKind.Text:
                 TypedText += next.Text;

@@ -2,7 +2,7 @@ namespace Glennor.Engine;
 
 /// <summary>
 /// One running game; there is one in a process at a time. Whoever owns it, a window or a test, steps its clock. A frame is:
-/// input, work posted from other threads, the physics steps that are due, <c>OnFrame</c>, routines, awaited delays, delayed
+/// input, widgets, work posted from other threads, the physics steps that are due, <c>OnFrame</c>, routines, awaited delays, delayed
 /// calls, tweens, <c>OnAfterFrame</c>, and last a scene load if one was asked for.
 /// </summary>
 public sealed class GameLoop : IDisposable
@@ -19,6 +19,7 @@ public sealed class GameLoop : IDisposable
         Rng.Seed(seed);
         Time.Reset();
         Input.Reset();
+        Widgets.Reset();
         Definitions.Reset();
         Phases.Reset();
         DelayedCalls.Reset();
@@ -65,6 +66,7 @@ public sealed class GameLoop : IDisposable
         using var _ = new MainThreadScope();
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
+        Guard(Widgets.Tick);
         MainThread.Tick();
         Phases.StartNewcomers();
         while (Time.NextPhysicsStep())
@@ -90,7 +92,11 @@ public sealed class GameLoop : IDisposable
     {
         using var _ = new MainThreadScope();
         if (paused)
+        {
+            Widgets.CancelPress();
             Input.ReleaseAll();
+        }
+
         Broadcast(paused ? Callback.Pause : Callback.Resume);
         if (paused)
             Guard(Paused);

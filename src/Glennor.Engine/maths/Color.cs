@@ -19,5 +19,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    public Color Faded(float opacity) => this with { A = A * opacity };
+
     public Vector4 ToVector() => new(R, G, B, A);
 }

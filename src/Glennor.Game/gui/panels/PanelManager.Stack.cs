@@ -1,0 +1,32 @@
+namespace Glennor.Game;
+
+public static partial class PanelManager
+{
+    /// <summary>A second registry, in the order of opening and independent of <see cref="panels"/>.</summary>
+    public static readonly List<BasePanel> Functionpanels = [];
+
+    public static SceneObject? FunctionOpen<T>(UIstyle style = UIstyle.Default, params object[] para) where T : BasePanel, new()
+    {
+        if (Stacked(typeof(T).Name) is not null)
+            return null;
+
+        var panel = Create<T>();
+        panel.name = typeof(T).Name;
+        Functionpanels.Add(panel);
+        Show(panel, style, para);
+        return panel.skin;
+    }
+
+    public static SceneObject? FunctionFind(string name) => Stacked(name)?.skin;
+
+    public static void FunctionClose(string name)
+    {
+        if (Stacked(name) is not { } panel)
+            return;
+        panel.OnClose();
+        Functionpanels.Remove(panel);
+        Destroy(panel);
+    }
+
+    static BasePanel? Stacked(string name) => Functionpanels.Find(panel => panel.name == name);
+}
