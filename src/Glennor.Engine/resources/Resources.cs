@@ -41,6 +41,15 @@ public static class Resources
         return pack.Find(PackEntryKind.Picture, name) is { } entry ? PictureOf(pack, entry) as T : null;
     }
 
+    /// <summary>Everything of a type in a folder or below it.</summary>
+    public static T[] LoadAll<T>(string folder) where T : class =>
+    [
+        .. s_registered.Keys.Concat(BakedPaths)
+            .Where(path => path.StartsWith(folder.TrimEnd('/') + "/", StringComparison.OrdinalIgnoreCase))
+            .Select(Load<T>)
+            .OfType<T>(),
+    ];
+
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new FileNotFoundException($"There is no {typeof(T).Name} \"{path}\" in {Folder}.");
 
