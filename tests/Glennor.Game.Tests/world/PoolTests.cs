@@ -1,0 +1,71 @@
+namespace Glennor.Game.Tests;
+
+public sealed class PoolTests : IDisposable
+{
+    readonly TestGame game = TestGame.With(scene => scene.Child("Pool").Add<Pool>());
+
+    static SceneObject Crate => Template.Of("Crate", o => o.Child("Lid").SetActive(false));
+
+    static SceneObject Barrel => Template.Of("Barrel", o => o.Add<TimedDestroy>());
+
+    static SceneObject Puff => Template.Of("Puff", o => o.Add(new ParticleSystem { burst = 5, lifetime = 0.2f, selfStopping = true }));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_object_given_back_is_reused_only_after_the_frame_and_old_handles_stay_empty()
+    {
+        var first = Pool.Spawn(Crate);
+        PoolRef handle = first;
+        Pool.Despawn(first);
+        Assert.NotSame(first, Pool.Spawn(Crate));
+
+        game.Step();
+        Pool.Despawn(first);
+        game.Step();
+        Assert.Same(first, Pool.Spawn(Crate));
+        Assert.NotSame(first, Pool.Spawn(Crate));
+        Assert.True(first.Find("Lid")!.ActiveInScene);
+        Assert.Null(handle.Ref);
+    }
+
+    [Fact]
+    public void A_replaced_template_comes_back_with_its_own_objects()
+    {
+        var crate = Pool.Spawn(Crate);
+        Pool.Replace(Crate, Barrel);
+        game.Step();
+        Assert.False(crate.ActiveSelf);
+        Assert.Equal("Barrel", Pool.Spawn(Crate).Name);
+
+        Pool.Revert(Crate);
+        Assert.Same(crate, Pool.Spawn(Crate));
+    }
+
+    [Fact]
+    public void A_one_off_effect_gives_itself_back_in_every_use()
+    {
+        for (var use = 0; use < 2; use++)
+        {
+            var puff = Pool.Spawn(Puff);
+            game.Step(5);
+            Assert.Equal(5, puff.Require<ParticleSystem>().ParticleCount);
+            game.Run(0.3f);
+            Assert.Equal(1, Pool.GetTable(Puff)!.FreeCount);
+        }
+    }
+
+    [Fact]
+    public void Giving_a_timed_object_back_early_does_not_cut_its_next_use_short()
+    {
+        var barrel = Pool.Spawn(Barrel);
+        game.Run(0.8f);
+        Pool.Despawn(barrel);
+        game.Step();
+        Pool.Spawn(Barrel);
+        game.Run(0.8f);
+        Assert.True(barrel.ActiveSelf);
+        game.Run(0.3f);
+        Assert.False(barrel.ActiveSelf);
+    }
+}
