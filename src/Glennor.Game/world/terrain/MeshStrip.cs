@@ -31,10 +31,10 @@ sealed class MeshStrip
     }
 
     /// <summary>Runs the texture back and forth, so that it needs no matching edges.</summary>
-    public void SweepTexture(int columnsPerSweep)
+    public void SweepTexture(int columnsPerSweep, int firstColumn = 0)
     {
         for (int i = 0; i < m_mesh.Uvs.Length; i++)
-            m_mesh.Uvs[i] = new Vector2(Maths.PingPong((float)(i / m_rows.Length) / columnsPerSweep, 1), m_rows[i % m_rows.Length]);
+            m_mesh.Uvs[i].X = Maths.PingPong((float)(firstColumn + i / m_rows.Length) / columnsPerSweep, 1);
     }
 
     /// <summary>Tiles the texture a whole number of times over the columns written so far.</summary>

@@ -28,6 +28,8 @@ public sealed partial class Terrain : Component
     public int maxSegmentContacts = 4;
     public Material? edgeMaterial;
     public Material? material;
+
+    /// <summary>Segments in one sweep of the texture. The pool of chunks must hold a whole number of sweeps there and back.</summary>
     public int textureScale = 10;
     public float surfaceTextureRatio = 0.5f;
     public TerrainCurveParams initialCurveParams = null!;
@@ -76,7 +78,7 @@ public sealed partial class Terrain : Component
         s_terrainInstance[(int)terrainLayer] = this;
         m_segmentContacts = new GeometryUtils.ContactInfo[maxSegmentContacts];
         for (int i = 0; i < (lookAheadSegmentCount + cullBehindSegmentCount) / segmentsPerChunk; i++)
-            m_pooledChunks.Add(TerrainChunk.Create(this));
+            m_pooledChunks.Add(TerrainChunk.Create(this, i));
     }
 
     protected override void OnDisable()

@@ -16,7 +16,8 @@ public sealed class TerrainChunk : Component
     MeshStrip m_surface = null!;
     MeshStrip m_edge = null!;
 
-    internal static TerrainChunk Create(Terrain terrain)
+    /// <param name="index">Its place in the pool. Chunks are reused in turn, so each can carry on the texture of the one before.</param>
+    internal static TerrainChunk Create(Terrain terrain, int index)
     {
         int segments = terrain.segmentsPerChunk;
         var owner = terrain.Owner.Child("Terrain Chunk");
@@ -25,8 +26,8 @@ public sealed class TerrainChunk : Component
         var chunk = owner.Add(new TerrainChunk { points = new Vector3[segments + 1], normals = new Vector3[segments + 1] });
         chunk.m_surface = new MeshStrip(owner, terrain.material, segments, [1, terrain.surfaceTextureRatio, 0]);
         chunk.m_edge = new MeshStrip(owner.Child("Edge"), terrain.edgeMaterial, segments, [1, 0], RimSortingOffset);
-        chunk.m_surface.SweepTexture(terrain.textureScale);
-        chunk.m_edge.SweepTexture(terrain.textureScale);
+        chunk.m_surface.SweepTexture(terrain.textureScale, index * segments);
+        chunk.m_edge.SweepTexture(terrain.textureScale, index * segments);
         return chunk;
     }
 

@@ -1,0 +1,90 @@
+namespace Glennor.Content;
+
+/// <summary>Spawn rules for things that are only there to be looked at. Within a layer, give landmarks before trees.</summary>
+public static class Scenery
+{
+    // Behind the props and the caves' walls, or on the face of the snow but behind the characters.
+    const float Behind = 2;
+    const float OnTheFace = -0.03f;
+
+    /// <summary>Trees and the like, in clumps and in three sizes.</summary>
+    public static SpawnParams Woods(Between every, params Picture[] pictures)
+    {
+        var rule = Rule(every, pictures, Behind, [0.7f, 0.86f, 1]);
+        (rule.leftClearance, rule.rightClearance) = (1, 2);
+        rule.groupable = true;
+        rule.groupChance = 0.5f;
+        rule.maxSlope = 36;
+        return rule;
+    }
+
+    /// <summary>Something wide that stands alone, on ground level enough for its foundations.</summary>
+    public static SpawnParams Landmark(Between every, params Picture[] pictures)
+    {
+        var rule = Rule(every, pictures, Behind + 1, [1]);
+        rule.rightClearance = Maths.CeilToInt(pictures.Max(picture => picture.Size.X) / 2);
+        (rule.minSlope, rule.maxSlope) = (-6, 14);
+        rule.avoidCaveBoundaries = true;
+        rule.requiredDistance = 40;
+        return rule;
+    }
+
+    /// <summary>Small things that dot the face of the game layer's snow, well below the skier's line.</summary>
+    public static SpawnParams Snowfield(params Picture[] pictures)
+    {
+        var rule = Rule((7, 20), pictures, OnTheFace, [0.7f, 1]);
+        (rule.leftClearance, rule.rightClearance) = (0, 0);
+        rule.terrainHeightOffset = -8.5f;
+        rule.randomTerrainHeightOffset = -16;
+        foreach (var prefab in rule.prefabs)
+            prefab.GetOrAdd<BelowCaves>();
+        return rule;
+    }
+
+    /// <summary>Something that floats over its layer.</summary>
+    public static SpawnParams Aloft(Between every, Between height, Picture picture)
+    {
+        var rule = Rule(every, [picture], Behind + 1, [0.6f, 1]);
+        rule.terrainHeightOffset = height.Min;
+        rule.randomTerrainHeightOffset = height.Max - height.Min;
+        foreach (var prefab in rule.prefabs)
+            prefab.Children[0].GetOrAdd<Hover>().hoverMagnitude = 0.8f;
+        return rule;
+    }
+
+    /// <summary>A landmark with a turning part.</summary>
+    public static SpawnParams Mill(Between every, Picture tower, Picture sails, float hubHeight)
+    {
+        var rule = Landmark(every, tower);
+        var mill = rule.prefabs[0];
+        if (mill.Find("Sails") == null)
+            Show(mill.Child("Sails", y: hubHeight), sails, 1, Behind + 0.9f).Add(new Rotator { axis = Vector3.UnitZ, speed = -40 });
+        return rule;
+    }
+
+    /// <summary>Shows a picture on an object, at a multiple of its natural size.</summary>
+    public static SceneObject Show(SceneObject o, Picture picture, float scale, float sortingOffset = 0) => o.With(new MeshRenderer
+    {
+        mesh = picture.MeshOf(picture.Still, picture.Size * scale),
+        SharedMaterial = picture.Material,
+        sortingOffset = sortingOffset,
+    });
+
+    static SpawnParams Rule(Between every, Picture[] pictures, float depth, float[] scales) => new()
+    {
+        Name = pictures[0].Name,
+
+        // Each picture has a depth of its own, so that all its copies are drawn together.
+        prefabs = [.. pictures.SelectMany((picture, i) => scales.Select(scale => Piece(picture, scale, depth - i * 0.005f)))],
+        maxActiveSpawns = 120,
+        requiredDistance = int.MinValue,
+        minSeparation = every.Min,
+        maxSeparation = every.Max,
+        minSlope = -25,
+        matchSlopeRotation = false,
+        cullBehindDistance = 60,
+    };
+
+    static SceneObject Piece(Picture picture, float scale, float depth) =>
+        Template.Of($"{picture.Name} {scale:0%}", o => Show(o.Child("Picture"), picture, scale, depth));
+}
