@@ -40,15 +40,16 @@ public static class Skies
     });
 
     /// <summary>A flurry that blows off the title's letters as they appear.</summary>
-    public static SceneObject TitleFlurry(TrailArt art, Color colour) => Template.Of($"Title flurry {art.Prefix}", o =>
+    public static SceneObject TitleFlurry(TrailArt art, Action<ParticleSystem> style) => Template.Of($"Title flurry {art.Prefix}", o =>
     {
         var flurry = o.Add(Flakes(art));
+        style(flurry);
+        flurry.rate = 70;
         flurry.area = new Vector3(14, 4, 0);
         flurry.duration = 1.5f;
         flurry.lifetime = (0.8f, 1.6f);
         flurry.direction = (-30, 20);
         flurry.speed = (2, 7);
-        flurry.startColor = colour;
         flurry.realTime = true;
     });
 

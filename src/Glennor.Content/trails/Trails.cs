@@ -1,0 +1,29 @@
+namespace Glennor.Content;
+
+/// <summary>The trails, as items of the set "slope". Each has a folder of its own beside this file.</summary>
+public static partial class Trails
+{
+    /// <summary>In the order of the shop; the race course comes last.</summary>
+    public static Slope[] All =>
+        [PineRidge, MoonlitPass, BlueGlacier, LanternVillage, MistyGrove, CopperSteps, CloudSea, AuroraStation, RaceCourse];
+
+    static Slope Trail(string name, string displayName, TrailArt art, Vector2 sunAt, Action<ParticleSystem> weather, Action<Slope> layOut) =>
+        Template.Of<Slope>(name, (_, slope) =>
+        {
+            var bundle = art.MakeBundle();
+            slope.displayName = displayName;
+            slope.leaderboardId = $"high_scores_{name.ToLowerInvariant()}";
+            slope.bundles = [bundle];
+            slope.theme = art.MakeTheme(bundle);
+            slope.skyBoxPrefab = Skies.Sky(art, sunAt);
+            slope.skyParticlesPrefab = Skies.Weather(art, weather);
+            slope.titleParticles = Skies.TitleFlurry(art, weather);
+            slope.titleCameraOffset = new Vector3(0, 5, -30);
+            slope.startPositionOffset = new Vector3(0, 1.3f, 0);
+            slope.slopeSignPosition = new Vector3(-10, 0, 0.5f);
+            slope.initialCurveParams = Curves.Start;
+            (slope.initialCurveParamsBG1, slope.curveParamsBG1) = (Curves.MiddleStart, [Curves.Middle]);
+            (slope.initialCurveParamsBG2, slope.curveParamsBG2) = (Curves.FarStart, [Curves.Far]);
+            layOut(slope);
+        });
+}

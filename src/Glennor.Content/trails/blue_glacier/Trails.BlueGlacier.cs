@@ -1,0 +1,33 @@
+namespace Glennor.Content;
+
+public static partial class Trails
+{
+    /// <summary>Shelves of ice and sudden icefalls, in a wind full of glitter.</summary>
+    public static Slope BlueGlacier => Trail("Slope_03", "Blue Glacier",
+        new TrailArt("slope_03", "glacier"), sunAt: new(0.74f, 0.8f),
+        weather: air =>
+        {
+            air.rate = 110;
+            air.direction = (185, 205);
+            air.speed = (8, 15);
+            air.size = (0.25f, 0.6f);
+        },
+        layOut: slope =>
+        {
+            slope.curveParams = [Curves.Roll(2), Curves.Schuss(2), Curves.Crest(2), Curves.Drop(2, from: 350), Curves.Flat(3)];
+            slope.spawnParams = [Caves.Short];
+            slope.scenerySpawnParams =
+            [
+                Scenery.Landmark((150, 320), Art.GlacierIceArch, Art.GlacierIgloo, Art.GlacierWindsock),
+                Scenery.Woods((26, 70), Art.GlacierSerac, Art.GlacierIceSpires),
+                Scenery.Snowfield(Art.GlacierFieldIceShards, Art.GlacierFieldBoulders),
+            ];
+            slope.spawnParamsBG1 =
+            [
+                Scenery.Landmark((170, 360), Art.GlacierMiddleShip, Art.GlacierMiddleIceArch),
+                Scenery.Woods((16, 48), Art.GlacierMiddleSerac, Art.GlacierMiddleIceSpires),
+            ];
+            slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GlacierFarIceArch)];
+            slope.spawnParamsFG1 = [Scenery.Woods((22, 65), Art.GlacierFrontSerac, Art.GlacierFrontIceSpires)];
+        });
+}
