@@ -180,9 +180,16 @@ public class CircleCollider : Component
         }
     }
 
+    /// <summary>A room's other racers are wherever their devices say. A quick match's rivals ski here, like anyone else.</summary>
     bool TryGetRemotePosition(out Vector3 position)
     {
         position = default;
-        return false;
+        if (SkiGameManager.Instance is not { isOnline: true }
+            || GetComponent<PlayerSkier>() is not { playerType: not PlayerManager.PlayerType.Human_1, PlayerData: { } record })
+            return false;
+
+        Log.Error("Sync" + record.name);
+        position = new Vector3((float)record.x, (float)record.y, (float)record.z);
+        return true;
     }
 }
