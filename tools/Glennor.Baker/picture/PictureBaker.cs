@@ -37,6 +37,9 @@ sealed class PictureBaker
         var layout = drawing.BasePath != null && drawing.Root.Attribute("data-own-layout") == null
             ? Bake(drawing.BasePath).Layout
             : Arrange();
+        if (!layout.Animations.Select(a => (a.Name, a.Frames.Length)).SequenceEqual(script.Motions.Select(m => (m.Name, m.FrameCount))))
+            throw new InvalidDataException("a variant with other animations than its base needs data-own-layout");
+
         var sheet = new Raster(layout.Width, layout.Height);
         foreach (var (animation, frameTexts) in layout.Animations.Zip(texts))
         {

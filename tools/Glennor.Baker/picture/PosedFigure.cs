@@ -50,8 +50,7 @@ sealed partial class PosedFigure
             * Matrix3x2.CreateRotation(float.DegreesToRadians(Value(Channel.Turn)), joint)
             * Matrix3x2.CreateTranslation(Value(Channel.X), Value(Channel.Y))
             * Transform(piece);
-        if (!m.IsIdentity)
-            piece.SetAttributeValue("transform", $"matrix({m.M11:F4} {m.M12:F4} {m.M21:F4} {m.M22:F4} {m.M31:F3} {m.M32:F3})");
+        piece.SetAttributeValue("transform", $"matrix({m.M11:F4} {m.M12:F4} {m.M21:F4} {m.M22:F4} {m.M31:F3} {m.M32:F3})");
         if (pose.TryGetValue((id, Channel.Opacity), out float opacity))
             piece.SetAttributeValue("opacity", opacity.ToString("F3"));
         if (pose.TryGetValue((id, Channel.Shown), out float shown))
