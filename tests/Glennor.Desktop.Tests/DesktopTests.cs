@@ -1,0 +1,42 @@
+namespace Glennor.Desktop.Tests;
+
+public sealed class DesktopTests
+{
+    [Fact]
+    public void The_options_reach_the_game()
+    {
+        Options? given = null;
+        Options.Run("--data-dir saves --server example.org --seed -7 --size 960x540 --fullscreen".Split(' '), options =>
+        {
+            given = options;
+            return 0;
+        });
+
+        Assert.Equal(new Options("saves", "example.org", -7, (960, 540), FullScreen: true), given);
+    }
+
+    [Theory]
+    [InlineData("--size 1280")]
+    [InlineData("--size 0x720")]
+    [InlineData("--size 99999x720")]
+    [InlineData("--size")]
+    [InlineData("--seed many")]
+    [InlineData("--cheat")]
+    public void A_bad_option_starts_no_game(string arguments) => Assert.NotEqual(0, Options.Run(arguments.Split(' '), _ => 0));
+
+    [Fact]
+    public void The_log_stays_bounded_across_runs_and_keeps_the_newest_lines()
+    {
+        var folder = Directory.CreateTempSubdirectory("glennor-");
+        var path = Path.Combine(folder.FullName, "glennor.log");
+        for (var line = 1; line <= 200; line++)
+        {
+            using var log = new LogFile(path, maxBytes: 1000);
+            log.Write("Info", line == 190 ? new string('x', 5000) : $"line {line}");
+        }
+
+        Assert.Equal([true, true], folder.GetFiles().Select(file => file.Length <= 1000));
+        Assert.EndsWith("line 200\n", File.ReadAllText(path));
+        folder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,147 @@
+namespace Glennor.Engine.Tests;
+
+public sealed class FrameBuilderTests : IDisposable
+{
+    readonly BareGame m_game = new();
+    readonly List<FakeSurface> m_surfaces = [];
+    readonly FrameBuilder m_frames;
+    readonly Camera m_camera;
+
+    public FrameBuilderTests()
+    {
+        Screen.Resize(1280, 720);
+        m_frames = new FrameBuilder((width, height, _, _) =>
+        {
+            m_surfaces.Add(new FakeSurface(width, height));
+            return m_surfaces[^1];
+        });
+        m_camera = new SceneObject("Camera") { Position = new Vector3(0, 0, -50) }.Add(new Camera { fieldOfView = 40 });
+    }
+
+    [Fact]
+    public void What_is_in_view_is_painted_back_to_front_in_one_batch_each_with_its_own_pixels()
+    {
+        Quad(1, z: -5);
+        Quad(2, z: 30);
+        Quad(3);
+        Quad(4);
+        Quad(5, x: 100);
+        Quad(6, z: -60);
+        Quad(7).Owner.Layer = 3;
+        Quad(8, x: 100, z: 200);
+        m_camera.cullingMask = 1;
+
+        var list = m_frames.Build();
+
+        Assert.Equal([8, 2, 3, 4, 1], ShadesOf(list));
+        Assert.Equal(1, list.Batches.Length);
+    }
+
+    [Fact]
+    public void The_picture_is_the_same_far_down_the_slope()
+    {
+        var quad = Quad(1, x: 3.25f);
+        quad.Owner.AngleZ = 33;
+        var near = m_frames.Build().Vertices[..4];
+
+        quad.Owner.Position += new Vector3(131072, -65536, 0);
+        m_camera.Owner.Position += new Vector3(131072, -65536, 0);
+
+        Assert.Equal(near, m_frames.Build().Vertices[..4]);
+    }
+
+    [Theory]
+    [InlineData(255, 1, false)]
+    [InlineData(254, 1, true)]
+    [InlineData(255, 0.5f, true)]
+    public void Only_what_is_wholly_opaque_goes_without_blending(byte shade, float alpha, bool blends)
+    {
+        var backdrop = Quad(shade);
+        backdrop.Owner.LocalScale = new Vector3(100);
+        backdrop.tint = Color.White.WithAlpha(alpha);
+
+        Assert.Equal(blends, m_frames.Build().Batches[0].State.Blends);
+    }
+
+    [Fact]
+    public void Unloaded_textures_give_their_room_back_without_disturbing_the_others()
+    {
+        var resident = Quad(200, side: 100);
+        for (byte shade = 1; shade < 40; shade++)
+        {
+            var visitor = Quad(shade, side: 700);
+            Assert.Equal([200, shade], ShadesOf(m_frames.Build()));
+            visitor.SharedMaterial!.Texture!.Unload();
+            visitor.Owner.Destroy();
+        }
+
+        resident.SharedMaterial!.Texture!.Unload();
+        Assert.True(Assert.Single(m_surfaces).IsDisposed);
+    }
+
+    [Fact]
+    public void A_mesh_that_reads_past_its_texture_is_kept_out_of_the_atlas()
+    {
+        Quad(1).Material.TextureOffset = new Vector2(0.5f, 0);
+
+        Assert.Equal(8, ((FakeSurface)m_frames.Build().Batches[0].State.Surface!).Width);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        Quad(1);
+        Quad(2, z: 1).Owner.Add(new TextMesh { Text = "1,200 m" });
+        var canvas = new SceneObject("Canvas").With(new Canvas());
+        canvas.Child("Button").With(new Button { Border = 8 }).Child("Text").Add(new Label { Text = "Go" });
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Frame()
+        {
+            m_game.Step();
+            m_frames.Build();
+        }
+    }
+
+    public void Dispose()
+    {
+        m_frames.Dispose();
+        m_game.Dispose();
+    }
+
+    static MeshRenderer Quad(byte shade, float x = 0, float z = 0, int side = 8)
+    {
+        var texture = new Texture("Plain", side, side, () => Enumerable.Repeat(shade, side * side * 4).ToArray());
+        return new SceneObject("Quad") { Position = new Vector3(x, 0, z) }
+            .Add(new MeshRenderer { mesh = Mesh.Quad(), SharedMaterial = new Material { Texture = texture } });
+    }
+
+    /// <summary>The shade that each quad shows, which must be the same at all its corners.</summary>
+    static int[] ShadesOf(DrawList list)
+    {
+        var surface = (FakeSurface)list.Batches[0].State.Surface!;
+        return [.. list.Vertices[..list.VertexCount].Chunk(4).Select(quad => quad.Select(v => surface.At(v.Uv)).Distinct().Single())];
+    }
+
+    sealed class FakeSurface(int surfaceWidth, int surfaceHeight) : ISurface
+    {
+        readonly byte[] m_shades = new byte[surfaceWidth * surfaceHeight];
+
+        public int Width => surfaceWidth;
+        public bool IsDisposed { get; private set; }
+
+        public int At(Vector2 uv) => m_shades[(int)(uv.Y * surfaceHeight) * surfaceWidth + (int)(uv.X * surfaceWidth)];
+
+        public void Write(int level, int x, int y, int width, int height, uint[] pixels)
+        {
+            for (var i = 0; level == 0 && i < width * height; i++)
+                m_shades[(y + i / width) * surfaceWidth + x + i % width] = (byte)pixels[i];
+        }
+
+        public void Dispose() => IsDisposed = true;
+    }
+}
