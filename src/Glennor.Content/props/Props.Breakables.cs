@@ -1,0 +1,117 @@
+namespace Glennor.Content;
+
+public static partial class Props
+{
+    // Only the airborne break lines; one that reached down to a body on the snow would stop it like a wall.
+    const float LowestBreakable = 2.6f;
+
+    public static SceneObject Fence => Template.Of("Fence", o =>
+    {
+        o.Plant(Art.PropFenceStumps).Sorted(0.05f);
+        o.Standing(Art.PropFence, Categories.Fence, PropEffects.Splinters)
+            .Breaks(Categories.Fence, PropEffects.Splinters, (-2, LowestBreakable), (-2, 4.6f), (2, 4.6f));
+    });
+
+    public static SceneObject Bamboo => Template.Of("Bamboo", o =>
+    {
+        o.Plant(Art.PropBambooStump).Sorted(0.05f);
+        o.Standing(Art.PropBamboo, Categories.Bamboo, PropEffects.BambooPieces)
+            .Breaks(Categories.Bamboo, PropEffects.BambooPieces, (0, LowestBreakable), (0, 14));
+    });
+
+    public static SceneObject Fences => RowOf(Fence, count: 3, spacing: 6);
+    public static SceneObject BambooThicket => RowOf(Bamboo, count: 5, spacing: 5);
+    public static SceneObject Lanterns => RowOf(Lantern, count: 3, spacing: 6);
+
+    /// <summary>A dead tree with one bough across the top of a jump.</summary>
+    public static SceneObject BranchTree => Template.Of("BranchTree", o =>
+    {
+        o.Plant(Art.PropSnag).Sorted(-0.02f);
+        var branch = o.Child("Branch", y: 5.6f);
+        branch.Plant(Art.PropBranch);
+        branch.Breaks(Categories.Branch, PropEffects.Splinters, (-6, -2), (-6, 2.2f), (0, 1.6f));
+        o.Wreckable(PropEffects.TreeWreck);
+        o.CoinsInALine(3, 2, 6);
+    });
+
+    public static SceneObject Hurdle => Template.Of("Hurdle", o =>
+    {
+        var barrier = o.Standing(Art.PropHurdle, Categories.Hurdle, PropEffects.HurdlePieces);
+        barrier.Hurdle(Categories.Hurdle, -1.5f, 1.5f);
+        o.CoinsInAnArc(3);
+    });
+
+    /// <summary>Skiing into him only scatters him; the trick is to take the hat and leave the snowman.</summary>
+    public static SceneObject Snowman => Template.Of("Snowman", o =>
+    {
+        var hat = o.Standing(Art.PropSnowman, Categories.Snowman, PropEffects.SnowBurst).Child("Hat", y: 4.4f);
+        hat.Plant(Art.PropTopHat, y: -1.3f).Sorted(-0.02f);
+        hat.Bursts(Categories.SnowmanHat, 1.7f, PropEffects.FlyingHat);
+    });
+
+    public static SceneObject Lantern => Template.Of("Lantern", o =>
+    {
+        var lantern = o.Child("Lantern", y: 6);
+        lantern.Glow(6, 0xffc95a);
+        lantern.Plant(Art.PropLantern).Owner.Add(new HoverRotate { rotateMagnitude = 10, hoverMagnitude = 0.3f });
+        lantern.Bursts(Categories.Lantern, 1.5f, PropEffects.LanternSparks);
+    });
+
+    public static SceneObject Crystals => Template.Of("Crystals", o =>
+        o.Standing(Art.PropCrystals, Categories.Crystal, PropEffects.CrystalShards));
+
+    public static SceneObject Icicles => Template.Of("Icicles", o =>
+    {
+        var icicles = o.Child("Icicles", y: -1.4f);
+        icicles.Plant(Art.PropIcicles, y: 1.4f);
+        icicles.Bursts(Categories.Crystal, 1.3f, PropEffects.IceShards);
+    });
+
+    public static SceneObject Bear => Template.Of("Bear", o =>
+    {
+        var bear = o.AnimatedSprite(Art.Bear, "sleeping", y: -0.15f, z: PropBuilders.Planted);
+        Audio.Nearby.CreateSource(bear.Owner);
+        bear.Animation("wake").sound = Sounds.BearGrunt;
+        var snores = o.Child("Snores", 1.8f, 2).Add(new ParticleSystem
+        {
+            SharedMaterial = Art.DebrisSnore.Material,
+            prewarm = true,
+            rate = 1.6f,
+            lifetime = 2,
+            direction = (60, 75),
+            speed = 1.8f,
+            sway = 0.3f,
+            size = 1.3f,
+            sizeOverLife = new Curve((0, 0.4f), (1, 1)),
+        });
+        o.Add(new SleepingTrigger { sprite = bear, particles = snores, radius = 5 });
+        o.Hurdle(Categories.Bear, -2, 2);
+    });
+
+    /// <summary>The part of a prop that goes to pieces when someone skis into its foot.</summary>
+    static SceneObject Standing(this SceneObject o, Picture picture, string category, SceneObject pieces)
+    {
+        const float Foot = 0.8f;
+        var part = o.Child("Standing", y: Foot);
+        part.Plant(picture, y: -Foot);
+        return part.Bursts(category, 1, pieces);
+    }
+
+    static void Breaks(this SceneObject part, string category, SceneObject pieces, params (float X, float Y)[] points)
+    {
+        var line = part.Line(category, SurfaceType.Wood, points);
+        line.maxSpeed = 0;
+        line.breakEffect = pieces;
+
+        // Whoever is stopped by it all the same gets through on the next push.
+        line.minSpeed = 12;
+        part.Add(new HideWhenBroken { line = line });
+    }
+
+    static SceneObject RowOf(SceneObject prop, int count, int spacing) => Template.Of($"{prop.Name}Row", o => o.Add(new SpawnSeed
+    {
+        spawnParams = SpawnRules.Part(prop, spacing),
+        spawnFlags = SpawnManager.SpawnFlags.IgnoreAll,
+        count = count,
+    }));
+}

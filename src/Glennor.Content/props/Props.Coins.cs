@@ -1,0 +1,85 @@
+namespace Glennor.Content;
+
+public static partial class Props
+{
+    const float CoinSize = 1.7f;
+
+    public static SceneObject Coin => CoinOf(Categories.GroundCoin);
+    public static SceneObject AirCoin => CoinOf(Categories.AirCoin);
+    public static SceneObject CaveCoin => CoinOf(Categories.CaveCoin);
+
+    /// <summary>One coin short of the chain that lights the flame, which is not to be had for nothing every time.</summary>
+    public static SceneObject CoinRow => Template.Of("CoinRow", o => o.CoinsAlongTheSnow(Coin, 5));
+
+    public static SceneObject LongCoinRow => Template.Of("LongCoinRow", o => o.CoinsAlongTheSnow(Coin, 8));
+    public static SceneObject CaveCoinRow => Template.Of("CaveCoinRow", o => o.CoinsAlongTheSnow(CaveCoin, 6));
+    public static SceneObject CoinArc => Template.Of("CoinArc", o => o.CoinsInAnArc(7));
+
+    public static CoinMagnet CoinMagnet => Template.Of<CoinMagnet>("CoinMagnet", (o, magnet) =>
+    {
+        magnet.attractionRadius = 11;
+        magnet.attractSpeed = 30;
+        magnet.particles = o.Child("Field").Add(new ParticleSystem
+        {
+            SharedMaterial = Art.DebrisRing.Material,
+            emitting = false,
+            worldSpace = false,
+            burst = 1,
+            rate = 6,
+            lifetime = 0.45f,
+            size = 11,
+            sizeOverLife = new Curve((0, 1), (1, 0.2f)),
+            alphaOverLife = new Curve((0, 0), (0.4f, 0.7f), (1, 0)),
+            startColor = Color.Hex(0x5a9bff),
+            sortingOffset = PropBuilders.OverSkier,
+        });
+    });
+
+    static SceneObject CoinOf(string category) => Template.Of($"Coin_{category}", o =>
+    {
+        o.Sprite(Art.PropCoin, CoinSize, z: -0.05f).Owner.Add(new HoverRotate
+        {
+            hoverMagnitude = 0,
+            rotateAxis = Vector3.UnitY,
+            rotateMagnitude = 50,
+            rotateFrequencyMin = 1.2f,
+            rotateFrequencyMax = 1.5f,
+        });
+
+        // Wide enough that nobody flies through it between two physics steps.
+        o.Add(new Collectable { category = category, radius = 1.5f, collectEffect = PropEffects.CoinSparkle });
+    });
+
+    static void CoinsAlongTheSnow(this SceneObject o, SceneObject coin, int count) => o.Add(new SpawnSeed
+    {
+        spawnParams = SpawnRules.Coins(coin),
+        spawnFlags = SpawnManager.SpawnFlags.IgnoreAll,
+        count = count,
+    });
+
+    /// <summary>Along the top of a jump made a little before the object.</summary>
+    static void CoinsInAnArc(this SceneObject o, int count)
+    {
+        const float Spacing = 3;
+        const float Peak = 6;
+        const float Bend = 0.026f;
+        for (int i = 0; i < count; i++)
+        {
+            float x = (i - (count - 1) / 2f) * Spacing;
+            o.CoinsInALine(1, x, Peak - Bend * x * x);
+        }
+    }
+
+    // Coins are spawned, never children of a prop: the magnet moves them, and the prop would come back from the pool dishevelled.
+    static void CoinsInALine(this SceneObject o, int count, float x, float y, float chance = 1)
+    {
+        var rule = SpawnRules.Coins(AirCoin);
+        o.Child("Coins", x, y).Add(new TrajectorySpawner
+        {
+            spawnParams = rule,
+            spawnFlags = SpawnManager.SpawnFlags.IgnoreAll,
+            totalDistance = count * rule.Clearance,
+            randomChance = chance,
+        });
+    }
+}

@@ -1,0 +1,87 @@
+namespace Glennor.Content;
+
+public static partial class Props
+{
+    public static SceneObject LogRail => RailOf("LogRail", Art.PropRailLog, SurfaceType.Wood);
+    public static SceneObject SteelRail => RailOf("SteelRail", Art.PropRailSteel, SurfaceType.Metal);
+
+    public static SceneObject Ramp => Template.Of("Ramp", o =>
+    {
+        o.Plant(Art.PropRamp);
+
+        // It starts well under the snow, so that there is no lip to slip beneath where the ground bulges.
+        o.Line(Categories.Ramp, SurfaceType.Wood, (-10, -1), (-5.7f, 0), (-2.5f, 0.35f), (0.5f, 1.1f), (3.2f, 2.25f), (5.7f, 3.75f));
+    });
+
+    /// <summary>Soft to land on however badly, and lined with coins.</summary>
+    public static SceneObject CloudBank => Template.Of("CloudBank", o => o.Cloud(0, 5.5f));
+
+    /// <summary>Three banks, each a jump above the last.</summary>
+    public static SceneObject CloudStairs => Template.Of("CloudStairs", o =>
+    {
+        o.Cloud(0, 5);
+        o.Cloud(40, 8.5f);
+        o.Cloud(80, 12);
+    });
+
+    public static SceneObject BoostGate => GateAt(0, FlamePowerup.Level.Yellow);
+
+    /// <summary>On a post, to be jumped through, for a hotter flame.</summary>
+    public static SceneObject HighBoostGate => GateAt(3.6f, FlamePowerup.Level.Red);
+
+    public static SceneObject Updraft => Template.Of("Updraft", o =>
+    {
+        var column = new Vector3(22, 60, 4);
+        o.Plant(Art.PropVent);
+        o.Child("Gusts", y: 3, z: PropBuilders.Planted + 0.1f).Add(new ParticleSystem
+        {
+            SharedMaterial = Art.DebrisGust.Material,
+            prewarm = true,
+            rate = 11,
+            lifetime = 1.8f,
+            area = new Vector3(3, 0, 0),
+            direction = (76, 104),
+            speed = (12, 20),
+            size = (3, 5.5f),
+            sizeOverLife = new Curve((0, 0.5f), (0.4f, 1)),
+            alphaOverLife = new Curve((0, 0), (0.1f, 0.9f), (1, 0)),
+        });
+        o.Add(new BoxCollider { isTrigger = true, size = column, center = new Vector3(0, column.Y / 2, 0) });
+        o.Add(new Updraft { speed = 34 });
+    });
+
+    public static SceneObject Launchpad => Template.Of("Launchpad", o =>
+    {
+        o.Plant(Art.PropLaunchpad);
+        o.Glow(4, 0x7dffcf, -3, 8.7f);
+        o.Child("Rocket", 1, 1.8f).Add(new RandomSpawner { items = [new() { spawnParams = SpawnRules.Part(Wild.Rocket) }] });
+        o.Wreckable(PropEffects.Rubble);
+    });
+
+    static SceneObject RailOf(string name, Picture picture, SurfaceType surface) => Template.Of(name, o =>
+    {
+        const float Height = 3.25f;
+        o.Plant(picture);
+        o.Line(Categories.Rail, surface, (-12, Height - 0.7f), (-9.5f, Height), (10.8f, Height));
+        o.CoinsInALine(6, -3, Height + 1.4f);
+        o.Wreckable(surface == SurfaceType.Wood ? PropEffects.Splinters : PropEffects.Rubble);
+    });
+
+    static void Cloud(this SceneObject o, float x, float y)
+    {
+        var cloud = o.Child("Cloud", x, y);
+        cloud.Plant(Art.PropCloudBank, 5.2f).Owner.LocalScale = new Vector3(1.35f, 1, 1);
+        cloud.Line(Categories.Cloud, SurfaceType.Cloud, (-16.5f, -1.4f), (-12, 0), (15, 0));
+        cloud.CoinsInALine(6, -2, 1.6f);
+    }
+
+    static SceneObject GateAt(float lift, FlamePowerup.Level flame) => Template.Of($"BoostGate_{flame}", o =>
+    {
+        const float Centre = 3.4f;
+        if (lift > 0)
+            o.Sprite(Art.PropPost, lift + 1, y: -1, z: PropBuilders.Planted + 0.02f, name: "Post");
+        o.Plant(Art.PropBoostGate, y: lift);
+        o.Glow(11, 0xffc93f, y: lift + Centre);
+        o.Child("Gate", y: lift + Centre - (lift > 0 ? 0 : 0.6f)).Add(new BoostTrigger { radius = 2.6f, ignitionLevel = flame });
+    });
+}
