@@ -22,7 +22,7 @@ public static class PropEffects
             otherStartColor = Color.Hex(0xfff7c9),
             sortingOffset = PropBuilders.OverSkier,
         });
-        o.Noise(Sounds.Coin, volume: 0.7f);
+        o.Noise(Sounds.Coin);
     });
 
     public static SceneObject StoneChips => Template.Of("StoneChips", o =>
@@ -44,7 +44,7 @@ public static class PropEffects
         o.Debris(Art.DebrisPlank, 10, (1, 2), 0xd9a566, 0x9a6238).Dust(3, 2.5f).Noise(Sounds.WoodBreak).Shake(0.1f));
 
     public static SceneObject HurdlePieces => Template.Of("HurdlePieces", o =>
-        o.Debris(Art.DebrisPlank, 7, (1.2f, 2), 0x2f6fd6, 0xffffff).Noise(Sounds.WoodBreak, volume: 0.7f));
+        o.Debris(Art.DebrisPlank, 7, (1.2f, 2), 0x2f6fd6, 0xffffff).Noise(Sounds.WoodBreak));
 
     public static SceneObject BambooPieces => Template.Of("BambooPieces", o =>
     {

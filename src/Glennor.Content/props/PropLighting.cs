@@ -1,0 +1,15 @@
+namespace Glennor.Content;
+
+/// <summary>Puts the props in a trail's light. What must read at a glance or shines by itself (coins, gates, lamps) is left out.</summary>
+static class PropLighting
+{
+    static Picture[] Lit =>
+    [
+        Art.AvalancheWall, Art.AvalancheBillow, Art.AvalancheTendril, Art.DebrisClump, Art.PropPowder, Art.PropCloudBank,
+        Art.PropCabin, Art.PropChalet, Art.PropHangar, Art.PropDoor, Art.PropStall, Art.PropLaunchpad, Art.PropVent,
+        Art.PropFence, Art.PropFenceStumps, Art.PropSnag, Art.PropBranch, Art.PropSnowman, Art.PropRailLog, Art.PropRamp,
+        Art.PropReeds, Art.PropPine, Art.PropBlossom, Art.PropCactus, Art.PropIceSpire, Art.PropWindsock, Art.PropSignDistance,
+    ];
+
+    public static IEnumerable<Theme.ColourConfig> Under(Color light) => Lit.Select(picture => new Theme.ColourConfig(picture.Material, light));
+}
