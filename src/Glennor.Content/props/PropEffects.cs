@@ -52,14 +52,8 @@ public static class PropEffects
         o.Child("Leaves", y: 4).Debris(Art.DebrisLeaf, 10, (0.7f, 1.2f), 0x8fcf5a, 0x3f8d4a, spread: new(3, 7));
     });
 
-    public static SceneObject FlyingHat => Template.Of("FlyingHat", o =>
-    {
-        o.Debris(Art.DebrisSpark, 8, (0.7f, 1.4f), 0xd9a6ff, 0xffffff).Noise(Sounds.HatPop);
-        var hat = o.Child("Hat").Debris(Art.PropTopHat, 1, 1.5f, 0xffffff, 0xffffff).Require<ParticleSystem>();
-        hat.aspect = Art.PropTopHat.Aspect;
-        hat.direction = 30;
-        hat.speed = 42;
-    });
+    public static SceneObject HatSparkle => Template.Of("HatSparkle", o =>
+        o.Debris(Art.DebrisSpark, 10, (0.7f, 1.4f), 0xd9a6ff, 0xffffff).Noise(Sounds.HatPop));
 
     public static SceneObject LanternSparks => Template.Of("LanternSparks", o =>
         o.Debris(Art.DebrisSpark, 16, (0.7f, 1.5f), 0xffab3d, 0xfff6c4).Noise(Sounds.Chime));

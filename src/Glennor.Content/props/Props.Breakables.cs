@@ -3,13 +3,13 @@ namespace Glennor.Content;
 public static partial class Props
 {
     // Only the airborne break lines; one that reached down to a body on the snow would stop it like a wall.
-    const float LowestBreakable = 2.6f;
+    const float LowestBreakable = 2;
 
     public static SceneObject Fence => Template.Of("Fence", o =>
     {
         o.Plant(Art.PropFenceStumps).Sorted(0.05f);
         o.Standing(Art.PropFence, Categories.Fence, PropEffects.Splinters)
-            .Breaks(Categories.Fence, PropEffects.Splinters, (-2, LowestBreakable), (-2, 4.6f), (2, 4.6f));
+            .Breaks(Categories.Fence, PropEffects.Splinters, (-2, LowestBreakable), (-2, 4.2f), (2, 4.2f));
     });
 
     public static SceneObject Bamboo => Template.Of("Bamboo", o =>
@@ -27,11 +27,11 @@ public static partial class Props
     public static SceneObject BranchTree => Template.Of("BranchTree", o =>
     {
         o.Plant(Art.PropSnag).Sorted(-0.02f);
-        var branch = o.Child("Branch", y: 5.6f);
+        var branch = o.Child("Branch", y: 5);
         branch.Plant(Art.PropBranch);
         branch.Breaks(Categories.Branch, PropEffects.Splinters, (-6, -2), (-6, 2.2f), (0, 1.6f));
         o.Wreckable(PropEffects.TreeWreck);
-        o.CoinsInALine(3, 2, 6);
+        o.CoinsInALine(3, 2, 4.6f);
     });
 
     public static SceneObject Hurdle => Template.Of("Hurdle", o =>
@@ -42,16 +42,11 @@ public static partial class Props
     });
 
     /// <summary>Skiing into him only scatters him; the trick is to take the hat and leave the snowman.</summary>
-    public static SceneObject Snowman => Template.Of("Snowman", o =>
-    {
-        var hat = o.Standing(Art.PropSnowman, Categories.Snowman, PropEffects.SnowBurst).Child("Hat", y: 4.4f);
-        hat.Plant(Art.PropTopHat, y: -1.3f).Sorted(-0.02f);
-        hat.Bursts(Categories.SnowmanHat, 1.7f, PropEffects.FlyingHat);
-    });
+    public static SceneObject[] Snowmen => [.. Passengers.HatPictures.Select(SnowmanIn)];
 
     public static SceneObject Lantern => Template.Of("Lantern", o =>
     {
-        var lantern = o.Child("Lantern", y: 6);
+        var lantern = o.Child("Lantern", y: 5.2f);
         lantern.Glow(6, 0xffc95a);
         lantern.Plant(Art.PropLantern).Owner.Add(new HoverRotate { rotateMagnitude = 10, hoverMagnitude = 0.3f });
         lantern.Bursts(Categories.Lantern, 1.5f, PropEffects.LanternSparks);
@@ -86,6 +81,18 @@ public static partial class Props
         });
         o.Add(new SleepingTrigger { sprite = bear, particles = snores, radius = 5 });
         o.Hurdle(Categories.Bear, -2, 2);
+    });
+
+    static SceneObject SnowmanIn(Picture hatPicture) => Template.Of($"Snowman in {hatPicture.Name}", o =>
+    {
+        var snowman = o.Standing(Art.PropSnowman, Categories.Snowman, PropEffects.SnowBurst);
+        var hat = snowman.Child("Hat", y: 4);
+        hat.Plant(hatPicture, y: -1.05f).Sorted(-0.02f);
+        hat.Bursts(Categories.SnowmanHat, 1.7f, PropEffects.HatSparkle);
+
+        // On an object of its own, because putting the hat on switches it off a step before the trick would count.
+        var prize = new PlayerInteractionTrigger { category = Categories.Hat, radius = 1.7f, disableOnTrigger = true };
+        snowman.Child("Prize", y: 4).Add(prize).attachConfig.prefab = Passengers.Hat(hatPicture);
     });
 
     /// <summary>The part of a prop that goes to pieces when someone skis into its foot.</summary>

@@ -3,39 +3,41 @@ namespace Glennor.Content;
 public static partial class Props
 {
     // Every building has its roof at the same height, so that one well-judged jump serves for all.
-    const float RoofHeight = 6.5f;
+    const float RoofHeight = 5.2f;
+    const float LeanToLength = 9;
+    const float LeanToFoot = 2.3f;
 
     public static SceneObject Cabin => Template.Of("Cabin", o =>
     {
-        o.Building(Art.PropCabin, Art.PropDoor, halfWidth: 6.2f, Categories.Cabin, PropEffects.CabinWreck, SurfaceType.Snow);
-        o.Smoke(3.8f, 8.6f);
+        o.Building(Art.PropCabin, Art.PropDoor, Art.PropLeanTo, halfWidth: 5, Categories.Cabin, PropEffects.CabinWreck);
+        o.Smoke(3, 6.9f);
     });
 
     public static SceneObject Chalet => Template.Of("Chalet", o =>
     {
-        o.Building(Art.PropChalet, Art.PropDoor, halfWidth: 9.1f, Categories.Cabin, PropEffects.CabinWreck, SurfaceType.Snow);
-        o.Smoke(-6.3f, 8.7f);
+        o.Building(Art.PropChalet, Art.PropDoor, Art.PropLeanTo, halfWidth: 7.3f, Categories.Cabin, PropEffects.CabinWreck);
+        o.Smoke(-5.1f, 7);
     });
 
     public static SceneObject Hangar => Template.Of("Hangar", o =>
-        o.Building(Art.PropHangar, Art.PropHatch, halfWidth: 7.2f, Categories.Hangar, PropEffects.HangarWreck, SurfaceType.Metal)
+        o.Building(Art.PropHangar, Art.PropHatch, Art.PropGantry, halfWidth: 5.8f, Categories.Hangar, PropEffects.HangarWreck)
             .igniteOnTrigger = true);
 
     /// <summary>A market stall whose canopy throws back whoever lands on it.</summary>
     public static SceneObject Stall => Template.Of("Stall", o =>
     {
-        const float Canopy = 4;
-        o.Plant(Art.PropStall, 5.1f).Owner.LocalScale = new Vector3(1.3f, 1, 1);
-        o.Line(Categories.Awning, SurfaceType.Cloud, (-5, Canopy - 0.6f), (-3.5f, Canopy), (4.5f, Canopy)).bounce = 0.8f;
+        const float Canopy = 2.9f;
+        o.Sprite(Art.PropStall, 3.7f, 7.4f, z: PropBuilders.Planted);
+        o.Line(Categories.Awning, SurfaceType.Cloud, (-4.5f, Canopy - 0.7f), (-2.5f, Canopy), (4, Canopy)).bounce = 0.8f;
         o.Wreckable(PropEffects.Splinters);
         o.CoinsInALine(4, -3, Canopy + 1.6f);
     });
 
-    static DoorTrigger Building(this SceneObject o, Picture picture, Picture leaf, float halfWidth, string category,
-        SceneObject wreck, SurfaceType roof)
+    static DoorTrigger Building(this SceneObject o, Picture picture, Picture leaf, Picture leanTo, float halfWidth,
+        string category, SceneObject wreck)
     {
         // All of it stands behind the snow, and the part above the snow is drawn again over the skier, who shows in the windows.
-        o.Plant(Art.PropInterior, y: 2.2f).Sorted(0.05f).Owner.LocalScale = new Vector3(halfWidth * 0.76f, 3.6f, 1);
+        o.Sprite(Art.PropInterior, 2.6f, 1.8f * halfWidth, y: 2, z: PropBuilders.Planted).Sorted(0.05f);
         o.Plant(picture);
         o.Child("Front", z: PropBuilders.Planted).Add(new MeshRenderer
         {
@@ -44,12 +46,14 @@ public static partial class Props
             sortingOffset = PropBuilders.OverSkier,
         });
 
-        float eaves = halfWidth + 1.6f;
-        o.Line(Categories.Roof, roof, (-eaves - 0.6f, RoofHeight - 1.3f), (-halfWidth, RoofHeight), (eaves, RoofHeight));
+        // No plain jump reaches the roof, but any reaches the lean-to, which those who stay on the snow pass under.
+        o.Plant(leanTo, x: -halfWidth).Sorted(0.02f);
+        o.Line(Categories.Roof, category == Categories.Hangar ? SurfaceType.Metal : SurfaceType.Snow,
+            (-halfWidth - LeanToLength, LeanToFoot), (-halfWidth, RoofHeight), (halfWidth + 1.3f, RoofHeight));
         o.Hurdle(category, -halfWidth, halfWidth);
-        o.CoinsInALine(6, -5, RoofHeight + 1.5f, chance: 0.7f);
+        o.CoinsInALine(6, -3, RoofHeight + 2.2f, chance: 0.7f);
 
-        const float DoorHeight = 3.6f;
+        const float DoorHeight = 3.2f;
         float doorWidth = DoorHeight * leaf.Aspect;
         o.Sprite(Art.PropInterior, DoorHeight - 0.2f, doorWidth - 0.2f, halfWidth - doorWidth / 2, DoorHeight / 2, PropBuilders.Planted,
             name: "Doorway").Sorted(PropBuilders.OverSkier - 0.1f);

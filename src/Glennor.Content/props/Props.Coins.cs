@@ -61,8 +61,8 @@ public static partial class Props
     static void CoinsInAnArc(this SceneObject o, int count)
     {
         const float Spacing = 3;
-        const float Peak = 6;
-        const float Bend = 0.026f;
+        const float Peak = 5;
+        const float Bend = 0.02f;
         for (int i = 0; i < count; i++)
         {
             float x = (i - (count - 1) / 2f) * Spacing;

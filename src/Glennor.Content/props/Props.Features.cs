@@ -13,21 +13,21 @@ public static partial class Props
         o.Line(Categories.Ramp, SurfaceType.Wood, (-10, -1), (-5.7f, 0), (-2.5f, 0.35f), (0.5f, 1.1f), (3.2f, 2.25f), (5.7f, 3.75f));
     });
 
-    /// <summary>Soft to land on however badly, and lined with coins.</summary>
-    public static SceneObject CloudBank => Template.Of("CloudBank", o => o.Cloud(0, 5.5f));
+    /// <summary>Starts a hop above the snow and stays level while the slope falls away. Soft to land on, however badly.</summary>
+    public static SceneObject CloudBank => Template.Of("CloudBank", o => o.Cloud(14, 1.6f));
 
-    /// <summary>Three banks, each a jump above the last.</summary>
-    public static SceneObject CloudStairs => Template.Of("CloudStairs", o =>
+    /// <summary>Three banks, with a gap to jump between each and the next.</summary>
+    public static SceneObject CloudRoad => Template.Of("CloudRoad", o =>
     {
-        o.Cloud(0, 5);
-        o.Cloud(40, 8.5f);
-        o.Cloud(80, 12);
+        o.Cloud(14, 1.6f);
+        o.Cloud(60, -3);
+        o.Cloud(106, -8);
     });
 
     public static SceneObject BoostGate => GateAt(0, FlamePowerup.Level.Yellow);
 
     /// <summary>On a post, to be jumped through, for a hotter flame.</summary>
-    public static SceneObject HighBoostGate => GateAt(3.6f, FlamePowerup.Level.Red);
+    public static SceneObject HighBoostGate => GateAt(2.4f, FlamePowerup.Level.Red);
 
     public static SceneObject Updraft => Template.Of("Updraft", o =>
     {
@@ -54,15 +54,15 @@ public static partial class Props
     {
         o.Plant(Art.PropLaunchpad);
         o.Glow(4, 0x7dffcf, -3, 8.7f);
-        o.Child("Rocket", 1, 1.8f).Add(new RandomSpawner { items = [new() { spawnParams = SpawnRules.Part(Wild.Rocket) }] });
+        o.Child("Rocket", 1, 1.6f).Add(new RandomSpawner { items = [new() { spawnParams = SpawnRules.Part(Wild.Rocket) }] });
         o.Wreckable(PropEffects.Rubble);
     });
 
     static SceneObject RailOf(string name, Picture picture, SurfaceType surface) => Template.Of(name, o =>
     {
-        const float Height = 3.25f;
-        o.Plant(picture);
-        o.Line(Categories.Rail, surface, (-12, Height - 0.7f), (-9.5f, Height), (10.8f, Height));
+        const float Height = 2.3f;
+        o.Plant(picture, y: -0.95f);
+        o.Line(Categories.Rail, surface, (-12, Height - 0.5f), (-9.5f, Height), (10.8f, Height));
         o.CoinsInALine(6, -3, Height + 1.4f);
         o.Wreckable(surface == SurfaceType.Wood ? PropEffects.Splinters : PropEffects.Rubble);
     });
@@ -70,8 +70,9 @@ public static partial class Props
     static void Cloud(this SceneObject o, float x, float y)
     {
         var cloud = o.Child("Cloud", x, y);
-        cloud.Plant(Art.PropCloudBank, 5.2f).Owner.LocalScale = new Vector3(1.35f, 1, 1);
-        cloud.Line(Categories.Cloud, SurfaceType.Cloud, (-16.5f, -1.4f), (-12, 0), (15, 0));
+        cloud.LocalAngleZ = -4;
+        cloud.Sprite(Art.PropCloudBank, 5.2f, 32, z: PropBuilders.Planted);
+        cloud.Line(Categories.Cloud, SurfaceType.Cloud, (-16, 0), (15, 0));
         cloud.CoinsInALine(6, -2, 1.6f);
     }
 

@@ -13,11 +13,10 @@ static class Features
     /// <summary>What fills any place that nothing else wants.</summary>
     public static SpawnParams Coins => Every(0, Props.CoinRow, Props.CoinRow, Props.CoinArc, Props.CoinArc, Props.LongCoinRow).RunOut(22);
 
-    public static SpawnParams Animals(float gap, SceneObject animal, AchievementFlags flags = default) =>
-        Every(gap, animal).Raised(1.5f).AwayFrom(BlindCurves).RunOut(18).Brings(flags);
+    public static SpawnParams Animals(float gap, params SceneObject[] animals) =>
+        Every(gap, animals).Raised(1).AwayFrom(BlindCurves).RunOut(18);
 
-    public static SpawnParams Fliers(float gap, SceneObject flier, AchievementFlags flags = default) =>
-        Every(gap, flier).Raised(4, more: 2).Upright().RunOut(18).Brings(flags);
+    public static SpawnParams Fliers(float gap, SceneObject flier) => Every(gap, flier).Raised(5).Upright().RunOut(18);
 
     public static SpawnParams Buildings(float gap, params SceneObject[] buildings) =>
         Every(gap, buildings).OnSlopes(-6, 15).AwayFrom(BlindCurves).RunOut(40).Brings(AchievementFlags.Cabin);
@@ -25,6 +24,9 @@ static class Features
     /// <summary>Long straight things, which need even ground and room to come down from.</summary>
     public static SpawnParams Slides(float gap, params SceneObject[] slides) =>
         Every(gap, slides).OnSlopes(-4, 28).AwayFrom(BlindCurves).RunOut(44);
+
+    public static SpawnParams Clouds(float gap, SceneObject clouds, int length) =>
+        Every(gap, clouds).Upright().OnSlopes(14, 32).RunOut(length);
 
     public static SpawnParams Ramps(float gap) => Every(gap, Props.Ramp).OnSlopes(10, 28).AwayFrom(BlindCurves).RunOut(75);
 

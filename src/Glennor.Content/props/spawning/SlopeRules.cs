@@ -13,24 +13,24 @@ public static class SlopeRules
     static Sheet PineRidge => new(Light: 0xffffff, Pace: 1, Ponds: 1,
     [
         Animals(1900, Wild.Snowmobile).From(1300),
-        Fliers(1300, Wild.Eagle, AchievementFlags.Eagle).From(900),
-        Animals(900, Wild.Yeti, AchievementFlags.Yeti).From(600),
+        Fliers(1300, Wild.Eagle).Brings(AchievementFlags.Eagle).From(900),
+        Animals(900, Wild.Yeti).Brings(AchievementFlags.Yeti).From(600),
         Buildings(550, Props.Cabin).From(350),
-        Animals(480, Wild.Penguin, AchievementFlags.Penguin).From(200),
+        Animals(480, Wild.Penguin).Brings(AchievementFlags.Penguin).From(200),
         Rocks(190, Props.Boulder, Props.TwinRock),
         Ramps(800).From(450),
         Slides(800, Props.LogRail).From(700),
         Standing(1500, Props.BoostGate, Props.HighBoostGate).From(1000),
-        Standing(260, Props.Fences, Props.BranchTree, Props.Snowman, Props.Hurdle, Props.Bear).From(300),
-        Animals(900, Wild.OtherSkier).From(500),
+        Standing(260, Props.Fences, Props.BranchTree, Props.Snowmen[0], Props.Hurdle, Props.Bear).From(300),
+        Animals(900, Wild.Skiers).From(500),
         Coins,
     ]);
 
     static Sheet MoonlitPass => new(Light: 0xaebdf2, Pace: 1, Ponds: 0,
     [
-        Animals(1500, Wild.Yeti, AchievementFlags.Yeti).From(900),
+        Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(900),
         Buildings(1000, Props.Cabin).From(600),
-        Animals(260, Wild.Wolf, AchievementFlags.Wolf).From(200).Brings(AchievementFlags.Wolf | AchievementFlags.Bat),
+        Animals(260, Wild.Wolf).From(200).Brings(AchievementFlags.Wolf | AchievementFlags.Bat),
         Rocks(180, Props.TwinRock, Props.Boulder),
         Ramps(900).From(500),
         Slides(700, Props.LogRail).From(400),
@@ -41,13 +41,13 @@ public static class SlopeRules
     static Sheet BlueGlacier => new(Light: 0xe6f7ff, Pace: 1, Ponds: 3,
     [
         Animals(1800, Wild.Snowmobile).From(1400),
-        Animals(1100, Wild.Yeti, AchievementFlags.Yeti).From(700),
+        Animals(1100, Wild.Yeti).Brings(AchievementFlags.Yeti).From(700),
         SnowballPatches(600).From(450),
         FreezingClouds(450).From(300),
-        Animals(340, Wild.Penguin, AchievementFlags.Penguin).From(200),
+        Animals(340, Wild.Penguin).Brings(AchievementFlags.Penguin).From(200),
         Rocks(230, Props.IceRock),
         Ramps(800).From(600),
-        Standing(400, Props.Crystals, Props.Crystals, Props.HighBoostGate, Props.Snowman),
+        Standing(400, Props.Crystals, Props.Crystals, Props.HighBoostGate, Props.Snowmen[1]),
         Coins,
     ]);
 
@@ -57,7 +57,7 @@ public static class SlopeRules
         Buildings(210, Props.Chalet, Props.Chalet, Props.Cabin),
         Rocks(210, Props.Boulder, Props.TwinRock),
         Slides(330, Props.SteelRail, Props.LogRail, Props.Stall),
-        Standing(260, Props.Snowman),
+        Standing(260, Props.Snowmen),
         Ramps(900).From(700),
         Standing(330, Props.Lanterns, Props.Fences),
         Coins,
@@ -65,7 +65,7 @@ public static class SlopeRules
 
     static Sheet MistyGrove => new(Light: 0xecf7ee, Pace: 1, Ponds: 1,
     [
-        Fliers(1500, Wild.Eagle, AchievementFlags.Eagle).From(1000),
+        Fliers(1500, Wild.Eagle).Brings(AchievementFlags.Eagle).From(1000),
         Animals(420, Wild.Panda).From(200),
         Rocks(190, Props.MossyRock),
         Standing(170, Props.BambooThicket),
@@ -78,8 +78,8 @@ public static class SlopeRules
     static Sheet CopperSteps => new(Light: 0xffdcc4, Pace: 1, Ponds: 0,
     [
         Animals(1700, Wild.Snowmobile).From(1200),
-        Fliers(700, Wild.Eagle, AchievementFlags.Eagle).From(450),
-        Animals(1100, Wild.Yeti, AchievementFlags.Yeti).From(700),
+        Fliers(700, Wild.Eagle).Brings(AchievementFlags.Eagle).From(450),
+        Animals(1100, Wild.Yeti).Brings(AchievementFlags.Yeti).From(700),
         Rocks(190, Props.MesaRock),
         Animals(190, Wild.Llama),
         Standing(1200, Props.BoostGate).From(800),
@@ -90,12 +90,12 @@ public static class SlopeRules
 
     static Sheet CloudSea => new(Light: 0xffeef0, Pace: 1, Ponds: 0,
     [
-        Fliers(1200, Wild.Eagle, AchievementFlags.Eagle).From(900),
-        Fliers(750, Wild.Glider).From(300),
-        Slides(800, Props.CloudStairs).OnSlopes(0, 16).RunOut(115).From(500),
+        Fliers(1200, Wild.Eagle).Brings(AchievementFlags.Eagle).From(900),
+        Animals(750, Wild.Glider).From(300),
+        Clouds(800, Props.CloudRoad, length: 130).From(500),
         FreezingClouds(1000).From(1000),
         Rocks(200, Props.TwinRock, Props.Boulder),
-        Slides(240, Props.CloudBank),
+        Clouds(240, Props.CloudBank, length: 60),
         Updrafts(190).From(320),
         Ramps(700).From(400),
         Coins,
@@ -109,7 +109,7 @@ public static class SlopeRules
         Rocks(170, Props.IceRock, Props.Boulder),
         Standing(480, Props.BoostGate, Props.HighBoostGate, Props.HighBoostGate).From(200),
         Slides(260, Props.SteelRail),
-        Animals(900, Wild.Penguin, AchievementFlags.Penguin).From(600),
+        Animals(900, Wild.Penguin).Brings(AchievementFlags.Penguin).From(600),
         Ramps(800).From(700),
         Standing(500, Props.Hurdle),
         Coins,
@@ -123,10 +123,11 @@ public static class SlopeRules
     {
         var sheet = SheetOf(slope.Name);
         slope.spawnParams = [.. slope.spawnParams, .. sheet.Rules];
+        slope.randomAttachments = Passengers.Random;
         slope.avalanchePrefab = Avalanches.AtPace(sheet.Pace);
         slope.theme.colours.AddRange(PropLighting.Under(Color.Hex(sheet.Light)));
         if (sheet.Ponds > 0)
-            slope.curveParams = [.. slope.curveParams, SpawnRules.PondHollow(sheet.Ponds, segmentWidth: 1)];
+            slope.curveParams = [.. slope.curveParams, SpawnRules.PondHollow(sheet.Ponds)];
         if (sheet.Rules.Length > 0)
             slope.initialQueuedSpawns = [.. slope.initialQueuedSpawns, new() { spawnParams = SpawnRules.BestDistanceSign, minPosX = 70 }];
     }

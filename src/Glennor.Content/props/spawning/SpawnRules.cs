@@ -42,7 +42,7 @@ public static class SpawnRules
 
     public static SpawnParams CaveCeiling => Asset.Of<SpawnParams>("CaveCeiling", rule =>
     {
-        Anywhere(rule, Props.Icicles, Props.Icicles, Wild.Bat);
+        Anywhere(rule, Props.Icicles, Props.Icicles, Wild.RoostingBat);
         rule.achievementFlags = AchievementFlags.Bat;
         rule.matchSlopeRotation = false;
         rule.leftClearance = 6;
@@ -51,16 +51,16 @@ public static class SpawnRules
     });
 
     /// <summary>The dip in the terrain that a pond lies in. Its picture is drawn to this very curve.</summary>
-    public static TerrainCurveParams PondHollow(int occurances, float segmentWidth)
+    public static TerrainCurveParams PondHollow(int occurances)
     {
-        int segments = (int)(Art.PropPond.Size.X / segmentWidth);
+        int segments = Maths.RoundToInt(Art.PropPond.Size.X / WorldScene.SegmentWidth);
         return new TerrainCurveParams
         {
             Name = PondCurve,
             curveName = PondCurve,
             achievementFlags = AchievementFlags.IcePond | AchievementFlags.Freeze,
             occurances = occurances,
-            requiredDistance = 600,
+            requiredDistance = 600 - WorldScene.StartX,
             operationalDistance = 0,
             segmentCountMin = segments,
             segmentCountMax = segments + 1,
@@ -132,9 +132,9 @@ public static class SpawnRules
         rule.minSlope = -90;
         rule.maxActiveSpawns = 40;
 
-        // Far enough back for the avalanche to be seen taking it; a cave's contents are laid a long way ahead.
+        // Far enough back for the avalanche to be seen taking it; ponds are laid as far ahead as the terrain.
         rule.cullBehindDistance = 60;
-        rule.cullForwardDistance = 1000;
+        rule.cullForwardDistance = 2500;
     }
 
     static void Signpost(SpawnParams rule, SceneObject sign)
