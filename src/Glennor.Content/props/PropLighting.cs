@@ -8,7 +8,7 @@ static class PropLighting
         Art.AvalancheWall, Art.AvalancheBillow, Art.AvalancheTendril, Art.DebrisClump, Art.PropPowder, Art.PropCloudBank,
         Art.PropCabin, Art.PropChalet, Art.PropHangar, Art.PropDoor, Art.PropStall, Art.PropLaunchpad, Art.PropVent,
         Art.PropFence, Art.PropFenceStumps, Art.PropSnag, Art.PropBranch, Art.PropSnowman, Art.PropRailLog, Art.PropRamp,
-        Art.PropReeds, Art.PropPine, Art.PropBlossom, Art.PropCactus, Art.PropIceSpire, Art.PropWindsock, Art.PropSignDistance,
+        Art.PropReeds, Art.PropLeanTo, Art.PropSignDistance,
     ];
 
     public static IEnumerable<Theme.ColourConfig> Under(Color light) => Lit.Select(picture => new Theme.ColourConfig(picture.Material, light));

@@ -30,7 +30,7 @@ public static class SlopeRules
     [
         Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(900),
         Buildings(1000, Props.Cabin).From(600),
-        Animals(260, Wild.Wolf).From(200).Brings(AchievementFlags.Wolf | AchievementFlags.Bat),
+        Animals(260, Wild.Wolf).Brings(AchievementFlags.Wolf).From(200),
         Rocks(180, Props.TwinRock, Props.Boulder),
         Ramps(900).From(500),
         Slides(700, Props.LogRail).From(400),
@@ -126,10 +126,37 @@ public static class SlopeRules
         slope.randomAttachments = Passengers.Random;
         slope.avalanchePrefab = Avalanches.AtPace(sheet.Pace);
         slope.theme.colours.AddRange(PropLighting.Under(Color.Hex(sheet.Light)));
+        FurnishCaves(slope);
+        RootScenery(slope);
         if (sheet.Ponds > 0)
             slope.curveParams = [.. slope.curveParams, SpawnRules.PondHollow(sheet.Ponds)];
         if (sheet.Rules.Length > 0)
             slope.initialQueuedSpawns = [.. slope.initialQueuedSpawns, new() { spawnParams = SpawnRules.BestDistanceSign, minPosX = 70 }];
+    }
+
+    static void FurnishCaves(Slope slope)
+    {
+        foreach (var rule in slope.spawnParams)
+        {
+            if (rule.prefabs[0].GetComponent<Cave>() is not { } cave)
+                continue;
+
+            cave.groundSpawnParams = SpawnRules.CaveFloor;
+            cave.ceilingSpawnParams = SpawnRules.CaveCeiling;
+            rule.achievementFlags |= SpawnRules.CaveCeiling.achievementFlags;
+            rule.blackListCurves = [.. rule.blackListCurves.Union([SpawnRules.PondCurve])];
+        }
+    }
+
+    // Whatever stands on the track keeps out of the ponds, and goes down with the avalanche.
+    static void RootScenery(Slope slope)
+    {
+        foreach (var rule in slope.scenerySpawnParams.Where(rule => rule.terrainHeightOffset == 0))
+        {
+            rule.blackListCurves.Add(SpawnRules.PondCurve);
+            foreach (var piece in rule.prefabs.Where(piece => piece.GetComponent<AvalancheDestroyable>() == null))
+                piece.Wreckable(PropEffects.TreeWreck);
+        }
     }
 
     static Sheet SheetOf(string trail) => trail switch
