@@ -25,5 +25,6 @@ public static partial class Trails
             (slope.initialCurveParamsBG1, slope.curveParamsBG1) = (Curves.MiddleStart, [Curves.Middle]);
             (slope.initialCurveParamsBG2, slope.curveParamsBG2) = (Curves.FarStart, [Curves.Far]);
             layOut(slope);
+            SlopeRules.Apply(slope);
         });
 }

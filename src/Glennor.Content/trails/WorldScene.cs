@@ -20,31 +20,64 @@ public static class WorldScene
         // also reaches far enough ahead for whole caves, and for the long curves of the layers that follow it.
         AddTerrain(world, z: 0, Ground.Snow, Ground.SnowRim, new Terrain
         {
-            terrainLayer = TerrainLayer.Game, segmentWidth = SegmentWidth, startX = StartX, initialHeight = Curves.StartHeight,
-            lookAheadSegmentCount = 832, cullBehindSegmentCount = 128, maxSegmentContacts = 8,
-            textureScale = 96, edgeHeight = 0.25f, surfaceHeight = 30, segmentHeight = 180,
-            initialCurveParams = Curves.Start, curveParamsList = [Curves.Roll()],
+            terrainLayer = TerrainLayer.Game,
+            segmentWidth = SegmentWidth,
+            startX = StartX,
+            initialHeight = Curves.StartHeight,
+            lookAheadSegmentCount = 832,
+            cullBehindSegmentCount = 128,
+            maxSegmentContacts = 8,
+            textureScale = 96,
+            edgeHeight = 0.25f,
+            surfaceHeight = 30,
+            segmentHeight = 180,
+            initialCurveParams = Curves.Start,
+            curveParamsList = [Curves.Roll()],
         });
         AddTerrain(world, z: -12, Ground.Front, Ground.FrontRim, new Terrain
         {
-            terrainLayer = TerrainLayer.Foreground1, segmentWidth = SegmentWidth, startX = StartX, initialHeight = Curves.StartHeight - 24,
-            lookAheadSegmentCount = 352, cullBehindSegmentCount = 32,
-            textureScale = 32, edgeHeight = 0.25f, surfaceHeight = 30, segmentHeight = 160,
-            initialCurveParams = Curves.Front, curveParamsList = [Curves.Front],
+            terrainLayer = TerrainLayer.Foreground1,
+            segmentWidth = SegmentWidth,
+            startX = StartX,
+            initialHeight = Curves.StartHeight - 24,
+            lookAheadSegmentCount = 352,
+            cullBehindSegmentCount = 32,
+            textureScale = 32,
+            edgeHeight = 0.25f,
+            surfaceHeight = 30,
+            segmentHeight = 160,
+            initialCurveParams = Curves.Front,
+            curveParamsList = [Curves.Front],
         });
         AddTerrain(world, z: 45, Ground.Middle, Ground.MiddleRim, new Terrain
         {
-            terrainLayer = TerrainLayer.Background1, segmentWidth = Curves.MiddleSegmentWidth, startX = -400, initialHeight = 120,
-            lookAheadSegmentCount = 352, cullBehindSegmentCount = 32,
-            textureScale = 64, edgeHeight = 0.5f, surfaceHeight = 36, segmentHeight = 240,
-            initialCurveParams = Curves.MiddleStart, curveParamsList = [Curves.Middle],
+            terrainLayer = TerrainLayer.Background1,
+            segmentWidth = Curves.MiddleSegmentWidth,
+            startX = -400,
+            initialHeight = 120,
+            lookAheadSegmentCount = 352,
+            cullBehindSegmentCount = 32,
+            textureScale = 64,
+            edgeHeight = 0.5f,
+            surfaceHeight = 36,
+            segmentHeight = 240,
+            initialCurveParams = Curves.MiddleStart,
+            curveParamsList = [Curves.Middle],
         });
         AddTerrain(world, z: 140, Ground.Far, Ground.FarRim, new Terrain
         {
-            terrainLayer = TerrainLayer.Background2, segmentWidth = Curves.FarSegmentWidth, startX = -600, initialHeight = 180,
-            lookAheadSegmentCount = 288, cullBehindSegmentCount = 32,
-            textureScale = 32, edgeHeight = 8, surfaceHeight = 50, segmentHeight = 340,
-            initialCurveParams = Curves.FarStart, curveParamsList = [Curves.Far],
+            terrainLayer = TerrainLayer.Background2,
+            segmentWidth = Curves.FarSegmentWidth,
+            startX = -600,
+            initialHeight = 180,
+            lookAheadSegmentCount = 288,
+            cullBehindSegmentCount = 32,
+            textureScale = 32,
+            edgeHeight = 8,
+            surfaceHeight = 50,
+            segmentHeight = 340,
+            initialCurveParams = Curves.FarStart,
+            curveParamsList = [Curves.Far],
         });
 
         // The primary manager runs furthest ahead, so that the others find its caves already standing.
@@ -53,6 +86,25 @@ public static class WorldScene
         AddManager(world, Slope.SceneryManagerName, new SpawnManager { spawnDistance = 20, startX = -100 });
         foreach (var layer in (TerrainLayer[])[TerrainLayer.Foreground1, TerrainLayer.Background1, TerrainLayer.Background2])
             AddManager(world, $"SpawnManager_{layer}", new SpawnManager { terrainLayer = layer, spawnDistance = 30, initialOffScreenSpawnOffset = 60 });
+
+        world.Child("DistanceSpawner").Add(new DistanceSpawner
+        {
+            Enabled = false,
+            spawnParams = SpawnRules.DistanceSign,
+            FinishspawnParams = SpawnRules.Finish,
+            RockspawnParams = SpawnRules.RaceRock,
+            brackets = [new() { maxDistance = 5000, interval = 500 }, new() { interval = 1000 }],
+            queueAhead = 400,
+        });
+        world.Child("CreditsSpawner").Add(new CreditsSpawner
+        {
+            Enabled = false,
+            entries = Signs.Credits,
+            spawnDistance = 20,
+            cullDistance = 20,
+            heightOffset = 9,
+            depthOffset = 0.3f,
+        });
     }
 
     static void AddTerrain(SceneObject world, float z, Material surface, Material rim, Terrain terrain)
