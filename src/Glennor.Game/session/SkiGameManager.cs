@@ -1,10 +1,138 @@
 namespace Glennor.Game;
 
-/// <summary>The session.</summary>
+/// <summary>
+/// The controller of the game scene: it holds the session's state and the run's values, and drives the screens. A restart never
+/// reloads the scene; the session's object, with the screens under it, is switched off and on again.
+/// </summary>
 public sealed partial class SkiGameManager : Component
 {
-    public static SkiGameManager? Instance { get; private set; }
+    /// <summary>The queries compare these by number, so their order binds.</summary>
+    public enum State
+    {
+        Initialising,
+        FadingIn,
+        Title,
+        Shop,
+        Spawning,
+        Playing,
+        Paused,
+        Finished,
+        LevelUp,
+        NameEntry,
+        ShowingLeaderboard,
+        Restarting,
+        Custom,
+    }
 
-    public bool TitleScreenActive { get; private set; }
-    public bool Started { get; private set; }
+    public enum RestartMode { Title, QuickTitle, QuickSki, Shop }
+
+    public enum Mode { FreeSki, Avalanche }
+
+    public delegate void OnStateChangedDelegate(State state);
+
+    float m_stateTimer;
+    float m_lastUpdateTime;
+    bool m_titleGUIStateUpdated;
+    bool m_restartOnShopClose;
+    bool m_restartToShop;
+
+    public event OnStateChangedDelegate? OnStateChanged;
+
+    /// <summary>Null outside the game scenes.</summary>
+    public static SkiGameManager Instance { get => field.OrNull()!; private set; } = null!;
+
+    public State CurrentState { get; private set; }
+
+    public int NumRestarts { get; private set; }
+
+    public bool AutoStartSkiing { get; private set; }
+
+    public bool Initialising => CurrentState < State.Title;
+
+    public bool TitleScreenActive => CurrentState < State.Shop;
+
+    public bool Started => CurrentState > State.Spawning;
+
+    public bool Playing => CurrentState == State.Playing;
+
+    public bool Finished => CurrentState > State.Paused;
+
+    public bool Paused
+    {
+        get => CurrentState == State.Paused;
+        set
+        {
+            if (value ? !Playing : !Paused)
+                return;
+
+            Time.Scale = value ? 0 : 1;
+            SetState(value ? State.Paused : State.Playing);
+        }
+    }
+
+    public void SetState(State state)
+    {
+        if (CurrentState == State.Shop)
+            m_guiShop?.Hide();
+        CurrentState = state;
+        m_stateTimer = 0;
+        OnStateChanged?.Invoke(state);
+
+        // A handler may have moved on to another state.
+        EnterState(CurrentState);
+    }
+
+    public void Finish() => SetState(State.Finished);
+
+    public void Restart(RestartMode restartMode)
+    {
+        SetState(State.Restarting);
+        m_restartToShop = false;
+        AutoStartSkiing = false;
+        if (restartMode == RestartMode.Title)
+            return;
+
+        Reset();
+        AutoStartSkiing = restartMode == RestartMode.QuickSki;
+        m_restartToShop = restartMode == RestartMode.Shop;
+    }
+
+    public void Reset()
+    {
+        CancelCall(SpawnAnimal);
+        CancelCall(SpawnPlayer);
+        DisableWorld();
+        GUITutorials.Instance.SelectPage(0);
+        Owner.SetActive(false);
+        Owner.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        Time.Scale = 1;
+        AudioListener.Volume = 1;
+        RestartAmbientSpawnTimer();
+        CurrentDistance = CurrentTime = CurrentScore = 0;
+        m_currentRank = 0;
+        m_lastUpdateTime = Time.RealNow;
+        SetState(State.Initialising);
+    }
+
+    protected override void OnFrame()
+    {
+        UpdateMainMenuPanel();
+        CheckTrail();
+        m_stateTimer += Time.RealNow - m_lastUpdateTime;
+        m_lastUpdateTime = Time.RealNow;
+        UpdateState();
+        PairRacers();
+    }
+
+    protected override void OnAfterFrame() => UpdatePopupFade();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!isOnline)
+            Paused = true;
+    }
 }

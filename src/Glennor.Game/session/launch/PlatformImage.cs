@@ -1,0 +1,18 @@
+namespace Glennor.Game;
+
+/// <summary>Puts the target store's picture on a material for as long as it is enabled.</summary>
+public sealed class PlatformImage : Component
+{
+    public Material material = null!;
+    public string googlePlayImageName = "";
+
+    public string GetImageName() => googlePlayImageName;
+
+    protected override void OnEnable()
+    {
+        if (ThemeManager.Instance != null && GetImageName() != "")
+            material.Texture = AssetManager.LoadAsset<Texture>(GetImageName());
+    }
+
+    protected override void OnDisable() => AssetManager.UnloadTexture(material);
+}
