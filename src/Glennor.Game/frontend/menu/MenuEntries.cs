@@ -1,0 +1,86 @@
+namespace Glennor.Game;
+
+/// <summary>Opens the local high scores.</summary>
+public sealed class GUILeaderboardButton : GUIRolloutElementButton
+{
+    protected override bool WindowOpen
+    {
+        get => Session.ShowLeaderboardGUI;
+        set
+        {
+            if (value)
+                GameState.Synchronise();
+            Session.ShowLeaderboardGUI = value;
+        }
+    }
+}
+
+/// <summary>Opens the challenges.</summary>
+public sealed class GUIAchievementsButton : GUIRolloutElementButton
+{
+    protected override bool WindowOpen
+    {
+        get => Session.ShowAchievementsGUI;
+        set => Session.ShowAchievementsGUI = value;
+    }
+}
+
+/// <summary>Opens the settings.</summary>
+public sealed class GUISettingsButton : GUIRolloutElementButton
+{
+    protected override bool WindowOpen
+    {
+        get => Session.ShowSettingsGUI;
+        set => Session.ShowSettingsGUI = value;
+    }
+}
+
+/// <summary>Opens the social settings.</summary>
+public sealed class GUISocialSettingsButton : GUIRolloutElementButton
+{
+    protected override bool WindowOpen
+    {
+        get => Session.ShowSocialSettingsGUI;
+        set => Session.ShowSocialSettingsGUI = value;
+    }
+}
+
+/// <summary>Opens the general tutorial.</summary>
+public sealed class GUITutorialsButton : GUIRolloutElementButton
+{
+    protected override bool WindowOpen
+    {
+        get => GUITutorials.Instance is { transitionAnimator.IsShowing: true };
+        set
+        {
+            if (value)
+                GUITutorials.Instance.Show();
+            else
+                GUITutorials.Instance.Hide();
+        }
+    }
+}
+
+/// <summary>Opens the carousel of other games, if any are configured.</summary>
+public sealed class GUIOtherGamesButton : GUIRolloutElementButton
+{
+    public override bool Available => Session.guiOtherGamesPrefab != null;
+
+    protected override bool WindowOpen
+    {
+        get => Session.ShowOtherGamesGUI;
+        set => Session.ShowOtherGamesGUI = value;
+    }
+}
+
+/// <summary>Opens the invitation to the game's social page, if one is configured.</summary>
+public sealed class GUIFacebookButton : GUIRolloutElementButton
+{
+    public override bool Available => Session.guiFacebookPopupPrefab != null;
+
+    protected override bool WindowOpen
+    {
+        get => Session.ShowFacebookGUI;
+        set => Session.ShowFacebookGUI = value;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Glennor.Game;
+
+/// <summary>Shows the newest news page on the first title screen after the game's version has changed.</summary>
+public sealed class NewsAnnouncer : Component
+{
+    public const string SeenVersionKey = "news_version";
+
+    GUIUpdateNews? m_page;
+
+    /// <summary>Shows a page, keeping presses off everything else until it has gone.</summary>
+    public void Present(GUIUpdateNews template)
+    {
+        m_page = template.Instantiate();
+        SkiGameManager.Instance.PopupEnabled = true;
+    }
+
+    protected override void OnStart() => SkiGameManager.Instance.OnStateChanged += OnStateChanged;
+
+    protected override void OnFrame()
+    {
+        if (m_page is not { IsDestroyed: true })
+            return;
+
+        m_page = null;
+        SkiGameManager.Instance.PopupEnabled = false;
+    }
+
+    void OnStateChanged(SkiGameManager.State state)
+    {
+        if (state != SkiGameManager.State.Title)
+            return;
+
+        // A profile that has seen no news is up to date with the version it was made by.
+        var seen = GameState.GetString(SeenVersionKey) is { Length: > 0 } stored ? stored : GameState.PersistentProfile.FirstVersion;
+        if (seen == AppInfo.Version || GUITutorials.Instance.updateNewsList is not [.., var newest])
+            return;
+
+        GameState.SetString(SeenVersionKey, AppInfo.Version);
+        Present(newest);
+    }
+}

@@ -1,0 +1,174 @@
+namespace Glennor.Game;
+
+/// <summary>A trail. Enabling its live copy pushes its look, its terrain and what spawns on it into the running game.</summary>
+public sealed class Slope : Item
+{
+    public const string SetName = "slope";
+
+    public sealed record StartingSkierOverride(StartingSkier oldStartingSkier, StartingSkier newStartingSkier);
+
+    public string leaderboardId = "";
+    public float leaderboardTextScale = 1;
+    public float scorePerDistance = 1;
+    public Theme? theme;
+    public GUITitleSign? signPrefab;
+    public ParticleSystem? titleParticles;
+    public Sound? titleParticlesSound;
+    public float titleErodeDelay = 2;
+    public float titleErodeDuration = 1.5f;
+    public Vector3 titleCameraOffset = new(0, 6, -20);
+    public GUITutorials.PageSet[] tutorialPageSetOverrides = [];
+    public StartingSkierOverride[] startingSkierOverrides = [];
+    public Vector3 startPositionOffset = new(0, 1, 0);
+    public Vector3 sleepingEffectOffset;
+    public Vector3 slopeSignPosition = new(-10, -0.75f, 0.5f);
+    public Vector3 startingSkierSignOffset;
+    public SpawnParams[] startingAmbientSpawns = [];
+    public SpawnManager.QueuedSpawn[] initialQueuedSpawns = [];
+    public Attachment[] randomAttachments = [];
+    public SpawnParams[] spawnParams = [], cloudSpawnParams = [], scenerySpawnParams = [], spawnParamsBG1 = [], spawnParamsBG2 = [];
+    public TerrainCurveParams initialCurveParams = null!, initialCurveParamsBG1 = null!, initialCurveParamsBG2 = null!;
+    public TerrainCurveParams[] curveParams = [], curveParamsBG1 = [], curveParamsBG2 = [];
+
+    /// <summary>Set, the course is the same in every run and on every machine.</summary>
+    public int? courseSeed;
+
+    public Avalanche? avalanchePrefab;
+    public float avalancheStartDistance = -200;
+    public SceneObject? skyBoxPrefab;
+    public SceneObject? skyParticlesPrefab;
+
+    static bool s_changingSlopes;
+
+    GUITitleSign? m_guiSign;
+
+    public static Slope? Instance { get => field.OrNull(); private set; }
+
+    public bool IsInitialised { get; private set; }
+
+    public StartingSkier GetStartingSkier() =>
+        Array.Find(startingSkierOverrides, swap => swap.oldStartingSkier.Name == StartingSkier.Instance!.Name)?.newStartingSkier
+        ?? StartingSkier.Instance!;
+
+    public void UpdateSign()
+    {
+        m_guiSign?.ShowIfAllowed();
+        UpdateSignNewState();
+    }
+
+    public void UpdateSignNewState() =>
+        m_guiSign?.UpdateNewState(!HasBeenUsed, ItemManager.Instance.GetItemSet(SetName)!.UnusedItemCount > 0);
+
+    public void SelectNextSlope()
+    {
+        s_changingSlopes = true;
+        if (ItemManager.Instance.GetItemSet(SetName)!.SelectNextItem(true))
+        {
+            AchievementManager.Instance.ClearActiveAchievements();
+            AchievementManager.Instance.PopulateActiveAchievements();
+        }
+        else
+        {
+            GUITutorials.Instance.ShowCategory(GUITutorials.Category.TrailUnlock);
+        }
+
+        s_changingSlopes = false;
+    }
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        if (SkiGameManager.Instance is not { } session)
+            return;
+
+        if (theme is not null)
+            ThemeManager.Instance?.LoadTheme(theme);
+        SetUpWorld(session);
+        SetUpTitle(session);
+        if (!session.Initialising)
+            TakeOver(session);
+        s_changingSlopes = false;
+        IsInitialised = true;
+    }
+
+    protected override void OnStart() => UpdateSignNewState();
+
+    protected override void OnDisable()
+    {
+        m_guiSign?.Owner.Destroy();
+        m_guiSign = null;
+        foreach (var pageSet in tutorialPageSetOverrides)
+            GUITutorials.Instance?.RemovePageSetOverride(pageSet);
+    }
+
+    static void TakeOver(SkiGameManager session)
+    {
+        if (session.CurrentDistance > 0 && session.ShowShop)
+            session.ShowShop = false;
+        else if (session.CurrentDistance > 0)
+            session.Restart(SkiGameManager.RestartMode.QuickTitle);
+        else if (session.TitleScreenActive)
+            session.Reset();
+        else
+            session.ReloadSlope();
+    }
+
+    void SetUpWorld(SkiGameManager session)
+    {
+        session.leaderboardId = leaderboardId;
+        session.scorePerDistance = scorePerDistance;
+        session.startingAmbientSpawns = startingAmbientSpawns;
+        session.avalanchePrefab = avalanchePrefab;
+        session.avalancheStartDistance = avalancheStartDistance;
+
+        foreach (var manager in Scenes.FindComponents<SpawnManager>())
+        {
+            manager.seed = courseSeed;
+            manager.spawnParamsList = RulesFor(manager);
+        }
+
+        SpawnManager.ForegroundInstance?.initialQueuedSpawns = initialQueuedSpawns;
+        foreach (var terrain in Scenes.FindComponents<Terrain>())
+        {
+            terrain.seed = courseSeed;
+            (terrain.initialCurveParams, terrain.curveParamsList) = CurvesFor(terrain);
+        }
+
+        SkyPlane.Instance?.Owner.Destroy();
+        skyBoxPrefab?.Instantiate();
+        skyParticlesPrefab?.Instantiate(Owner);
+    }
+
+    SpawnParams[] RulesFor(SpawnManager manager) => manager switch
+    {
+        { Name: "SpawnManager_Clouds" } => cloudSpawnParams,
+        { Name: "SpawnManager_Scenery" } => scenerySpawnParams,
+        { terrainLayer: TerrainLayer.Background1 } => spawnParamsBG1,
+        { terrainLayer: TerrainLayer.Background2 } => spawnParamsBG2,
+        _ => manager == SpawnManager.ForegroundInstance ? spawnParams : manager.spawnParamsList,
+    };
+
+    (TerrainCurveParams, List<TerrainCurveParams>) CurvesFor(Terrain terrain) => terrain.terrainLayer switch
+    {
+        TerrainLayer.Game => (initialCurveParams, [.. curveParams]),
+        TerrainLayer.Background1 => (initialCurveParamsBG1, [.. curveParamsBG1]),
+        TerrainLayer.Background2 => (initialCurveParamsBG2, [.. curveParamsBG2]),
+        _ => (terrain.initialCurveParams, terrain.curveParamsList),
+    };
+
+    void SetUpTitle(SkiGameManager session)
+    {
+        FollowCamera.Instance.titleOffset = titleCameraOffset;
+        foreach (var pageSet in tutorialPageSetOverrides)
+            GUITutorials.Instance.AddPageSetOverride(pageSet);
+        if (titleParticles != null)
+            session.guiTitle.SetTitleParticles(titleParticles, titleParticlesSound, titleErodeDelay, titleErodeDuration);
+        if (signPrefab == null)
+            return;
+
+        m_guiSign = signPrefab.Instantiate(slopeSignPosition, Quaternion.Identity);
+        m_guiSign.Owner.SetParent(Owner);
+        m_guiSign.SnapShowing(GUITitleSign.ShouldShow && !s_changingSlopes);
+        m_guiSign.OnClick += SelectNextSlope;
+    }
+}
