@@ -1,7 +1,7 @@
 namespace Glennor.Game;
 
 /// <summary>A trail. Enabling its live copy pushes its look, its terrain and what spawns on it into the running game.</summary>
-public sealed class Slope : Item
+public sealed partial class Slope : Item
 {
     public const string SetName = "slope";
 
@@ -12,7 +12,7 @@ public sealed class Slope : Item
     public float scorePerDistance = 1;
     public Theme? theme;
     public GUITitleSign? signPrefab;
-    public ParticleSystem? titleParticles;
+    public SceneObject? titleParticles;
     public Sound? titleParticlesSound;
     public float titleErodeDelay = 2;
     public float titleErodeDuration = 1.5f;
@@ -26,13 +26,9 @@ public sealed class Slope : Item
     public SpawnParams[] startingAmbientSpawns = [];
     public SpawnManager.QueuedSpawn[] initialQueuedSpawns = [];
     public Attachment[] randomAttachments = [];
-    public SpawnParams[] spawnParams = [], cloudSpawnParams = [], scenerySpawnParams = [], spawnParamsBG1 = [], spawnParamsBG2 = [];
+    public SpawnParams[] spawnParams = [], cloudSpawnParams = [], spawnParamsBG1 = [], spawnParamsBG2 = [];
     public TerrainCurveParams initialCurveParams = null!, initialCurveParamsBG1 = null!, initialCurveParamsBG2 = null!;
     public TerrainCurveParams[] curveParams = [], curveParamsBG1 = [], curveParamsBG2 = [];
-
-    /// <summary>Set, the course is the same in every run and on every machine.</summary>
-    public int? courseSeed;
-
     public Avalanche? avalanchePrefab;
     public float avalancheStartDistance = -200;
     public SceneObject? skyBoxPrefab;
@@ -120,41 +116,11 @@ public sealed class Slope : Item
         session.startingAmbientSpawns = startingAmbientSpawns;
         session.avalanchePrefab = avalanchePrefab;
         session.avalancheStartDistance = avalancheStartDistance;
-
-        foreach (var manager in Scenes.FindComponents<SpawnManager>())
-        {
-            manager.seed = courseSeed;
-            manager.spawnParamsList = RulesFor(manager);
-        }
-
-        SpawnManager.ForegroundInstance?.initialQueuedSpawns = initialQueuedSpawns;
-        foreach (var terrain in Scenes.FindComponents<Terrain>())
-        {
-            terrain.seed = courseSeed;
-            (terrain.initialCurveParams, terrain.curveParamsList) = CurvesFor(terrain);
-        }
-
+        FurnishWorld();
         SkyPlane.Instance?.Owner.Destroy();
         skyBoxPrefab?.Instantiate();
         skyParticlesPrefab?.Instantiate(Owner);
     }
-
-    SpawnParams[] RulesFor(SpawnManager manager) => manager switch
-    {
-        { Name: "SpawnManager_Clouds" } => cloudSpawnParams,
-        { Name: "SpawnManager_Scenery" } => scenerySpawnParams,
-        { terrainLayer: TerrainLayer.Background1 } => spawnParamsBG1,
-        { terrainLayer: TerrainLayer.Background2 } => spawnParamsBG2,
-        _ => manager == SpawnManager.ForegroundInstance ? spawnParams : manager.spawnParamsList,
-    };
-
-    (TerrainCurveParams, List<TerrainCurveParams>) CurvesFor(Terrain terrain) => terrain.terrainLayer switch
-    {
-        TerrainLayer.Game => (initialCurveParams, [.. curveParams]),
-        TerrainLayer.Background1 => (initialCurveParamsBG1, [.. curveParamsBG1]),
-        TerrainLayer.Background2 => (initialCurveParamsBG2, [.. curveParamsBG2]),
-        _ => (terrain.initialCurveParams, terrain.curveParamsList),
-    };
 
     void SetUpTitle(SkiGameManager session)
     {
@@ -162,7 +128,7 @@ public sealed class Slope : Item
         foreach (var pageSet in tutorialPageSetOverrides)
             GUITutorials.Instance.AddPageSetOverride(pageSet);
         if (titleParticles != null)
-            session.guiTitle.SetTitleParticles(titleParticles, titleParticlesSound, titleErodeDelay, titleErodeDuration);
+            session.guiTitle.SetTitleParticles(titleParticles.Require<ParticleSystem>(), titleParticlesSound, titleErodeDelay, titleErodeDuration);
         if (signPrefab == null)
             return;
 

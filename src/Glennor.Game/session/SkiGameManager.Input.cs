@@ -13,7 +13,6 @@ public sealed partial class SkiGameManager
     readonly Finger[] m_fingers = [.. Enumerable.Range(0, MaxFingers).Select(_ => new Finger())];
     readonly List<GUIButton> m_activeButtons = [];
     readonly HashSet<string> m_inputLocks = [];
-    bool m_pressIsOnWidget;
 
     /// <summary>Raised in every frame in which the lift input is held.</summary>
     public event Player.SimplePlayerDelegate? OnPlayerInputPressed;
@@ -74,8 +73,6 @@ public sealed partial class SkiGameManager
             m_activeButtons.Add(button);
             m_fingers[id].Release();
         }
-
-        m_pressIsOnWidget &= Input.PointerHeld;
     }
 
     static bool IsStillDown(int fingerId)
@@ -94,7 +91,7 @@ public sealed partial class SkiGameManager
         if (Player.Instance == null)
             return;
 
-        var held = Input.FingerHeld && !Paused && !m_pressIsOnWidget && Array.TrueForAll(m_fingers, static f => f.Button is null);
+        var held = Input.FingerHeld && !Paused && Array.TrueForAll(m_fingers, static f => f.Button is null);
         Player.Instance.LiftInput = held ? 1 : 0;
         if (held)
             OnPlayerInputPressed?.Invoke(Player.Instance);
@@ -102,10 +99,6 @@ public sealed partial class SkiGameManager
 
     bool HandlePress(int fingerId, Vector2 screenPos)
     {
-        m_pressIsOnWidget = Widgets.PointerIsOver;
-        if (m_pressIsOnWidget)
-            return false;
-
         return TryFingerPress(fingerId, screenPos, guiCamera, guiLayerMask)
             || (!GUITutorials.Instance.AutoShow && !IsWindowOpen
                 && TryFingerPress(fingerId, screenPos, FollowCamera.Instance.Camera, worldGuiLayerMask));

@@ -29,7 +29,6 @@ public sealed partial class SkiGameManager
 
     public GUIOtherGames? GUIOtherGames { get; private set; }
 
-    // The two below are read and written by hand because their windows are not plain sliding ones.
     public bool ShowAchievementsGUI
     {
         get => m_guiAchievements is { IsShowing: true };

@@ -34,7 +34,7 @@ public abstract class Booster : Component
         if (m_usesSinceGameStarted > 0)
         {
             string count = m_usesSinceGameStarted.ToString(CultureInfo.InvariantCulture);
-            AnalyticsManager.SendEvent("session_used_" + Name, "count", count, "slope", Slope.Instance?.Name ?? "");
+            AnalyticsManager.Instance?.SendEvent("session_used_" + Name, "count", count, "slope", Slope.Instance?.Name ?? "");
         }
 
         m_usesSinceGameStarted = 0;
