@@ -33,7 +33,12 @@ public sealed class ItemSet
         CurrentIndex = index;
         StoredSettings.SetString(CurrentKey, items[index].Name);
         m_instance?.Owner.Destroy();
-        m_instance = items[index].Instantiate(ItemManager.Instance.Owner);
+        m_instance = null;
+        BundleManager.Instance.Preload(items[index].bundles, (_, _) =>
+        {
+            BundleManager.Instance.Load(items[index].bundles);
+            m_instance = items[index].Instantiate(ItemManager.Instance.Owner);
+        });
     }
 
     public bool SelectNextItem(bool playSound)

@@ -30,12 +30,13 @@ public sealed class NewsAnnouncer : Component
         if (state != SkiGameManager.State.Title)
             return;
 
-        // A profile that has seen no news is up to date with the version it was made by.
-        var seen = GameState.GetString(SeenVersionKey) is { Length: > 0 } stored ? stored : GameState.PersistentProfile.FirstVersion;
-        if (seen == AppInfo.Version || GUITutorials.Instance.updateNewsList is not [.., var newest])
+        var seen = GameState.GetString(SeenVersionKey);
+        if (seen == AppInfo.Version)
             return;
 
         GameState.SetString(SeenVersionKey, AppInfo.Version);
-        Present(newest);
+        var firstInstall = seen == "" && GameState.PersistentProfile.FirstVersion == Profile.CurrentVersion;
+        if (!firstInstall && GUITutorials.Instance.updateNewsList is [.., var newest])
+            Present(newest);
     }
 }

@@ -115,7 +115,7 @@ public sealed class GUISocialSettings : Component
     bool TrySetPlayerName()
     {
         string name = SocialManager.Instance.PlayerName;
-        bool drawable = playerNameText.TextMesh.Font.CanDraw(name);
+        bool drawable = name.All(letter => playerNameText.TextMesh.Font.HasCharacter(letter));
         playerNameText.Text = drawable ? name : "";
         return drawable;
     }
