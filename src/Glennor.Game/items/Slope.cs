@@ -10,7 +10,7 @@ public sealed partial class Slope : Item
     public string leaderboardId = "";
     public float leaderboardTextScale = 1;
     public float scorePerDistance = 1;
-    public Theme? theme;
+    public Theme theme = null!;
     public GUITitleSign? signPrefab;
     public SceneObject? titleParticles;
     public Sound? titleParticlesSound;
@@ -31,8 +31,8 @@ public sealed partial class Slope : Item
     public TerrainCurveParams[] curveParams = [], curveParamsBG1 = [], curveParamsBG2 = [];
     public Avalanche? avalanchePrefab;
     public float avalancheStartDistance = -200;
-    public SceneObject? skyBoxPrefab;
-    public SceneObject? skyParticlesPrefab;
+    public SceneObject skyBoxPrefab = null!;
+    public SceneObject skyParticlesPrefab = null!;
 
     static bool s_changingSlopes;
 
@@ -77,8 +77,7 @@ public sealed partial class Slope : Item
         if (SkiGameManager.Instance is not { } session)
             return;
 
-        if (theme is not null)
-            ThemeManager.Instance?.LoadTheme(theme);
+        ThemeManager.Instance?.LoadTheme(theme);
         SetUpWorld(session);
         SetUpTitle(session);
         if (!session.Initialising)
@@ -118,8 +117,8 @@ public sealed partial class Slope : Item
         session.avalancheStartDistance = avalancheStartDistance;
         FurnishWorld();
         SkyPlane.Instance?.Owner.Destroy();
-        skyBoxPrefab?.Instantiate();
-        skyParticlesPrefab?.Instantiate(Owner);
+        skyBoxPrefab.Instantiate();
+        skyParticlesPrefab.Instantiate(Owner);
     }
 
     void SetUpTitle(SkiGameManager session)
