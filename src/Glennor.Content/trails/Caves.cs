@@ -14,7 +14,7 @@ public static class Caves
         rule.requiredDistance = from;
         (rule.minSeparation, rule.maxSeparation) = separation;
         (rule.minSlope, rule.maxSlope) = (8, 30);
-        (rule.leftClearance, rule.rightClearance) = (12, 36);
+        (rule.leftClearance, rule.rightClearance) = (22, 36);
         rule.matchSlopeRotation = false;
         rule.blackListCurves = ["drop", "kicker", "terrace"];
         rule.blackListCurveDistance = length;
@@ -24,13 +24,28 @@ public static class Caves
     static SceneObject Tunnel(string name, int segments) => Template.Of(name, o => o.Add(new Cave
     {
         segmentWidth = WorldScene.SegmentWidth,
-        maxSegments = segments, entranceSegments = 6, entranceCurveSegments = 20, exitSegments = 4, exitCurveSegments = 14,
+        maxSegments = segments,
+        entranceSegments = 6,
+        entranceCurveSegments = 20,
+        exitSegments = 4,
+        exitCurveSegments = 14,
         truncatedExitCurveSegments = 6,
-        tunnelHeight = 10, tunnelExtraHeight = 1.2f, segmentsPerCeilingCurve = 9, tunnelOverlap = 0.8f,
-        minSegmentHeight = 4, maxSegmentHeight = 6.5f, surfaceDepth = 0, edgeHeight = 0.25f, detailHeight = 3,
-        tunnelMaterial = Ground.CaveWall, tunnelTextureScale = 24,
-        detailMaterial = Ground.CaveFringe, detailTextureScale = 14,
-        surfaceMaterial = Ground.CaveRoof, surfaceTextureScale = 20,
+        tunnelHeight = 10,
+        tunnelExtraHeight = 1.2f,
+        segmentsPerCeilingCurve = 9,
+        tunnelOverlap = 0.8f,
+        minSegmentHeight = 4,
+        maxSegmentHeight = 6.5f,
+        surfaceDepth = 0,
+        edgeHeight = 0.25f,
+        detailHeight = 3,
+        tunnelMaterial = Ground.CaveWall,
+        tunnelTextureScale = 44,
+        detailMaterial = Ground.CaveFringe,
+        detailTextureScale = 14,
+        surfaceMaterial = Ground.CaveRoof,
+        surfaceTextureScale = 20,
         edgeMaterial = Ground.SnowRim,
+        mouthMaterial = Ground.MiddleRim,
     }));
 }

@@ -7,6 +7,15 @@ public static class Scenery
     const float Behind = 2;
     const float OnTheFace = -0.03f;
 
+    /// <summary>Stands once at the left of the title screen, and keeps the rest of its stage clear.</summary>
+    public static SpawnParams Opening(Picture picture)
+    {
+        var rule = Rule(every: 1_000_000, [picture], Behind, [1]);
+        rule.requiredDistance = -19;
+        (rule.leftClearance, rule.rightClearance) = (0, 36);
+        return rule;
+    }
+
     /// <summary>Trees and the like, in clumps and in three sizes.</summary>
     public static SpawnParams Woods(Between every, params Picture[] pictures)
     {

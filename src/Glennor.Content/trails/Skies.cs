@@ -10,9 +10,9 @@ public static class Skies
         // Each band stops where the next one turns opaque: every pixel drawn twice costs frames.
         Band(o, art["sky"].Material, z: 0, new SkyBand { top = 1, bottom = 0.41f, drift = 0.00002f });
         Band(o, art["peaks"].Material, z: -3, new SkyBand { top = 0.82f, bottom = 0.39f, drift = 0.00007f });
-        Band(o, art["hills"].Material, z: -5, new SkyBand { top = 0.53f, bottom = 0.25f, drift = 0.00018f });
+        Band(o, art["hills"].Material, z: -5, new SkyBand { top = 0.53f, bottom = 0.11f, drift = 0.00018f });
         var valley = new Material { Name = "Valley", Texture = art["hills"].Texture, Blend = BlendMode.Opaque };
-        Band(o, valley, z: -4, new SkyBand { top = 0.26f, bottom = 0, lastRowOnly = true });
+        Band(o, valley, z: -4, new SkyBand { top = 0.12f, bottom = 0, lastRowOnly = true });
 
         var sun = Scenery.Show(o.Child("Sun", sunAt.X - 0.5f, sunAt.Y - 0.5f, -1), art["sun"], scale: 42);
         SceneObject[] clouds = [Cloud(art["cloud_1"]), Cloud(art["cloud_2"])];

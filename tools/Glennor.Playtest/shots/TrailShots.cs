@@ -13,7 +13,7 @@ static class TrailShots
             {
                 camera = scene.Child("Camera", 0, 5, -30).Add(new Camera { fieldOfView = 40, background = Color.Black });
                 camera.Owner.Tag = Camera.MainTag;
-                StorageManagers.Assets.Instantiate();
+                StorageManagers.Files.Instantiate(); StorageManagers.State.Instantiate(); GameState.Synchronise(); StorageManagers.Assets.Instantiate();
                 StorageManagers.Bundles.Instantiate();
                 scene.Child("Pool").Add(new Pool());
                 WorldScene.Build(scene);

@@ -20,6 +20,7 @@ public static partial class Trails
             ];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.AuroraMast),
                 Scenery.Landmark((50, 130), Art.AuroraDish, Art.AuroraDome, Art.AuroraHabitat),
                 Scenery.Woods((30, 75), Art.AuroraMast, Art.AuroraSpruce, Art.AuroraIceSpires),
                 Scenery.Snowfield(Art.AuroraFieldBeacons, Art.AuroraFieldIceShards),
@@ -27,10 +28,10 @@ public static partial class Trails
             slope.spawnParamsBG1 =
             [
                 Scenery.Landmark((260, 480), Art.AuroraMiddleGantry),
-                Scenery.Landmark((50, 120), Art.AuroraMiddleDish, Art.AuroraMiddleDome),
-                Scenery.Woods((18, 50), Art.AuroraMiddleMast, Art.AuroraMiddleFirStand),
+                Scenery.Landmark((50, 120), Art.AuroraMiddleDish, Art.AuroraMiddleDome, Art.AuroraMiddleMast),
+                Scenery.Woods((26, 64), Art.AuroraMiddleFirStand),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((300, 600), Art.AuroraFarGantry)];
-            slope.spawnParamsFG1 = [Scenery.Woods((24, 70), Art.AuroraFrontMast, Art.AuroraFrontIceSpires)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.AuroraFrontMast, Art.AuroraFrontIceSpires)];
         });
 }

@@ -18,6 +18,7 @@ public static partial class Trails
             slope.spawnParams = [Caves.Short];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.GlacierIceSpires),
                 Scenery.Landmark((150, 320), Art.GlacierIceArch, Art.GlacierIgloo, Art.GlacierWindsock),
                 Scenery.Woods((26, 70), Art.GlacierSerac, Art.GlacierIceSpires),
                 Scenery.Snowfield(Art.GlacierFieldIceShards, Art.GlacierFieldBoulders),
@@ -28,6 +29,6 @@ public static partial class Trails
                 Scenery.Woods((16, 48), Art.GlacierMiddleSerac, Art.GlacierMiddleIceSpires),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GlacierFarIceArch)];
-            slope.spawnParamsFG1 = [Scenery.Woods((22, 65), Art.GlacierFrontSerac, Art.GlacierFrontIceSpires)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.GlacierFrontSerac, Art.GlacierFrontIceSpires)];
         });
 }

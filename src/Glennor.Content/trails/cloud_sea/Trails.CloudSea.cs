@@ -19,6 +19,7 @@ public static partial class Trails
             ];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.CloudWindPine),
                 Scenery.Mill((240, 480), Art.CloudWindmill, Art.CloudSails, hubHeight: 8),
                 Scenery.Landmark((110, 260), Art.CloudPennants, Art.CloudWindsock),
                 Scenery.Woods((28, 70), Art.CloudBirch, Art.CloudWindPine),
@@ -31,6 +32,6 @@ public static partial class Trails
                 Scenery.Woods((16, 50), Art.CloudMiddleFirStand, Art.CloudMiddleWindPine),
             ];
             slope.spawnParamsBG2 = [Scenery.Aloft((50, 140), height: (16, 60), Art.CloudFarBalloon)];
-            slope.spawnParamsFG1 = [Scenery.Woods((22, 60), Art.CloudFrontWindPine, Art.CloudFrontReeds)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CloudFrontWindPine, Art.CloudFrontReeds)];
         });
 }

@@ -18,6 +18,7 @@ public static partial class Trails
             slope.spawnParams = [Caves.Short];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.CopperCactus),
                 Scenery.Landmark((130, 300), Art.CopperGateway, Art.CopperPennants),
                 Scenery.Woods((22, 60), Art.CopperHoodoo, Art.CopperBareTree, Art.CopperCactus, Art.CopperCactus),
                 Scenery.Snowfield(Art.CopperFieldAgave, Art.CopperFieldBoulders),
@@ -28,6 +29,6 @@ public static partial class Trails
                 Scenery.Woods((14, 42), Art.CopperMiddleHoodoo, Art.CopperMiddleCactus),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.CopperFarPyramid)];
-            slope.spawnParamsFG1 = [Scenery.Woods((16, 50), Art.CopperFrontCactus, Art.CopperFrontAgave)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CopperFrontCactus, Art.CopperFrontAgave)];
         });
 }

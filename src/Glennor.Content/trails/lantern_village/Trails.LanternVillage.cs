@@ -19,17 +19,18 @@ public static partial class Trails
             ];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.LanternFestiveFir),
                 Scenery.Landmark((300, 600), Art.LanternSteeple),
-                Scenery.Landmark((24, 70), Art.LanternTownhouse, Art.LanternLanternLine),
-                Scenery.Woods((16, 40), Art.LanternFestiveFir, Art.LanternFir, Art.LanternLamp),
+                Scenery.Landmark((40, 100), Art.LanternTownhouse, Art.LanternLanternLine),
+                Scenery.Woods((24, 56), Art.LanternFestiveFir, Art.LanternFir, Art.LanternLamp),
                 Scenery.Snowfield(Art.LanternFieldSaplings, Art.LanternFieldFence),
             ];
             slope.spawnParamsBG1 =
             [
                 Scenery.Landmark((260, 480), Art.LanternMiddleSteeple),
-                Scenery.Woods((10, 30), Art.LanternMiddleHamlet, Art.LanternMiddleFirStand, Art.LanternMiddleChalet),
+                Scenery.Woods((20, 48), Art.LanternMiddleHamlet, Art.LanternMiddleFirStand, Art.LanternMiddleChalet),
             ];
             slope.spawnParamsBG2 = [Scenery.Woods((70, 190), Art.LanternFarHamlet)];
-            slope.spawnParamsFG1 = [Scenery.Woods((16, 50), Art.LanternFrontFir, Art.LanternFrontLamp)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.LanternFrontFir, Art.LanternFrontLamp)];
         });
 }

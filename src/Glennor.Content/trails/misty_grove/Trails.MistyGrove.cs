@@ -22,6 +22,7 @@ public static partial class Trails
             ];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.GroveBlossom),
                 Scenery.Landmark((110, 260), Art.GroveMoonGate, Art.GroveStoneLantern),
                 Scenery.Woods((16, 46), Art.GroveBamboo, Art.GroveBlossom, Art.GroveWindPine),
                 Scenery.Snowfield(Art.GroveFieldReeds, Art.GroveFieldBoulders),
@@ -32,6 +33,6 @@ public static partial class Trails
                 Scenery.Woods((8, 28), Art.GroveMiddleBamboo, Art.GroveMiddleBlossom, Art.GroveMiddleWindPine),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GroveFarPagoda)];
-            slope.spawnParamsFG1 = [Scenery.Woods((16, 50), Art.GroveFrontBamboo, Art.GroveFrontReeds)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.GroveFrontBamboo, Art.GroveFrontReeds)];
         });
 }

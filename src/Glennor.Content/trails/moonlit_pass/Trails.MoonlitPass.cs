@@ -16,6 +16,7 @@ public static partial class Trails
             slope.spawnParams = [Caves.Long];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.MoonlitFirStand),
                 Scenery.Landmark((220, 460), Art.MoonlitWatchtower, Art.MoonlitStones),
                 Scenery.Woods((14, 46), Art.MoonlitSpruce, Art.MoonlitFirStand, Art.MoonlitBareTree),
                 Scenery.Snowfield(Art.MoonlitFieldSaplings, Art.MoonlitFieldBoulders),
@@ -26,6 +27,6 @@ public static partial class Trails
                 Scenery.Woods((7, 26), Art.MoonlitMiddleFirStand, Art.MoonlitMiddleSpruce, Art.MoonlitMiddleBareTree),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((450, 800), Art.MoonlitFarCastle)];
-            slope.spawnParamsFG1 = [Scenery.Woods((16, 55), Art.MoonlitFrontSpruce, Art.MoonlitFrontBareTree)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.MoonlitFrontSpruce, Art.MoonlitFrontBareTree)];
         });
 }

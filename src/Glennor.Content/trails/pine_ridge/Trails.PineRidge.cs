@@ -19,6 +19,7 @@ public static partial class Trails
             slope.spawnParams = [Caves.Short];
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.PineFirStand),
                 Scenery.Landmark((400, 800), Art.PineLookout),
                 Scenery.Woods((16, 50), Art.PineSpruce, Art.PineFirStand, Art.PineBirch, Art.PineFir),
                 Scenery.Snowfield(Art.PineFieldSaplings, Art.PineFieldBoulders),
@@ -29,6 +30,6 @@ public static partial class Trails
                 Scenery.Woods((8, 30), Art.PineMiddleFirStand, Art.PineMiddleSpruce, Art.PineMiddleFir),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((500, 900), Art.PineFarSteeple)];
-            slope.spawnParamsFG1 = [Scenery.Woods((14, 50), Art.PineFrontSpruce, Art.PineFrontFir)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.PineFrontSpruce, Art.PineFrontFir)];
         });
 }

@@ -22,6 +22,7 @@ public static partial class Trails
             slope.courseSeed = 5000;
             slope.scenerySpawnParams =
             [
+                Scenery.Opening(Art.RaceBanner),
                 Scenery.Landmark((110, 240), Art.RaceGrandstand, Art.RaceGrandstand, Art.RacePennants, Art.RaceLookout),
                 Scenery.Woods((16, 40), Art.RaceFir, Art.RaceBanner, Art.RaceBanner),
                 Scenery.Snowfield(Art.RaceFieldFence, Art.RaceFieldSaplings),
@@ -33,6 +34,6 @@ public static partial class Trails
                 Scenery.Woods((10, 34), Art.RaceMiddleFirStand, Art.RaceMiddleSpruce),
             ];
             slope.spawnParamsBG2 = [Scenery.Aloft((120, 300), height: (24, 60), Art.RaceFarBalloon)];
-            slope.spawnParamsFG1 = [Scenery.Woods((16, 50), Art.RaceFrontFir, Art.RaceFrontBanner)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.RaceFrontFir, Art.RaceFrontBanner)];
         });
 }

@@ -4,6 +4,7 @@ namespace Glennor.Game;
 public sealed partial class Cave
 {
     const float QuarterWave = MathF.PI / 2;
+    const float MouthRimHeight = 0.7f;
 
     int ExitStart => m_currentMaxSegments - exitSegments;
 
@@ -32,6 +33,7 @@ public sealed partial class Cave
         {
             var rim = i == 0 || i == m_currentMaxSegments ? top : top with { Z = floor.Z };
             m_tunnelMeshStrip.AddSegment([rim, Middle(rim, floor, 0), floor], opening);
+            m_mouthMeshStrip.AddSegment([rim with { Y = rim.Y + MouthRimHeight }, rim]);
             return;
         }
 
@@ -40,6 +42,7 @@ public sealed partial class Cave
         m_detailMeshStrip.AddSegment([lintel, lintel with { Y = lintel.Y - stretch * detailHeight }]);
         m_surfaceMeshStrip.AddSegment([top, Middle(top, lintel, roofShare * surfaceDepth), lintel]);
         m_edgeMeshStrip.AddSegment([top with { Y = top.Y + stretch * edgeHeight }, top]);
+        m_mouthMeshStrip.AddSegment([top with { Y = top.Y + stretch * edgeHeight }, top]);
         RecordPoint(ground, ground + ceiling);
     }
 

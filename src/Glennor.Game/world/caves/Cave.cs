@@ -33,6 +33,9 @@ public sealed partial class Cave : Component
     public Material? detailMaterial;
     public Material? surfaceMaterial;
     public Material? edgeMaterial;
+
+    /// <summary>Softens the outline of the open mouths.</summary>
+    public Material? mouthMaterial;
     public int tunnelTextureScale = 20;
     public int detailTextureScale = 10;
     public int surfaceTextureScale = 10;
@@ -44,6 +47,7 @@ public sealed partial class Cave : Component
     MeshStrip m_detailMeshStrip = null!;
     MeshStrip m_surfaceMeshStrip = null!;
     MeshStrip m_edgeMeshStrip = null!;
+    MeshStrip m_mouthMeshStrip = null!;
     Vector3[] m_groundPoints = [];
     int m_currentSegmentIndex;
     int m_currentMaxSegments;
@@ -64,7 +68,7 @@ public sealed partial class Cave : Component
     /// <summary>The tunnel's ceiling.</summary>
     public Vector3[] BottomPoints { get; private set; } = [];
 
-    MeshStrip[] Strips => [m_tunnelMeshStrip, m_detailMeshStrip, m_surfaceMeshStrip, m_edgeMeshStrip];
+    MeshStrip[] Strips => [m_tunnelMeshStrip, m_detailMeshStrip, m_surfaceMeshStrip, m_edgeMeshStrip, m_mouthMeshStrip];
 
     public bool Spans(float x) => x >= PointsBoundsMin.X && x < PointsBoundsMax.X;
 
@@ -80,6 +84,7 @@ public sealed partial class Cave : Component
         m_detailMeshStrip = new MeshStrip(Owner.Child("Detail"), detailMaterial, roofSegments, [1, 0], tunnelDepth / 2);
         m_surfaceMeshStrip = new MeshStrip(Owner.Child("Surface"), surfaceMaterial, roofSegments, [1, 0.5f, 0]);
         m_edgeMeshStrip = new MeshStrip(Owner.Child("Edge"), edgeMaterial, roofSegments, [1, 0]);
+        m_mouthMeshStrip = new MeshStrip(Owner.Child("Mouth"), mouthMaterial, maxSegments, [1, 0], tunnelDepth);
         m_detailMeshStrip.SweepTexture(detailTextureScale);
         m_surfaceMeshStrip.SweepTexture(surfaceTextureScale);
         m_edgeMeshStrip.SweepTexture(edgeTextureScale);

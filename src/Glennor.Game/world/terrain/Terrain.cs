@@ -141,14 +141,14 @@ public sealed partial class Terrain : Component
         return true;
     }
 
-    /// <summary>A curve that begins in the next chunk needs the followed layer's height at its far end.</summary>
+    /// <summary>A curve that begins in the next chunk needs the followed layer's height at its far end, wherever it begins.</summary>
     bool IsWaitingForMatchLayer()
     {
         int segmentsLeft = m_currentCurveInfo.segmentCount - m_currentCurveInfo.currentRelativeSegmentIndex;
         if (!FollowsAnotherLayer || segmentsLeft >= segmentsPerChunk)
             return false;
 
-        float reach = MathF.Ceiling(segmentWidth * (segmentsPerChunk - segmentsLeft + m_curveParams.segmentCountMax));
+        float reach = MathF.Ceiling(segmentWidth * (segmentsPerChunk + m_curveParams.segmentCountMax));
         return GetTerrainForLayer(matchTerrainLayer)?.GetHeight(m_currentCurveInfo.CalcWorldPos().X + reach, out _) != true;
     }
 }
