@@ -67,7 +67,7 @@ public sealed class PictureBakerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("<rect", "", "Name cannot begin")]
+    [InlineData("<rect", "", "Line 1")]
     [InlineData("", "", "shows nothing")]
     [InlineData("""<rect fill="var(--none)"/>""", "", "no colour --none")]
     [InlineData("""<use href="gone.svg#a"/>""", "", "gone.svg")]
@@ -107,7 +107,7 @@ public sealed class PictureBakerTests : IDisposable
         Assert.Contains("""LonePine => Resources.Require<Picture>("other/SD/lone_pine")""", Names());
         byte[] before = File.ReadAllBytes(Path.Combine(Out, "common.pack"));
 
-        Draw("_pieces", Arm);
+        Draw("_pieces", Box.Replace("4", "6"));
         Assert.Empty(Bake());
         Assert.NotEqual(before, File.ReadAllBytes(Path.Combine(Out, "common.pack")));
         Assert.Equal(3, Directory.GetFiles(Path.Combine(folder, "cache")).Length);

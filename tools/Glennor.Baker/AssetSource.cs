@@ -5,7 +5,8 @@ sealed record AssetSource(string File, string Pack, string Name, PackEntryKind K
 {
     /// <summary>The name as a member of the generated classes: env_rock_01 is EnvRock01.</summary>
     public string Identifier => string.Concat(
-        Name.Split(['_', '-', ' '], StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+        Name.Split(['_', '-', ' '], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 
     /// <summary>Files and folders whose names start with an underscore hold shared pieces and are left out.</summary>
     public static List<AssetSource> FindAll(string folder)
@@ -21,7 +22,8 @@ sealed record AssetSource(string File, string Pack, string Name, PackEntryKind K
                 _ => null,
             };
             if (kind != null && steps.Length > 1 && !steps.Any(step => step[0] == '_' || step == "node_modules"))
-                sources.Add(new AssetSource(Path.GetFullPath(file), steps[0], Path.GetFileNameWithoutExtension(file), kind.Value));
+                sources.Add(new AssetSource(Path.GetFullPath(file), steps[0],
+                    Path.GetFileNameWithoutExtension(file), kind.Value));
         }
 
         return sources;

@@ -5,8 +5,9 @@ namespace Glennor.Baker;
 /// <summary>An asset as it is stored in a pack.</summary>
 sealed record BakedAsset(byte[] Header, byte[] Data)
 {
-    public static BakedAsset FromPicture(PictureLayout layout, Raster raster)
+    public static BakedAsset FromPicture((PictureLayout Layout, Raster Raster) picture)
     {
+        var (layout, raster) = picture;
         using var data = new MemoryStream();
         using (var compressor = new ZLibStream(data, CompressionLevel.Optimal))
             compressor.Write(raster.Bytes);

@@ -23,7 +23,9 @@ sealed class Bakery(string assets, BakeCache cache, string? code = null)
         {
             try
             {
-                baked[source] = source.Kind == PackEntryKind.Picture ? BakePicture(source, pictureCode) : BakeSound(source, soundCode);
+                baked[source] = source.Kind == PackEntryKind.Picture
+                    ? BakePicture(source, pictureCode)
+                    : BakeSound(source, soundCode);
             }
             catch (Exception e)
             {
@@ -82,11 +84,9 @@ sealed class Bakery(string assets, BakeCache cache, string? code = null)
             .Append(Path.Combine(code, "BakedAsset.cs"))
             .Append(Path.Combine(code, "../../src/Glennor.Engine/resources/PictureLayout.cs")));
 
-    BakedAsset BakePicture(AssetSource source, string seed) => cache.GetOrBake(BakeCache.Hash(Drawing.Sources(source.File), seed), () =>
-    {
-        var (layout, raster) = pictures.Bake(source.File);
-        return BakedAsset.FromPicture(layout, raster);
-    });
+    BakedAsset BakePicture(AssetSource source, string seed) => cache.GetOrBake(
+        BakeCache.Hash(Drawing.Sources(source.File), seed),
+        () => BakedAsset.FromPicture(pictures.Bake(source.File)));
 
     BakedAsset BakeSound(AssetSource source, string seed) => cache.GetOrBake(
         BakeCache.Hash([source.File], seed + Path.GetFileName(source.File)),

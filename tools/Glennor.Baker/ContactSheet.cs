@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Glennor.Baker;
 
-/// <summary>Lays pictures and their frames out over sky and snow, with pivots and nodes marked, for the artist to judge.</summary>
+/// <summary>Lays pictures and their frames out over sky and snow, with pivots and nodes marked.</summary>
 sealed class ContactSheet(float zoom) : IDisposable
 {
     const int Width = 1800;

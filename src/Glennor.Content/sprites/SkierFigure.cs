@@ -9,8 +9,8 @@ public static class SkierFigure
     /// <param name="set">A riding pose: "sit" or "drive" (the pivot is the seat), "hang" (the top of the lift) or "tow".</param>
     /// <param name="picture">Another skier than the player, who then has plain skis of their own.</param>
     public static AnimatedSprite Skier(
-        this SceneObject parent, string? set = null, string initial = "idle", Picture? picture = null, string name = "SkierSprite",
-        float x = 0, float y = 0, float z = 0)
+        this SceneObject parent, string? set = null, string initial = "idle", Picture? picture = null,
+        string name = "SkierSprite", float x = 0, float y = 0, float z = 0)
     {
         var sprite = parent.AnimatedSprite(picture ?? Art.PlayerSkierDefault, initial, x: x, y: y, z: z, name: name, set: set);
         var skis = picture is null ? Art.SkisDefault : Art.SkisHired;

@@ -7,8 +7,8 @@ namespace Glennor.Content;
 public static class SpriteBuilders
 {
     public static Sprite Sprite(
-        this SceneObject parent, Picture picture, float? height = null, float? width = null, float x = 0, float y = 0, float z = 0,
-        string name = "Sprite", Color? tint = null)
+        this SceneObject parent, Picture picture, float? height = null, float? width = null,
+        float x = 0, float y = 0, float z = 0, string name = "Sprite", Color? tint = null)
     {
         var mesh = picture.MeshOf(picture.Still, picture.SizeFor(width, height));
         return Holder(parent, name, new Vector3(x, y, z), picture, mesh, tint).Add(new Sprite { bakedMesh = mesh });
@@ -44,7 +44,8 @@ public static class SpriteBuilders
         {
             bakedMesh = still,
             initialAnimationName = initial,
-            animations = [.. picture.Layout.Animations.Where(a => a.Name.StartsWith(prefix, StringComparison.Ordinal)).Select(Convert)],
+            animations = [.. picture.Layout.Animations.Where(a => a.Name.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(Convert)],
         });
 
         SpriteAnimation Convert(PictureAnimation animation) => new()
@@ -55,19 +56,22 @@ public static class SpriteBuilders
             looping = animation.Loops,
             hold = animation.Holds,
             bakedMeshes = Array.ConvertAll(animation.Frames, frame => picture.MeshOf(frame, size)),
-            nodeTracks = [.. nodes.Zip(animation.Tracks, (node, keys) => new SpriteNodeTrack { node = node, keys = Array.ConvertAll(keys, Key) })],
+            nodeTracks = [.. nodes.Zip(animation.Tracks, (node, keys) =>
+                new SpriteNodeTrack { node = node, keys = Array.ConvertAll(keys, Key) })],
         };
 
         SpriteNodeKey Key(PictureNodeKey key) => new(picture.ToLocal(key.Position, size), Rotations.AboutZ(key.Angle));
     }
 
-    /// <summary>The child that follows a node. The animation sets its whole pose, so offsets and depth go on its children.</summary>
+    /// <summary>The child that follows a node. The animation sets its whole pose, so offsets go on its children.</summary>
     public static SceneObject Node(this AnimatedSprite sprite, string name) =>
         sprite.Owner.Find(name) ?? throw new ArgumentException($"{sprite.Renderer.SharedMaterial} has no node \"{name}\".");
 
     public static SpriteAnimation Animation(this AnimatedSprite sprite, string name) =>
-        sprite.FindAnimation(name) ?? throw new ArgumentException($"{sprite.Renderer.SharedMaterial} has no animation \"{name}\".");
+        sprite.FindAnimation(name)
+            ?? throw new ArgumentException($"{sprite.Renderer.SharedMaterial} has no animation \"{name}\".");
 
     static SceneObject Holder(SceneObject parent, string name, Vector3 position, Picture picture, Mesh? mesh, Color? tint) =>
-        parent.Child(name, position).With(new MeshRenderer { mesh = mesh, SharedMaterial = picture.Material, tint = tint ?? Color.White });
+        parent.Child(name, position)
+            .With(new MeshRenderer { mesh = mesh, SharedMaterial = picture.Material, tint = tint ?? Color.White });
 }

@@ -25,14 +25,16 @@ public sealed class Picture : Asset
     public float Aspect => Layout.Cell.X / Layout.Cell.Y;
 
     /// <summary>The whole picture, or a figure's first frame.</summary>
-    public PictureFrame Still => Layout.Animations is [var first, ..] ? first.Frames[0] : new(0, 0, Layout.Width, Layout.Height, 0, 0);
+    public PictureFrame Still =>
+        Layout.Animations is [var first, ..] ? first.Frames[0] : new(0, 0, Layout.Width, Layout.Height, 0, 0);
 
     /// <summary>The size that has the given sides; a side not given keeps the proportions.</summary>
     public Vector2 SizeFor(float? width, float? height) =>
         new(width ?? height * Aspect ?? Size.X, height ?? width / Aspect ?? Size.Y);
 
     /// <summary>Where a pixel of the cell lies from the pivot, when the picture is shown at <paramref name="size"/>.</summary>
-    public Vector3 ToLocal(Vector2 pixel, Vector2 size) => new((pixel - Layout.Pivot) / Layout.Cell * size * new Vector2(1, -1), 0);
+    public Vector3 ToLocal(Vector2 pixel, Vector2 size) =>
+        new((pixel - Layout.Pivot) / Layout.Cell * size * new Vector2(1, -1), 0);
 
     /// <summary>A shared quad that shows a frame with the pivot at the origin.</summary>
     public Mesh MeshOf(PictureFrame frame, Vector2 size)

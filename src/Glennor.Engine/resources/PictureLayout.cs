@@ -63,7 +63,8 @@ public sealed record PictureLayout(int Width, int Height, Vector2 Cell, Vector2 
 
         int Int() => reader.ReadInt32();
 
-        int Side() => Int() is > 0 and <= MaxSide and var side ? side : throw new InvalidDataException("Impossible picture size.");
+        int Side() =>
+            Int() is > 0 and <= MaxSide and var side ? side : throw new InvalidDataException("Impossible picture size.");
 
         Vector2 Point() => new(reader.ReadSingle(), reader.ReadSingle());
 

@@ -21,7 +21,7 @@ public static class Resources
     /// <summary>Makes a template or an asset loadable by path. It is not built until it is asked for.</summary>
     public static void Register(string path, Func<object> get) => s_registered[path] = get;
 
-    /// <summary>Null when nothing of that type is at the path. A template loads as its object or as any component on it.</summary>
+    /// <summary>Null when nothing of that type is at the path. A template loads as its object or as a component.</summary>
     public static T? Load<T>(string path) where T : class
     {
         if (s_registered.TryGetValue(path, out var get))

@@ -34,7 +34,7 @@ public sealed class SpriteTests : IDisposable
     [Fact]
     public void Only_a_realtime_sprite_moves_on_in_a_pause_and_only_a_forced_play_restarts()
     {
-        var (ordinary, realtime) = (Animated(new() { name = "run" }), Animated(new() { name = "run" }));
+        var (ordinary, realtime) = (Animated([new() { name = "run" }]), Animated([new() { name = "run" }]));
         realtime.realtime = true;
         ordinary.PlayAnimation("run");
         realtime.PlayAnimation("run");

@@ -135,7 +135,8 @@ sealed partial class Drawing
 
         use.ReplaceWith(group);
         var definitions = other.Elements().Where(e => e.Name.LocalName == "defs").Elements();
-        root.Add(new XElement(root.Name.Namespace + "defs", definitions.Where(d => Find(root, (string?)d.Attribute("id")) == null)));
+        root.Add(new XElement(root.Name.Namespace + "defs",
+            definitions.Where(d => Find(root, (string?)d.Attribute("id")) == null)));
     }
 
     static XElement Vary(XElement original, XElement variant)

@@ -37,7 +37,8 @@ sealed class PictureBaker
         var layout = drawing.BasePath != null && drawing.Root.Attribute("data-own-layout") == null
             ? Bake(drawing.BasePath).Layout
             : Arrange();
-        if (!layout.Animations.Select(a => (a.Name, a.Frames.Length)).SequenceEqual(script.Motions.Select(m => (m.Name, m.FrameCount))))
+        if (!layout.Animations.Select(a => (a.Name, a.Frames.Length))
+            .SequenceEqual(script.Motions.Select(m => (m.Name, m.FrameCount))))
             throw new InvalidDataException("a variant with other animations than its base needs data-own-layout");
 
         var sheet = new Raster(layout.Width, layout.Height);
@@ -47,7 +48,8 @@ sealed class PictureBaker
             {
                 var bounds = rasters[text].Bounds();
                 if (!bounds.IsEmpty && !new Rectangle(frame.CellX, frame.CellY, frame.Width, frame.Height).Contains(bounds))
-                    throw new InvalidDataException($"'{animation.Name}' outgrows the base's frames; raise the base's data-margin");
+                    throw new InvalidDataException(
+                        $"'{animation.Name}' outgrows the base's frames; raise the base's data-margin");
                 rasters[text].CopyTo(sheet, frame);
             }
         }
@@ -57,7 +59,8 @@ sealed class PictureBaker
         PictureLayout Arrange()
         {
             int margin = Padding + (int)drawing.Number("data-margin", 0);
-            var places = Pack(rasters.ToDictionary(pair => pair.Key, pair => Rectangle.Inflate(pair.Value.Bounds(), margin, margin)));
+            var places = Pack(rasters.ToDictionary(
+                pair => pair.Key, pair => Rectangle.Inflate(pair.Value.Bounds(), margin, margin)));
             return drawing.Layout with
             {
                 Width = places.Values.Max(frame => frame.X + frame.Width),

@@ -50,7 +50,8 @@ sealed class PoseScript
             case ["animation", var name, ..] when Motions.Exists(motion => motion.Name == name):
                 throw new InvalidDataException("a second animation of this name");
             case ["animation", var name, "like", var other, .. var options]:
-                var model = Motions.Find(motion => motion.Name == other) ?? throw new InvalidDataException($"no animation '{other}'");
+                var model = Motions.Find(motion => motion.Name == other)
+                    ?? throw new InvalidDataException($"no animation '{other}'");
                 Motions.Add(new Motion(name, [.. model.Options, .. options]) { Keys = model.Keys });
                 current = null;
                 break;

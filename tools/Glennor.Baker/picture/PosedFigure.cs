@@ -35,7 +35,8 @@ sealed partial class PosedFigure
     {
         var piece = Piece(id);
         var toPixels = ToRoot(piece) * drawing.ToPixels;
-        return new PictureNodeKey(Vector2.Transform(Joint(piece), toPixels), -float.RadiansToDegrees(MathF.Atan2(toPixels.M12, toPixels.M11)));
+        return new PictureNodeKey(Vector2.Transform(Joint(piece), toPixels),
+            -float.RadiansToDegrees(MathF.Atan2(toPixels.M12, toPixels.M11)));
     }
 
     XElement Piece(string id) => pieces[id].FirstOrDefault() ?? throw new InvalidDataException($"no piece with the id '{id}'");
@@ -93,7 +94,8 @@ sealed partial class PosedFigure
                 ("scale", [var both]) => Matrix3x2.CreateScale(both),
                 ("scale", [var x, var y]) => Matrix3x2.CreateScale(x, y),
                 ("rotate", [var angle]) => Matrix3x2.CreateRotation(float.DegreesToRadians(angle)),
-                ("rotate", [var angle, var x, var y]) => Matrix3x2.CreateRotation(float.DegreesToRadians(angle), new Vector2(x, y)),
+                ("rotate", [var angle, var x, var y]) =>
+                    Matrix3x2.CreateRotation(float.DegreesToRadians(angle), new Vector2(x, y)),
                 ("matrix", [var a, var b, var c, var d, var x, var y]) => new Matrix3x2(a, b, c, d, x, y),
                 _ => throw new InvalidDataException($"a jointed piece cannot have the transform {step.Value}"),
             } * result;

@@ -38,8 +38,8 @@ static class FigureShots
             o => o.Skier().Node("back").AnimatedSprite(Art.Eagle, "passenger", z: -InFront),
             o => o.Skier(initial: "frozen").Owner.Sprite(Art.IceBlock, z: InFront),
             o => o.Sprite(Art.SnowballLimbs, height: 5, y: 2).Owner.Sprite(Art.Snowball, height: 3.6f, z: InFront),
-            .. ((Picture[])[Art.SkierPartner, Art.PlayerSkierForest, Art.PlayerSkierMidnight, Art.PlayerSkierCandy, Art.PlayerSkierGold,
-                Art.PlayerSkierViking, Art.PlayerSkierPolar]).Select(Wearing),
+            .. ((Picture[])[Art.SkierPartner, Art.PlayerSkierForest, Art.PlayerSkierMidnight, Art.PlayerSkierCandy,
+                Art.PlayerSkierGold, Art.PlayerSkierViking, Art.PlayerSkierPolar]).Select(Wearing),
         ]);
 
         static Action<SceneObject> Skiing(string animation) => o => o.Skier(initial: animation);
@@ -66,11 +66,13 @@ static class FigureShots
     {
         using var game = TestGame.With(scene =>
         {
-            scene.Child("Camera", z: -10).Add(new Camera { orthographic = true, orthographicSize = 12.5f, background = Color.Hex(0x8EC5EE) });
+            scene.Child("Camera", z: -10)
+                .Add(new Camera { orthographic = true, orthographicSize = 12.5f, background = Color.Hex(0x8EC5EE) });
             for (var i = 0; i < figures.Length; i++)
             {
                 var cell = scene.Child("Figure", (i % Columns - (Columns - 1) / 2f) * CellWidth, 4 - i / Columns * CellHeight);
-                cell.Child("Snow", y: -0.4f, z: 1).Add(new MeshRenderer { mesh = Mesh.Quad(CellWidth, 0.8f), SharedMaterial = new Material() });
+                cell.Child("Snow", y: -0.4f, z: 1)
+                    .Add(new MeshRenderer { mesh = Mesh.Quad(CellWidth, 0.8f), SharedMaterial = new Material() });
                 figures[i](cell);
             }
         });

@@ -46,7 +46,8 @@ public sealed class AnimatedSprite : Sprite
         if (!animation.synchronise || m_animationFrame >= animation.frameCount)
             m_animationFrame = animation.initialFrame;
         if (m_animationFrame >= animation.bakedMeshes.Length)
-            Owner.LocalScale = m_initialLocalScale * new Vector3(Ratio(animation.rect.Width, rect.Width), Ratio(animation.rect.Height, rect.Height), 1);
+            Owner.LocalScale = m_initialLocalScale
+                * new Vector3(Ratio(animation.rect.Width, rect.Width), Ratio(animation.rect.Height, rect.Height), 1);
         ShowFrame();
         StartSound(animation);
         return true;

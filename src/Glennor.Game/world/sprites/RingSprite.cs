@@ -21,7 +21,8 @@ public sealed class RingSprite : Component
     {
         var renderer = Owner.GetOrAdd<MeshRenderer>();
         var texture = UvRegion.TextureSize(renderer);
-        var region = UvRegion.Of(rect with { Width = Pixels(rect.Width, texture.X), Height = Pixels(rect.Height, texture.Y) }, texture);
+        var region = UvRegion.Of(
+            rect with { Width = Pixels(rect.Width, texture.X), Height = Pixels(rect.Height, texture.Y) }, texture);
         var step = region.Size.X / segmentCount * tileDistance switch
         {
             > 1 => MathF.Tau * outerRadius / tileDistance,

@@ -9,7 +9,7 @@ static class RoundMesh
         return new Vector3(sin, 0, cos);
     }
 
-    /// <summary>Pairs of inner and outer vertices, the last pair on the first; the caller fills in the texture coordinates.</summary>
+    /// <summary>Pairs of inner and outer vertices, the last pair on the first; the texture coordinates are left blank.</summary>
     public static Mesh Band(float innerRadius, float outerRadius, int segmentCount)
     {
         var vertices = new Vector3[2 * segmentCount + 2];

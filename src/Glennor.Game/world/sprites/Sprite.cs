@@ -41,7 +41,8 @@ public class Sprite : Component
         if (bakedMesh is not null)
             return;
 
-        m_mesh = new Mesh { Name = "Temporary Mesh", Vertices = s_quad.Vertices, Triangles = s_quad.Triangles, Uvs = new Vector2[4] };
+        m_mesh = new Mesh { Name = "Temporary Mesh", Vertices = s_quad.Vertices, Triangles = s_quad.Triangles };
+        m_mesh.Uvs = new Vector2[s_quad.Uvs.Length];
         Renderer.SharedMaterial ??= new Material();
         var size = UvRegion.TextureSize(Renderer);
         (TextureWidth, TextureHeight) = (size.X, size.Y);

@@ -16,7 +16,7 @@ readonly record struct UvRegion(float Left, float Right, float Bottom, float Top
         return new UvRegion(left, left + width, top - height, top);
     }
 
-    /// <summary>The size of a renderer's texture; one pixel while it has none, so that a whole-texture region still works.</summary>
+    /// <summary>The size of a renderer's texture; one pixel while it has none, so that a whole region still works.</summary>
     public static Vector2 TextureSize(Renderer renderer) =>
         renderer.SharedMaterial?.Texture is { } texture ? new Vector2(texture.Width, texture.Height) : Vector2.One;
 }

@@ -1,6 +1,6 @@
 namespace Glennor.Game;
 
-/// <summary>A panel whose corners show the four quarters of a texture region at a fixed size, and whose middle stretches.</summary>
+/// <summary>A panel whose corners show the quarters of a region at a fixed size, and whose middle stretches.</summary>
 public sealed class WindowSprite : Component
 {
     const int Side = 4;
