@@ -1,0 +1,40 @@
+namespace Glennor.Game.Tests;
+
+// A category is a plain string, so a misspelt one in a stunt, challenge or comment would silently never match.
+public static partial class ContentRules
+{
+    /// <param name="Words">A field asks for this kind when its name, or else its class's name, has one of these in it.</param>
+    sealed record CategoryKind(string Name, string[] Words, IEnumerable<string> Carried);
+
+    static CategoryKind[] CategoryKinds(ContentGraph content) =>
+    [
+        new("interaction trigger", ["allowedMount", "requiredTarget", "TriggerTumble"], content.All<PlayerInteractionTrigger>().Select(t => t.category)),
+        new("player", ["mount", "leader", "Tumble", "SnowballRecover"], content.All<Player>().Select(player => player.Category)),
+        new("passenger or follower", ["attach", "follower"],
+            [.. content.All<Attachment>().Select(a => a.attachmentCategory), .. content.All<Follower>().Select(f => f.followerCategory)]),
+        new("hazard", ["hazard"], content.All<Hazard>().Select(hazard => hazard.category)),
+        new("line", ["line", "collider"], content.All<LineCollider>().Select(line => line.category)),
+        new("pickup", ["collect"], content.All<Collectable>().Select(coin => coin.category)),
+        new("door", ["door"], content.All<DoorTrigger>().Select(door => door.doorCategory)),
+        new("hurdle", ["hurdle"], content.All<Hurdle>().Select(hurdle => hurdle.category)),
+        new("effect trigger", ["effect"], content.All<EffectTrigger>().Select(trigger => trigger.effectCategory)),
+    ];
+
+    static IEnumerable<string> CategoriesAreCarried(ContentGraph content)
+    {
+        var kinds = CategoryKinds(content).Select(kind => kind with { Carried = kind.Carried.ToHashSet() }).ToArray();
+        var anything = new CategoryKind("template", [], kinds.SelectMany(kind => kind.Carried).ToHashSet());
+        return from field in content.Fields
+               where Mentions(field, "categor", "immunities") && !IsItsOwnCategory(field)
+               let kind = Named(field.Info.Name) ?? Named(field.Owner.GetType().FullName!) ?? anything
+               from category in field.Names
+               where !kind.Carried.Contains(category)
+               select $"{field.Path}: no {kind.Name} carries \"{category}\"";
+
+        CategoryKind? Named(string name) =>
+            Array.Find(kinds, kind => kind.Words.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    static bool IsItsOwnCategory(ContentGraph.Field field) => field.Value is string && field.Owner
+        is Player or Attachment or Follower or Hazard or LineCollider or Collectable or Hurdle or PlayerTrigger;
+}
