@@ -40,6 +40,27 @@ public static class Avalanches
         o.Add(new SoundEffect { sound = Sounds.Avalanche, loop = true, audioSourceSettings = Audio.Far });
     });
 
+    public static GUIAvalancheWarning Warning => Template.Of<GUIAvalancheWarning>("AvalancheWarning", (o, warning) =>
+    {
+        warning.offScreenPos = new Vector3(-0.2f, 0.36f, 10);
+        warning.onScreenPos = new Vector3(0.075f, 0.36f, 10);
+        warning.farWarningDistance = 70;
+        warning.cullWarningDistance = 80;
+        warning.closeWarningDistance = 28;
+        warning.farScale = 1.4f;
+        warning.closeScale = 2.3f;
+        warning.alertScaleMin = 2.4f;
+        warning.alertScaleMax = 3.1f;
+        warning.alertPulseSpeed = 10;
+        warning.alertShakeMagnitude = 0.06f;
+        warning.alertGlow = o.Sprite(Art.PropGlow, 2.4f, z: 0.1f, name: "Glow", tint: Color.Hex(0xff3b30)).Owner;
+        warning.alertGlow.Add(new SoundEffect { sound = Sounds.AvalancheWarning, volume = 0.6f, audioSourceSettings = Unplaced });
+        warning.alertGlow.SetActive(false);
+        warning.alertPivot = o.Sprite(Art.AvalancheWarning, 1, y: 0.1f).Owner;
+    });
+
+    static AudioSourceSettings Unplaced => new() { minDistance = 1e6f, maxDistance = 2e6f };
+
     static AvalancheTendril Tendril => Template.Of<AvalancheTendril>("AvalancheTendril", (o, tendril) =>
     {
         tendril.lifetime = 2.2f;

@@ -12,8 +12,8 @@ public static partial class ContentRules
     public static List<string> Problems(ContentGraph content) =>
     [
         .. typeof(ContentRules).GetMethods(BindingFlags.Static | BindingFlags.NonPublic)
-            .Select(method => Delegate.CreateDelegate(typeof(Func<ContentGraph, IEnumerable<string>>), method, false))
-            .OfType<Func<ContentGraph, IEnumerable<string>>>()
+            .Where(method => method.ReturnType == typeof(IEnumerable<string>) && method.GetParameters().Length == 1)
+            .Select(method => method.CreateDelegate<Func<ContentGraph, IEnumerable<string>>>())
             .SelectMany(rule => rule(content))
             .Distinct()
             .Order(),

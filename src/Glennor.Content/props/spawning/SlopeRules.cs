@@ -124,6 +124,7 @@ public static class SlopeRules
         var sheet = SheetOf(slope.Name);
         slope.spawnParams = [.. slope.spawnParams, .. sheet.Rules];
         slope.randomAttachments = Passengers.Random;
+        slope.avalanchePrefab = Avalanches.AtPace(sheet.Pace);
         slope.theme.colours.AddRange(PropLighting.Under(Color.Hex(sheet.Light)));
         FurnishCaves(slope);
         RootScenery(slope);
