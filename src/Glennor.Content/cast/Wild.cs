@@ -77,7 +77,7 @@ public static class Wild
         [Categories.Yeti, Categories.Snowmobile, Categories.Rocket, Categories.Snowball, Categories.PandaRolling, Categories.Frozen];
 
     static string[] Everyone =>
-        [.. Heavyweights.Union(FormParts.Creatures), Categories.Skier, Categories.Sleeping, Categories.Bellyslide, Categories.Flier];
+        [.. Heavyweights.Union(FormParts.Creatures).Except([Categories.Glider]), Categories.Skier, Categories.Sleeping, Categories.Bellyslide, Categories.Flier];
 
     static SceneObject OtherSkier(Picture outfit) => Template.Of(outfit.Name, o =>
     {
