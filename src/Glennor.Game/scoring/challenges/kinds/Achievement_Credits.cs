@@ -1,0 +1,36 @@
+namespace Glennor.Game;
+
+/// <summary>Skiing the credits from start to end in one form.</summary>
+public sealed class Achievement_Credits : RiderCountAchievement
+{
+    bool m_running;
+
+    public override bool HasBasicRequirements =>
+        (!SkiGameManager.Instance.Started || (CreditsSpawner.EnableSpawning && IsStillRiding)) && base.HasBasicRequirements;
+
+    bool IsStillRiding => Player.Instance.OrNull() is { } player && IsRider(player);
+
+    protected override void OnEnable() => SkiGameManager.Instance.OnPlayerSpawn += OnPlayerSpawn;
+
+    protected override void OnDisable() => SkiGameManager.Instance.OnPlayerSpawn -= OnPlayerSpawn;
+
+    protected override void OnLoad()
+    {
+        base.OnLoad();
+        m_running = false;
+    }
+
+    protected override void OnFrame()
+    {
+        // The spawn is announced a moment before play begins, and a pause only holds the attempt.
+        var session = SkiGameManager.Instance;
+        if (!m_running || !session.Started || session.Paused)
+            return;
+
+        var onTrack = session.Playing && IsStillRiding;
+        m_running = onTrack && CreditsSpawner.EnableSpawning;
+        CountIf(onTrack && !m_running);
+    }
+
+    void OnPlayerSpawn(Player player) => m_running |= CreditsSpawner.EnableSpawning && IsRider(player);
+}

@@ -1,0 +1,50 @@
+namespace Glennor.Game;
+
+/// <summary>Getting onto rides or picking up passengers. A run that starts on the ride counts too.</summary>
+public sealed class Achievement_Mount : RiderCountAchievement
+{
+    public FlamePowerup.Level requiredIgnitionLevel;
+    public Mode mode = Mode.Mount;
+    public bool airOnly;
+
+    /// <summary>A mount that does not count sets the count back to 0.</summary>
+    public bool chain;
+
+    [Flags]
+    public enum Mode { Mount = 1, Attach = 2, All = 255 }
+
+    protected override void OnEnable()
+    {
+        Player.OnPlayerMount += OnMount;
+        Player.OnPlayerAttach += OnAttach;
+        SkiGameManager.Instance.OnPlayerSpawn += OnPlayerSpawn;
+    }
+
+    protected override void OnDisable()
+    {
+        Player.OnPlayerMount -= OnMount;
+        Player.OnPlayerAttach -= OnAttach;
+        SkiGameManager.Instance.OnPlayerSpawn -= OnPlayerSpawn;
+    }
+
+    void OnMount(Player previousPlayer, Player mountedPlayer)
+    {
+        if (!mode.HasFlag(Mode.Mount))
+            return;
+        var grounded = previousPlayer.IsOnGround || mountedPlayer.IsOnGround;
+        if (IsRider(mountedPlayer) && !(airOnly && grounded) && BurnsEnough(mountedPlayer))
+            IncrementCount();
+        else if (chain)
+            ResetCount();
+    }
+
+    void OnAttach(Player player, Attachment attachment) => CountIf(
+        mode.HasFlag(Mode.Attach)
+        && Matches(requiredMountCategory, attachment.attachmentCategory)
+        && (!airOnly || player.IsInAir)
+        && BurnsEnough(player));
+
+    void OnPlayerSpawn(Player player) => CountIf(mode.HasFlag(Mode.Mount) && !airOnly && IsRider(player) && BurnsEnough(player));
+
+    bool BurnsEnough(Player player) => player.IgnitionLevel >= requiredIgnitionLevel;
+}

@@ -1,0 +1,31 @@
+namespace Glennor.Game;
+
+/// <summary>On carrying enough passengers of some kinds.</summary>
+public sealed class Comment_Attach : Comment
+{
+    public List<string> categories = [];
+    public int requiredAttachmentCount = 1;
+    public string requiredMountCategory = "";
+
+    protected override void OnEnable()
+    {
+        Player.OnPlayerAttach += OnAttach;
+        Player.OnPlayerMount += OnMount;
+    }
+
+    protected override void OnDisable()
+    {
+        Player.OnPlayerAttach -= OnAttach;
+        Player.OnPlayerMount -= OnMount;
+    }
+
+    void OnAttach(Player player, Attachment attachment) => SpeakIf(player, IsListed(attachment) && CheckPlayer(player));
+
+    void OnMount(Player previousPlayer, Player mountedPlayer) => SpeakIf(mountedPlayer, CheckPlayer(mountedPlayer));
+
+    bool IsListed(Attachment? attachment) => attachment != null && categories.Contains(attachment.attachmentCategory);
+
+    bool CheckPlayer(Player player) =>
+        Achievement.CheckMountCategory(player, requiredMountCategory)
+        && player.attachNodes.Count(node => IsListed(node.Attachment)) >= requiredAttachmentCount;
+}

@@ -1,0 +1,79 @@
+namespace Glennor.Game;
+
+/// <summary>The banner that slides in during a run for each completed challenge in turn.</summary>
+public sealed class GUIAchievementComplete : Component
+{
+    public GUIDropShadowText nameText = null!;
+    public float showTransitionDuration = 0.5f;
+    public float showDuration = 3;
+    public float hideTransitionDuration = 0.5f;
+    public Vector3 onScreenPos;
+    public Vector3 offScreenPos;
+
+    readonly Queue<Achievement> m_queuedAchievements = [];
+
+    public static GUIAchievementComplete Instance { get; private set; } = null!;
+
+    public bool IsShowing { get; private set; }
+
+    public void Show(Achievement achievement)
+    {
+        m_queuedAchievements.Enqueue(achievement);
+        if (IsShowing)
+            return;
+        if (!Owner.ActiveSelf)
+            Owner.Position = WorldPoint(offScreenPos);
+        Owner.SetActive(true);
+        ShowNext();
+        SkiGameManager.Instance.OnShowAchievementComplete();
+    }
+
+    public void ShowNext()
+    {
+        // What the last banner left pending must not cut this one off.
+        CancelAllCalls();
+        if (!m_queuedAchievements.TryDequeue(out var achievement))
+        {
+            Owner.SetActive(false);
+            return;
+        }
+
+        nameText.Text = achievement.ToString();
+        nameText.TextScale = achievement.descriptionTextScale;
+        SlideTo(onScreenPos, showTransitionDuration);
+        Owner.TweenLocalAngles(new Vector3(0, 0, 10), 1).Eased(Ease.Punch);
+        CallAfter(showTransitionDuration + showDuration, Hide);
+        IsShowing = true;
+    }
+
+    public void Hide()
+    {
+        if (!IsShowing)
+            return;
+        CancelAllCalls();
+        SlideTo(offScreenPos, hideTransitionDuration);
+        CallAfter(hideTransitionDuration, ShowNext);
+        IsShowing = false;
+    }
+
+    public void ClearAndHide()
+    {
+        m_queuedAchievements.Clear();
+        Hide();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Owner.SetActive(false);
+    }
+
+    static Vector3 WorldPoint(Vector3 screenPos) => SkiGameManager.Instance.guiCamera.ViewportToWorld(screenPos);
+
+    void SlideTo(Vector3 screenPos, float duration)
+    {
+        Owner.StopTweens();
+        Owner.LocalRotation = Quaternion.Identity;
+        Owner.TweenPosition(WorldPoint(screenPos), duration);
+    }
+}

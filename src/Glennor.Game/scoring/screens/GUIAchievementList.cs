@@ -1,0 +1,212 @@
+namespace Glennor.Game;
+
+/// <summary>The rows of the active challenges, shown at the start of a run, in the pause, in the shop and on the challenges panel.</summary>
+public sealed class GUIAchievementList : Component
+{
+    public Vector3 middleCenterScreenPos;
+    public Vector3 titleMiddleCenterScreenPos;
+    public Vector3 bottomLeftScreenPos;
+    public Vector3 middleLeftScreenPos;
+    public Vector3 offScreenPos;
+    public float transitionInTime = 0.5f;
+    public float transitionOutTime = 0.5f;
+    public GUIAchievementEntry entryPrefab = null!;
+    public SceneObject entryStartNode = null!;
+    public float entrySeparation = 1.5f;
+    public float entryMoveDuration = 0.5f;
+    public Vector3 newEntryInitialOffset = new(0, -10, 0);
+    public Color nameInactiveColor;
+    public Color nameCompleteColor;
+    public SceneObject allComplete = null!;
+    public SceneObject allCompleteSpeechBubble = null!;
+    public SceneObject allCompleteFace = null!;
+    public Sound? allCompleteSound;
+
+    /// <summary>From its origin to the point that sits on the left-hand positions, so that it hugs the edge in any window.</summary>
+    public Vector3 leftAnchor;
+
+    readonly List<GUIAchievementEntry> m_entries = [];
+    bool m_colorCompleteAchievements;
+    ShowPosition m_position;
+    float m_placedForAspect;
+
+    public enum ShowPosition { BottomLeft, MiddleLeft, MiddleCenter, TitleMiddleCenter }
+
+    public static GUIAchievementList Instance { get; private set; } = null!;
+
+    public bool IsShowing { get; private set; }
+    public IReadOnlyList<GUIAchievementEntry> Entries => m_entries;
+
+    static IReadOnlyList<Achievement> Active => AchievementManager.Instance.ActiveAchievements;
+
+    Vector3 Place => m_position switch
+    {
+        ShowPosition.BottomLeft => WorldPoint(bottomLeftScreenPos) - leftAnchor,
+        ShowPosition.MiddleLeft => WorldPoint(middleLeftScreenPos) - leftAnchor,
+        ShowPosition.MiddleCenter => WorldPoint(middleCenterScreenPos),
+        _ => WorldPoint(titleMiddleCenterScreenPos),
+    };
+
+    public void Show(ShowPosition showPosition, bool force)
+    {
+        if (!force && Active.Count == 0)
+            return;
+
+        CancelCall(Deactivate);
+        m_position = showPosition;
+        m_placedForAspect = Screen.Aspect;
+        SlideTo(Place);
+        m_colorCompleteAchievements = showPosition == ShowPosition.BottomLeft;
+        if (GUIAchievementComplete.Instance is { IsShowing: true } banner)
+            banner.ClearAndHide();
+        if (IsShowing)
+            return;
+
+        Owner.SetActive(true);
+        RebuildEntries();
+        IsShowing = true;
+    }
+
+    public void Hide(bool deactivate)
+    {
+        if (!IsShowing)
+            return;
+        Owner.StopTweens();
+        Owner.TweenPosition(WorldPoint(offScreenPos) with { Y = Owner.Position.Y }, transitionOutTime);
+        ShowAllCompleteSpeech(false);
+        if (deactivate)
+            CallAfterRealTime(transitionOutTime, Deactivate);
+        IsShowing = false;
+    }
+
+    public void MoveToPosition(Vector3 screenPos) => SlideTo(WorldPoint(screenPos));
+
+    public GUIAchievementEntry? GetNextCompletedAchievement() => m_entries.Find(entry => entry.Achievement.IsComplete);
+
+    public bool IsAchievementActive(Achievement achievement) => m_entries.Exists(entry => entry.AchievementName == achievement.Name);
+
+    /// <summary>Slides in a row for the first active challenge that has none; false when all have one.</summary>
+    public bool CheckNewAchievements()
+    {
+        if (Active.FirstOrDefault(active => !IsAchievementActive(active)) is { } missing)
+        {
+            var slot = Slot(m_entries.Count);
+            CreateAchievementEntry(missing, slot + newEntryInitialOffset).Owner.TweenLocalPosition(slot, entryMoveDuration);
+            return true;
+        }
+
+        if (Active.Count == 0)
+        {
+            allComplete.SetActive(true);
+            ShowAllCompleteSpeech(true);
+            allCompleteSpeechBubble.PunchScale(0.2f);
+            SoundManager.PlaySound(allCompleteSound);
+        }
+
+        return false;
+    }
+
+    public void RemoveAchievementEntry(GUIAchievementEntry entry)
+    {
+        m_entries.Remove(entry);
+        entry.Owner.Destroy();
+        for (var i = 0; i < m_entries.Count; i++)
+        {
+            m_entries[i].Owner.StopTweens();
+            m_entries[i].Owner.TweenLocalPosition(Slot(i), entryMoveDuration);
+        }
+    }
+
+    /// <summary>Binds each row to the active challenge of its name, and drops those that have none any more.</summary>
+    public void RelinkAchievementEntries()
+    {
+        foreach (var entry in m_entries.ToArray())
+        {
+            if (Active.FirstOrDefault(active => active.Name == entry.AchievementName) is { } twin)
+                entry.Achievement = twin;
+            else
+                RemoveAchievementEntry(entry);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Deactivate();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsShowing)
+            return;
+        if (m_placedForAspect != Screen.Aspect)
+            Show(m_position, force: true);
+
+        // A change of trail or item replaces the challenges under the rows.
+        if (m_entries.Exists(static entry => entry.Achievement == null))
+        {
+            RelinkAchievementEntries();
+            while (CheckNewAchievements()) { }
+        }
+
+        if (SkiGameManager.Instance.Paused)
+            return;
+        foreach (var entry in m_entries)
+            UpdateAchievementEntry(entry);
+    }
+
+    static Vector3 WorldPoint(Vector3 screenPos) => SkiGameManager.Instance.guiCamera.ViewportToWorld(screenPos);
+
+    void Deactivate() => Owner.SetActive(false);
+
+    Vector3 Slot(int row) => entryStartNode.LocalPosition - Vector3.UnitY * (row * entrySeparation);
+
+    // Coming from off screen, it slides in level.
+    void SlideTo(Vector3 place)
+    {
+        Owner.StopTweens();
+        if (!IsShowing)
+            Owner.Position = place with { X = Owner.ActiveSelf ? Owner.Position.X : WorldPoint(offScreenPos).X };
+        Owner.TweenPosition(place, transitionInTime);
+    }
+
+    void ShowAllCompleteSpeech(bool show)
+    {
+        allCompleteFace.SetActive(show);
+        allCompleteSpeechBubble.SetActive(show);
+    }
+
+    void RebuildEntries()
+    {
+        foreach (var entry in m_entries)
+            entry.Owner.Destroy();
+        m_entries.Clear();
+        foreach (var active in Active)
+            CreateAchievementEntry(active, Slot(m_entries.Count));
+        allComplete.SetActive(Active.Count == 0);
+        ShowAllCompleteSpeech(false);
+    }
+
+    GUIAchievementEntry CreateAchievementEntry(Achievement achievement, Vector3 localPosition)
+    {
+        var entry = entryPrefab.Instantiate(Owner);
+        entry.Owner.LocalPosition = localPosition;
+        entry.Achievement = achievement;
+        entry.newSprite.SetActive(achievement.IsNew);
+        achievement.IsNew = false;
+        UpdateAchievementEntry(entry);
+        m_entries.Add(entry);
+        return entry;
+    }
+
+    void UpdateAchievementEntry(GUIAchievementEntry entry)
+    {
+        var achievement = entry.Achievement;
+        entry.starSprite.SetActive(achievement.IsComplete);
+        entry.nameText.Text = achievement.ToString();
+        entry.nameText.TextScale = achievement.descriptionTextScale;
+        entry.nameText.TextMesh.tint = m_colorCompleteAchievements && achievement.IsComplete ? nameCompleteColor
+            : achievement.HasBasicRequirements ? Color.White
+            : nameInactiveColor;
+    }
+}

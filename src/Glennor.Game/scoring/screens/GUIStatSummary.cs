@@ -1,0 +1,69 @@
+namespace Glennor.Game;
+
+/// <summary>Lists the first few statistics whose record the run has broken.</summary>
+public sealed class GUIStatSummary : Component
+{
+    public SceneObject content = null!;
+    public GUIStatEntry entryPrefab = null!;
+    public SceneObject entryStartNode = null!;
+    public float entrySeparation = 1.5f;
+    public int maxEntries = 3;
+    public GUITransitionAnimator transitionAnimator = null!;
+
+    readonly List<GUIStatEntry> m_entries = [];
+
+    public static GUIStatSummary Instance { get; private set; } = null!;
+
+    public bool IsShowing => transitionAnimator.IsShowing;
+    public IReadOnlyList<GUIStatEntry> Entries => m_entries;
+
+    /// <summary>False when there is nothing to show.</summary>
+    public bool Show()
+    {
+        if (IsShowing)
+            return true;
+
+        m_entries.ForEach(entry => entry.Owner.Destroy());
+        m_entries.Clear();
+        var records = StatManager.Instance.statDescriptors.Where(stat => stat.Value > Math.Max(stat.SessionStartValue, 1));
+        foreach (var record in records.Take(maxEntries))
+        {
+            var entry = entryPrefab.Instantiate(content);
+            entry.Owner.LocalPosition = entryStartNode.LocalPosition - Vector3.UnitY * (entrySeparation * m_entries.Count);
+            entry.StatDescriptor = record;
+            m_entries.Add(entry);
+        }
+
+        if (m_entries.Count == 0)
+            return false;
+        content.LocalPosition = new Vector3(0, -entrySeparation * (maxEntries - m_entries.Count), 0);
+        transitionAnimator.Show();
+        return true;
+    }
+
+    public void Hide() => transitionAnimator.Hide();
+
+    protected override void OnCreate() => Instance = this;
+}
+
+/// <summary>One broken record: its value, and the description just after it.</summary>
+public sealed class GUIStatEntry : Component
+{
+    public GUIDropShadowText descriptionText = null!;
+    public GUIDropShadowText valueText = null!;
+    public float descriptionTextOffset;
+    public float valueCharacterWidth = 0.4f;
+    public float separatorCharacterWidth = 0.2f;
+
+    public StatDescriptor StatDescriptor
+    {
+        set
+        {
+            valueText.Text = $"{value.Value:N0}{value.valueSuffix}";
+            descriptionText.Text = value.description;
+            var digits = $"{value.Value}".Length;
+            var x = descriptionTextOffset + separatorCharacterWidth * ((digits - 1) / 3) + valueCharacterWidth * digits;
+            descriptionText.Owner.LocalPosition = descriptionText.Owner.LocalPosition with { X = x };
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Glennor.Game;
+
+/// <summary>Counts the flips of one jump and scores them together on landing, lighting the flame by their number.</summary>
+public sealed class Stunt_Backflip : Stunt
+{
+    public MountDescriptor[] mountDescriptors = [];
+    public MountDescriptor defaultDescriptor = new();
+
+    int m_currentCount;
+
+    public delegate void OnBackflipLandedDelegate(Player player, int consecutiveCount);
+
+    public static event OnBackflipLandedDelegate? OnBackflipLanded;
+
+    /// <summary>Raised by every fall, and by every landing without a flip.</summary>
+    public static event Player.SimplePlayerDelegate? OnBackflipCancelled;
+
+    public sealed class MountDescriptor : IMountRow
+    {
+        public string mountCategory = "";
+
+        /// <summary>The texts for one flip, two flips and so on.</summary>
+        public string[] descriptions = [];
+
+        public string multiDescription = "Backflips!";
+
+        /// <summary>Points for each flip.</summary>
+        public float score = 50;
+
+        string IMountRow.MountCategory => mountCategory;
+    }
+
+    public override void OnReset() => m_currentCount = 0;
+
+    protected override void OnEnable()
+    {
+        Player.OnPlayerBackflip += OnBackflip;
+        Player.OnPlayerLand += CheckBackflip;
+        Player.OnPlayerMount += OnMount;
+        Player.OnPlayerTakeDamage += OnTakeDamage;
+    }
+
+    protected override void OnDisable()
+    {
+        Player.OnPlayerBackflip -= OnBackflip;
+        Player.OnPlayerLand -= CheckBackflip;
+        Player.OnPlayerMount -= OnMount;
+        Player.OnPlayerTakeDamage -= OnTakeDamage;
+    }
+
+    void OnBackflip(Player player)
+    {
+        if (player is not PlayerSkierFrozen)
+            m_currentCount++;
+    }
+
+    void OnMount(Player previousPlayer, Player mountedPlayer) => CheckBackflip(previousPlayer);
+
+    void OnTakeDamage(Player previousPlayer, Player player)
+    {
+        if (!player.IsHuman)
+            return;
+        OnBackflipCancelled?.Invoke(player);
+        m_currentCount = 0;
+    }
+
+    void CheckBackflip(Player player)
+    {
+        var flips = m_currentCount;
+        m_currentCount = 0;
+        if (flips <= 0)
+        {
+            OnBackflipCancelled?.Invoke(player);
+            return;
+        }
+
+        var row = MountedRow(mountDescriptors, player) ?? defaultDescriptor;
+        var text = flips <= row.descriptions.Length ? row.descriptions[flips - 1] : $"{flips} {row.multiDescription}";
+        Manager.AddScore(row.score * flips, text, flips);
+        player.Ignite((FlamePowerup.Level)Math.Min(flips, (int)FlamePowerup.Level.Blue));
+        OnBackflipLanded?.Invoke(player, flips);
+    }
+}
