@@ -56,9 +56,9 @@ public abstract class Achievement : Component
                 return false;
             if ((AchievementManager.Instance.AchievementFlags & requiredFlags) != requiredFlags)
                 return false;
-            if (requiredItem != null && !ItemManager.IsItemCurrent(requiredItem))
+            if (requiredItem != null && !ItemManager.Instance.IsItemCurrent(requiredItem))
                 return false;
-            return Array.TrueForAll(otherRequiredItems, static item => ItemManager.IsItemCurrent(item));
+            return Array.TrueForAll(otherRequiredItems, static item => ItemManager.Instance.IsItemCurrent(item));
         }
     }
 

@@ -95,7 +95,7 @@ public sealed partial class AchievementManager : Component
             m_guiAchievementComplete?.Show(achievement);
         }
 
-        AnalyticsManager.SendEvent("achievement_complete", "name", achievement.Name);
+        AnalyticsManager.Instance.SendEvent("achievement_complete", "name", achievement.Name);
     }
 
     /// <summary>Shows a sparkle at the player, which a burst of counts keeps going.</summary>

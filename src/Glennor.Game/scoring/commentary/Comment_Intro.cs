@@ -17,7 +17,7 @@ public sealed class Comment_Intro : Comment
     {
         if (state == SkiGameManager.State.Restarting)
             CancelCall(ShowDelayedMessage);
-        if (state != SkiGameManager.State.Spawning || (requiredItem != null && !ItemManager.IsItemCurrent(requiredItem)))
+        if (state != SkiGameManager.State.Spawning || (requiredItem != null && !ItemManager.Instance.IsItemCurrent(requiredItem)))
             return;
         if (!noSoundOnly || SoundManager.Instance is { SFXEnabled: false, MusicEnabled: false })
             CallAfter(delay, ShowDelayedMessage);

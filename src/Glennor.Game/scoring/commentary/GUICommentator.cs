@@ -46,7 +46,7 @@ public sealed class GUICommentator : Component
         if (!transitionAnimator.IsShowing)
         {
             Show();
-            GUIScore.s_suppressStyleText = true;
+            GUIScore.SupressStyleText = true;
         }
 
         if (CurrentMessage is null)
@@ -66,11 +66,11 @@ public sealed class GUICommentator : Component
 
         messageWindow.SetActive(false);
         transitionAnimator.Hide();
-        GUIScore.s_suppressStyleText = false;
+        GUIScore.SupressStyleText = false;
     }
 
     // Leaving the scene in mid-sentence must not silence the next scene's stunts.
-    protected override void OnDestroy() => GUIScore.s_suppressStyleText = false;
+    protected override void OnDestroy() => GUIScore.SupressStyleText = false;
 
     void Display(Message message)
     {
@@ -85,7 +85,7 @@ public sealed class GUICommentator : Component
                 expressionMeshes[(int)m_lastExpression].Enabled = false;
             m_lastExpression = message.expression;
             expressionMeshes[(int)m_lastExpression].Enabled = true;
-            SoundManager.PlaySound(expressionSounds[(int)m_lastExpression]);
+            SoundManager.Instance.PlaySound(expressionSounds[(int)m_lastExpression]);
         }
 
         CurrentMessage = message;

@@ -100,7 +100,7 @@ public sealed class GUIAchievementList : Component
             allComplete.SetActive(true);
             ShowAllCompleteSpeech(true);
             allCompleteSpeechBubble.PunchScale(0.2f);
-            SoundManager.PlaySound(allCompleteSound);
+            SoundManager.Instance.PlaySound(allCompleteSound);
         }
 
         return false;

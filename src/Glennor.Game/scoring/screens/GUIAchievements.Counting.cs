@@ -66,7 +66,7 @@ public sealed partial class GUIAchievements
             return false;
 
         m_completedStar = m_stars.Find(star => !star.Active);
-        SoundManager.PlaySound(achievementCompleteSound);
+        SoundManager.Instance.PlaySound(achievementCompleteSound);
         if (m_completedStar is not null)
         {
             var flying = m_completingEntry.starSprite;
@@ -96,7 +96,7 @@ public sealed partial class GUIAchievements
             return;
         }
 
-        AnalyticsManager.SendEvent("levelup", "rank", $"{Ranks.CurrentLevel}", "coins", $"{GameState.CoinCount / 100 * 100}");
+        AnalyticsManager.Instance.SendEvent("levelup", "rank", $"{Ranks.CurrentLevel}", "coins", $"{GameState.CoinCount / 100 * 100}");
         m_guiLevelUp = guiLevelUpPrefab.Instantiate();
         if (Session.TitleScreenActive)
         {
@@ -134,7 +134,7 @@ public sealed partial class GUIAchievements
         Enter(State.Idle);
         if (!Session.TitleScreenActive || AutoShow)
         {
-            Session.guiContinueButton.Show(Hide);
+            Session.continueButton.Show(Hide);
         }
         else if (m_completingAchievements)
         {

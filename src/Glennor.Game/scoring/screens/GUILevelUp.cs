@@ -86,10 +86,10 @@ public sealed class GUILevelUp : Component
             node.PunchScale(Pop);
         }
 
-        SoundManager.PlaySound(badgeSound);
+        SoundManager.Instance.PlaySound(badgeSound);
         yield return Wait.Seconds(0.5f);
 
-        SoundManager.PlaySound(rank.levelUpSound);
+        SoundManager.Instance.PlaySound(rank.levelUpSound);
         foreach (var wait in rewards.SelectMany(Present))
             yield return wait;
         yield return Wait.Seconds(5);
@@ -106,7 +106,7 @@ public sealed class GUILevelUp : Component
         window.Setup(reward.guiRewardPrefab, reward.description, reward.descriptionOffset, index);
         yield return Wait.Seconds(0.5f);
 
-        SoundManager.PlaySound(reward.guiRewardPrefab?.sound);
+        SoundManager.Instance.PlaySound(reward.guiRewardPrefab?.sound);
         window.rewardNode.PunchScale(Pop);
         window.descriptionText.Owner.PunchScale(Pop);
         foreach (var wait in reward.coins > 0 ? GiveCoins(window, reward.coins) : [])

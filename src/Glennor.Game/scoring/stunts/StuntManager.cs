@@ -35,7 +35,7 @@ public sealed class StuntManager : Component
     {
         if (Combo <= 0)
             return;
-        SoundManager.PlaySound(breakComboSound);
+        SoundManager.Instance.PlaySound(breakComboSound);
         SkiGameManager.Instance.BreakCombo();
         Combo = 0;
         OnComboChanged?.Invoke(0);
