@@ -10,6 +10,8 @@ public class Item : Component
     public string description = "";
     public string iconTextureName = "gui_item_";
     public Sound? selectSound;
+    public GUIReward? guiReward;
+    public bool lockedUntilUpdate;
     public Achievement[] achievements = [];
     public AchievementFlags achievementFlags;
     public List<Bundle> bundles = [];
@@ -18,5 +20,7 @@ public class Item : Component
 
     public bool HasBeenUsed => GameState.HasKey(UsedKey);
 
+    public int CurrentCost => cost;
+    public bool IsNew => !HasBeenUsed;
     public string UsedKey => Name + "_used";
 }

@@ -6,6 +6,7 @@ public sealed class StartingSkier : Item
     public const string SetName = "starting_skier";
 
     public Player skier = null!;
+    public GUIStartingSkier? guiStartingSkier;
     public float spawnDelay = 2.8f;
     public SceneObject? animal;
     public Vector3 animalOffset;

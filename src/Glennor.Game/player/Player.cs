@@ -63,7 +63,7 @@ public partial class Player : Component
         set { }
     }
 
-    protected bool IsHuman => PlayerManager.IsHumanPlayer(this);
+    public bool IsHuman => PlayerManager.IsHumanPlayer(this);
 
     public virtual bool CanIgniteToLevel(FlamePowerup.Level level) => FlamePowerup?.CanIgniteToLevel(level) ?? false;
 

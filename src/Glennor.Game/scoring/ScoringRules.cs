@@ -8,6 +8,8 @@ static class ScoringRules
     /// <summary>Doors and gates at the very start are part of setting off, and count for nothing.</summary>
     public static bool IsClearOfStart => SkiGameManager.Instance.CurrentDistance >= StartZone;
 
+    public static bool CreditsRolling => CreditsSpawner.Instance.OrNull()?.EnableSpawning == true;
+
     extension(Player player)
     {
         public bool IsOnGround => player.Collider is { OnGround: true };

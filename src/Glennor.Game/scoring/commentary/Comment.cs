@@ -21,7 +21,7 @@ public abstract class Comment : Component
     /// <summary>Nobody talks over the credits; the comment keeps for another time.</summary>
     public void ShowMessagesAndComplete()
     {
-        if (CreditsSpawner.EnableSpawning)
+        if (ScoringRules.CreditsRolling)
             return;
         foreach (var message in messages)
             CommentManager.Instance.ShowMessage(message);

@@ -11,6 +11,7 @@ public sealed class GUIAchievementComplete : Component
     public Vector3 offScreenPos;
 
     readonly Queue<Achievement> m_queuedAchievements = [];
+    ViewportPlace m_place;
 
     public static GUIAchievementComplete Instance { get; private set; } = null!;
 
@@ -22,7 +23,7 @@ public sealed class GUIAchievementComplete : Component
         if (IsShowing)
             return;
         if (!Owner.ActiveSelf)
-            Owner.Position = WorldPoint(offScreenPos);
+            m_place.Snap(Owner, offScreenPos);
         Owner.SetActive(true);
         ShowNext();
         SkiGameManager.Instance.OnShowAchievementComplete();
@@ -68,12 +69,11 @@ public sealed class GUIAchievementComplete : Component
         Owner.SetActive(false);
     }
 
-    static Vector3 WorldPoint(Vector3 screenPos) => SkiGameManager.Instance.guiCamera.ViewportToWorld(screenPos);
+    protected override void OnAfterFrame() => m_place.FollowResize(Owner);
 
     void SlideTo(Vector3 screenPos, float duration)
     {
-        Owner.StopTweens();
         Owner.LocalRotation = Quaternion.Identity;
-        Owner.TweenPosition(WorldPoint(screenPos), duration);
+        m_place.Slide(Owner, screenPos, duration);
     }
 }

@@ -42,6 +42,7 @@ public sealed class GUIHighScore : Component
     {
         Owner.GetComponentInChildren<GUIHighScoreName>()?.Finish();
         StoredSettings.SetString(LastNameKey, PlayerName);
+        GameState.PersistentProfile.MarkModified();
         GameState.Save();
         transitionAnimator.Hide();
     }

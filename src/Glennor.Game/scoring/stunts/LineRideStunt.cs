@@ -29,7 +29,7 @@ public abstract class LineRideStunt : LineStunt
     /// <summary>A later row of the same category may catch a departure that is too slow for an earlier one.</summary>
     protected static T? FindLineDescriptor<T>(T[] rows, Player player, LineCollider line) where T : RideRow
     {
-        var speed = player.Collider?.Velocity.Length() ?? 0;
+        var speed = player.Collider?.velocity.Length() ?? 0;
         foreach (var row in rows)
         {
             if (row.colliderCategory == line.category && row.minSpeed <= speed)

@@ -6,7 +6,7 @@ public sealed class Achievement_Credits : RiderCountAchievement
     bool m_running;
 
     public override bool HasBasicRequirements =>
-        (!SkiGameManager.Instance.Started || (CreditsSpawner.EnableSpawning && IsStillRiding)) && base.HasBasicRequirements;
+        (!SkiGameManager.Instance.Started || (ScoringRules.CreditsRolling && IsStillRiding)) && base.HasBasicRequirements;
 
     bool IsStillRiding => Player.Instance.OrNull() is { } player && IsRider(player);
 
@@ -28,9 +28,9 @@ public sealed class Achievement_Credits : RiderCountAchievement
             return;
 
         var onTrack = session.Playing && IsStillRiding;
-        m_running = onTrack && CreditsSpawner.EnableSpawning;
+        m_running = onTrack && ScoringRules.CreditsRolling;
         CountIf(onTrack && !m_running);
     }
 
-    void OnPlayerSpawn(Player player) => m_running |= CreditsSpawner.EnableSpawning && IsRider(player);
+    void OnPlayerSpawn(Player player) => m_running |= ScoringRules.CreditsRolling && IsRider(player);
 }
