@@ -81,8 +81,8 @@ public static class WorldScene
         });
 
         // The primary manager runs furthest ahead, so that the others find its caves already standing.
-        AddManager(world, "SpawnManager", new SpawnManager { isPrimary = true, spawnDistance = 100, startX = -40 });
-        AddManager(world, "SpawnManager_Clouds", new SpawnManager { spawnDistance = 60, startX = -40 });
+        AddManager(world, "SpawnManager", new SpawnManager { isPrimary = true, spawnDistance = 70, startX = -40 });
+        AddManager(world, "SpawnManager_Clouds", new SpawnManager { spawnDistance = 50, startX = -40 });
         AddManager(world, Slope.SceneryManagerName, new SpawnManager { spawnDistance = 20, startX = -100 });
         foreach (var layer in (TerrainLayer[])[TerrainLayer.Foreground1, TerrainLayer.Background1, TerrainLayer.Background2])
             AddManager(world, $"SpawnManager_{layer}", new SpawnManager { terrainLayer = layer, spawnDistance = 30, initialOffScreenSpawnOffset = 60 });
@@ -90,11 +90,11 @@ public static class WorldScene
         world.Child("DistanceSpawner").Add(new DistanceSpawner
         {
             Enabled = false,
+            queueAhead = 400,
             spawnParams = SpawnRules.DistanceSign,
             FinishspawnParams = SpawnRules.Finish,
             RockspawnParams = SpawnRules.RaceRock,
             brackets = [new() { maxDistance = 5000, interval = 500 }, new() { interval = 1000 }],
-            queueAhead = 400,
         });
         world.Child("CreditsSpawner").Add(new CreditsSpawner
         {
