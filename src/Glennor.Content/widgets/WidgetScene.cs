@@ -1,0 +1,28 @@
+namespace Glennor.Content;
+
+/// <summary>What every scene with widget panels needs: their root, and the resources of the panel framework.</summary>
+public static class WidgetScene
+{
+    public static SceneObject Root => Template.Of("UIRoot", root =>
+    {
+        var canvas = root.Child("Canvas").Add(new Canvas());
+        canvas.Group("Panel");
+        canvas.Group("Tip");
+    });
+
+    // The box and its contents are siblings, because the panel finds the contents by their paths from the skin.
+    static SceneObject TipSkin => WidgetKit.Modal("Tip", skin =>
+    {
+        skin.Dialog("Window", Place.Center(600, 360), "Notice");
+        skin.ScrollList(Place.Center(540, 164, y: 12)).Label("TipText", "", Place.Top(144), 26).FitsContent = true;
+        skin.Button("CloseButton", "OK", Place.Center(200, 60, y: -122), WidgetColors.Green, Art.IconTick);
+    });
+
+    static SceneObject Fadein => Template.Of("Fadein", fade => fade.Add(new FadeIn()));
+
+    public static void Register()
+    {
+        Resources.Register("Tip", () => TipSkin);
+        Resources.Register("UIAnim/Fadein", () => Fadein);
+    }
+}
