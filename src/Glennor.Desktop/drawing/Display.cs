@@ -71,6 +71,9 @@ public sealed class Display : IDisposable
 
     public void Present() => m_device.Present();
 
+    /// <summary>Waits until the device has really drawn all that it was given, for whoever times it.</summary>
+    public unsafe void Finish() => ((delegate* unmanaged<void>)Sdl.SDL_GL_GetProcAddress("glFinish"))();
+
     /// <summary>Draws at the engine's screen size, whatever the window's is, and returns RGBA rows from the top.</summary>
     public byte[] Capture()
     {

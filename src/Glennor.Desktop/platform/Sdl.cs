@@ -68,6 +68,9 @@ static partial class Sdl
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SDL_SetHint(string name, string value);
 
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint SDL_GL_GetProcAddress(string name);
+
     /// <summary>Starts the system's handler with the address as one argument; no shell sees it.</summary>
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SDL_OpenURL(string address);
