@@ -11,7 +11,7 @@ public static class Scenery
     public static SpawnParams Opening(Picture picture)
     {
         var rule = Rule(every: 1_000_000, [picture], Behind, [1]);
-        rule.requiredDistance = -19;
+        rule.requiredDistance = -18;
         (rule.leftClearance, rule.rightClearance) = (0, 36);
         return rule;
     }
