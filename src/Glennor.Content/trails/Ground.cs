@@ -15,5 +15,6 @@ public static class Ground
     public static Material CaveRoof => Named("Cave roof", BlendMode.Opaque);
     public static Material CaveFringe => Named("Cave fringe");
 
-    static Material Named(string name, BlendMode blend = BlendMode.Alpha) => Asset.Of<Material>(name, material => material.Blend = blend);
+    static Material Named(string name, BlendMode blend = BlendMode.Alpha) =>
+        Asset.Of<Material>(name, material => material.Blend = blend);
 }

@@ -67,16 +67,17 @@ public static class Scenery
         var rule = Landmark(every, tower);
         var mill = rule.prefabs[0];
         if (mill.Find("Sails") == null)
-            Show(mill.Child("Sails", y: hubHeight), sails, 1, Behind + 0.9f).Add(new Rotator { axis = Vector3.UnitZ, speed = -40 });
+            Show(mill.Child("Sails", y: hubHeight), sails, 1, Behind + 0.9f)
+                .Add(new Rotator { axis = Vector3.UnitZ, speed = -40 });
         return rule;
     }
 
     /// <summary>Shows a picture on an object, at a multiple of its natural size.</summary>
-    public static SceneObject Show(SceneObject o, Picture picture, float scale, float sortingOffset = 0) => o.With(new MeshRenderer
+    public static SceneObject Show(SceneObject o, Picture picture, float scale, float depth = 0) => o.With(new MeshRenderer
     {
         mesh = picture.MeshOf(picture.Still, picture.Size * scale),
         SharedMaterial = picture.Material,
-        sortingOffset = sortingOffset,
+        sortingOffset = depth,
     });
 
     static SpawnParams Rule(Between every, Picture[] pictures, float depth, float[] scales) => new()

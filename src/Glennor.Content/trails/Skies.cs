@@ -23,8 +23,16 @@ public static class Skies
             preservedScaleTransforms = [sun],
             cloudLayers =
             [
-                new() { prefabs = clouds, scale = 11, minSeparation = 0.2f, maxSeparation = 0.4f, minHeight = 0.68f, maxHeight = 0.8f, moveSpeed = 0.006f, depthOffset = -2 },
-                new() { prefabs = clouds, scale = 21, minSeparation = 0.36f, maxSeparation = 0.62f, minHeight = 0.76f, maxHeight = 0.9f, moveSpeed = 0.013f, depthOffset = -6 },
+                new()
+                {
+                    prefabs = clouds, scale = 11, moveSpeed = 0.006f, depthOffset = -2,
+                    minSeparation = 0.2f, maxSeparation = 0.4f, minHeight = 0.68f, maxHeight = 0.8f,
+                },
+                new()
+                {
+                    prefabs = clouds, scale = 21, moveSpeed = 0.013f, depthOffset = -6,
+                    minSeparation = 0.36f, maxSeparation = 0.62f, minHeight = 0.76f, maxHeight = 0.9f,
+                },
             ],
         });
     });
@@ -40,7 +48,7 @@ public static class Skies
     });
 
     /// <summary>A flurry that blows off the title's letters as they appear.</summary>
-    public static SceneObject TitleFlurry(TrailArt art, Action<ParticleSystem> style) => Template.Of($"Title flurry {art.Prefix}", o =>
+    public static SceneObject TitleFlurry(TrailArt art, Action<ParticleSystem> style) => Template.Of($"Flurry {art.Prefix}", o =>
     {
         var flurry = o.Add(Flakes(art));
         style(flurry);

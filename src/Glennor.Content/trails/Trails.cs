@@ -7,7 +7,8 @@ public static partial class Trails
     public static Slope[] All =>
         [PineRidge, MoonlitPass, BlueGlacier, LanternVillage, MistyGrove, CopperSteps, CloudSea, AuroraStation, RaceCourse];
 
-    static Slope Trail(string name, string displayName, TrailArt art, Vector2 sunAt, Action<ParticleSystem> weather, Action<Slope> layOut) =>
+    static Slope Trail(string name, string displayName, TrailArt art, Vector2 sunAt, Action<ParticleSystem> weather,
+        Action<Slope> layOut) =>
         Template.Of<Slope>(name, (_, slope) =>
         {
             var bundle = art.MakeBundle();

@@ -1,6 +1,8 @@
 namespace Glennor.Content;
 
-/// <summary>The part of a game scene that every trail shares: four terrains, their spawn managers and the theme manager.</summary>
+/// <summary>
+/// The part of a game scene that every trail shares: four terrains, their spawn managers and the theme manager.
+/// </summary>
 public static class WorldScene
 {
     /// <summary>Far enough uphill for the avalanche to start on snow, and for no window to see where the slope begins.</summary>
@@ -85,7 +87,8 @@ public static class WorldScene
         AddManager(world, "SpawnManager_Clouds", new SpawnManager { spawnDistance = 50, startX = -40 });
         AddManager(world, Slope.SceneryManagerName, new SpawnManager { spawnDistance = 20, startX = -100 });
         foreach (var layer in (TerrainLayer[])[TerrainLayer.Foreground1, TerrainLayer.Background1, TerrainLayer.Background2])
-            AddManager(world, $"SpawnManager_{layer}", new SpawnManager { terrainLayer = layer, spawnDistance = 30, initialOffScreenSpawnOffset = 60 });
+            AddManager(world, $"SpawnManager_{layer}",
+                new SpawnManager { terrainLayer = layer, spawnDistance = 30, initialOffScreenSpawnOffset = 60 });
 
         world.Child("DistanceSpawner").Add(new DistanceSpawner
         {

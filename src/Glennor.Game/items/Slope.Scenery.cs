@@ -4,7 +4,9 @@ public sealed partial class Slope
 {
     public const string SceneryManagerName = "SpawnManager_Scenery";
 
-    /// <summary>Decoration on the game layer. It has a manager of its own, so it never takes a place from a rock or a ride.</summary>
+    /// <summary>
+    /// Decoration on the game layer. It has a manager of its own, so it never takes a place from a rock or a ride.
+    /// </summary>
     public SpawnParams[] scenerySpawnParams = [];
     public SpawnParams[] spawnParamsFG1 = [];
 

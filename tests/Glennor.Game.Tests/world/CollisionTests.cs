@@ -66,7 +66,9 @@ public class CollisionTests
         using var hill = new Hillside();
         var fence = new SceneObject("Fence").Add(new LineCollider
         {
-            points = [new(0, 5, 0), new(10, 5, 0)], allowSubdivisions = true, breakEffect = Template.Of("Splinters", _ => { }),
+            points = [new(0, 5, 0), new(10, 5, 0)],
+            allowSubdivisions = true,
+            breakEffect = Template.Of("Splinters", _ => { }),
         });
         var ball = Hillside.Ball(4, 8, 0, 0);
         ball.OnPreCollision += contact =>
@@ -77,7 +79,8 @@ public class CollisionTests
         hill.Game.RunUntil(() => ball.OnGround);
 
         Assert.Equal(0.5f, ball.GroundContactInfo.position.Y, 0.01f);
-        Assert.Equal([0, 3, 5, 10], fence.Lines.SelectMany(line => new[] { MathF.Round(line.pointA.X), MathF.Round(line.pointB.X) }));
+        Assert.Equal([0, 3, 5, 10],
+            fence.Lines.SelectMany(line => new[] { MathF.Round(line.pointA.X), MathF.Round(line.pointB.X) }));
         fence.Enabled = false;
         fence.Enabled = true;
         Assert.Single(fence.Lines);

@@ -1,6 +1,8 @@
 namespace Glennor.Game.Tests;
 
-/// <summary>A bare world for the tests: a camera that is moved by hand, the pool, and one terrain that starts at x = -100.</summary>
+/// <summary>
+/// A bare world for the tests: a camera that is moved by hand, the pool, and one terrain that starts at x = -100.
+/// </summary>
 sealed class Hillside : IDisposable
 {
     public Hillside(TerrainCurveParams? first = null, params TerrainCurveParams[] families)
@@ -11,7 +13,11 @@ sealed class Hillside : IDisposable
             camera.Tag = Camera.MainTag;
             scene.Child("Pool").Add(new Pool());
         });
-        Terrain = AddTerrain(new Terrain { initialCurveParams = first ?? Curve("level", 50, 0), curveParamsList = [.. families] });
+        Terrain = AddTerrain(new Terrain
+        {
+            initialCurveParams = first ?? Curve("level", 50, 0),
+            curveParamsList = [.. families]
+        });
     }
 
     public TestGame Game { get; }
@@ -19,16 +25,26 @@ sealed class Hillside : IDisposable
 
     public static TerrainCurveParams Curve(string name, int length, float rise) => new()
     {
-        curveName = name, segmentCountMin = length, segmentCountMax = length, heightMin = rise, heightMax = rise,
-        angleLength = 180, operationalDistance = 0,
+        curveName = name,
+        segmentCountMin = length,
+        segmentCountMax = length,
+        heightMin = rise,
+        heightMax = rise,
+        angleLength = 180,
+        operationalDistance = 0,
     };
 
     public static SpawnParams Rule(string name, int separation) => new()
     {
-        prefabs = [Template.Of(name, _ => { })], minSlope = -90, minSeparation = separation, maxSeparation = separation, maxActiveSpawns = 99,
+        prefabs = [Template.Of(name, _ => { })],
+        minSlope = -90,
+        minSeparation = separation,
+        maxSeparation = separation,
+        maxActiveSpawns = 99,
     };
 
-    public static float[] Placed(SpawnParams rule) => [.. Pool.GetTable(rule.prefabs[0])!.ActiveObjects.Select(o => o.Position.X).Order()];
+    public static float[] Placed(SpawnParams rule) =>
+        [.. Pool.GetTable(rule.prefabs[0])!.ActiveObjects.Select(o => o.Position.X).Order()];
 
     public static CircleCollider Ball(float x, float y, float vx, float vy, float bounce = 0)
     {
@@ -45,7 +61,13 @@ sealed class Hillside : IDisposable
     }
 
     public static SpawnManager AddManager(params SpawnParams[] rules) =>
-        new SceneObject("Spawns").Add(new SpawnManager { isPrimary = true, startX = 0, spawnDistance = 70, spawnParamsList = rules });
+        new SceneObject("Spawns").Add(new SpawnManager
+        {
+            isPrimary = true,
+            startX = 0,
+            spawnDistance = 70,
+            spawnParamsList = rules
+        });
 
     public void Travel(float distance)
     {

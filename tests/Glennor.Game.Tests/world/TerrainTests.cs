@@ -10,7 +10,8 @@ public class TerrainTests
         hill.Travel(1000);
 
         Assert.Subset(chunks, hill.Terrain.Chunks.ToHashSet());
-        Assert.All(hill.Terrain.Chunks.Zip(hill.Terrain.Chunks.Skip(1)), pair => Assert.Equal(pair.First.points[^1], pair.Second.points[0]));
+        Assert.All(hill.Terrain.Chunks.Zip(hill.Terrain.Chunks.Skip(1)),
+            pair => Assert.Equal(pair.First.points[^1], pair.Second.points[0]));
         Assert.True(hill.Terrain.GetHeightAndNormal(-100 + 36.5f * 30, out float height, out var normal));
         Assert.Equal(-365, height, 0.01f);
         Assert.Equal(27.6f, GeometryUtils.SlopeAngle(normal), 0.2f);
@@ -38,7 +39,9 @@ public class TerrainTests
         using var hill = new Hillside(Hillside.Curve("step", 30, -10));
         var follower = Hillside.AddTerrain(new Terrain
         {
-            terrainLayer = TerrainLayer.Background1, segmentWidth = 2, initialCurveParams = Hillside.Curve("far", 37, 6),
+            terrainLayer = TerrainLayer.Background1,
+            segmentWidth = 2,
+            initialCurveParams = Hillside.Curve("far", 37, 6),
         });
 
         for (float x = -100 + 74; x < 2000; x += 74)

@@ -55,8 +55,10 @@ public class TrailWorldTests
         {
             BundleManager.Instance.Unload(current.bundles);
             Dress(current = next);
-            Assert.All(Scenes.FindComponents<Terrain>(), terrain => Assert.True(terrain is { material.Texture: not null, edgeMaterial.Texture: not null }));
-            Assert.Equal(next.spawnParams.Any(rule => rule.prefabs[0].GetComponent<Cave>() != null), Ground.CaveWall.Texture != null);
+            Assert.All(Scenes.FindComponents<Terrain>(),
+                terrain => Assert.True(terrain is { material.Texture: not null, edgeMaterial.Texture: not null }));
+            Assert.Equal(next.spawnParams.Any(rule => rule.prefabs[0].GetComponent<Cave>() != null),
+                Ground.CaveWall.Texture != null);
         }
 
         Assert.Equal(loaded, AssetManager.ReferencedAssetCount);
@@ -86,8 +88,10 @@ public class TrailWorldTests
         {
             scene.Child("Camera", z: -30).With(new Camera { fieldOfView = 40 }).Tag = Camera.MainTag;
             scene.Child("Pool").Add(new Pool());
-            foreach (var manager in (SceneObject[])[StorageManagers.Files, StorageManagers.State, StorageManagers.Assets, StorageManagers.Bundles])
-                manager.Instantiate();
+            StorageManagers.Files.Instantiate();
+            StorageManagers.State.Instantiate();
+            StorageManagers.Assets.Instantiate();
+            StorageManagers.Bundles.Instantiate();
             GameState.Synchronise();
             WorldScene.Build(scene);
         }, seed);

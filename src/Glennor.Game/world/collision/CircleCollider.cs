@@ -2,7 +2,9 @@ using static Glennor.Game.GeometryUtils;
 
 namespace Glennor.Game;
 
-/// <summary>The game's physics body: a circle that falls, slides and bounces over the lines and snow of one terrain layer.</summary>
+/// <summary>
+/// The game's physics body: a circle that falls, slides and bounces over the lines and snow of one terrain layer.
+/// </summary>
 public class CircleCollider : Component
 {
     /// <summary>Sees a contact before its response; false skips the response and ends the step's contacts.</summary>
@@ -180,7 +182,9 @@ public class CircleCollider : Component
         }
     }
 
-    /// <summary>A room's other racers are wherever their devices say. A quick match's rivals ski here, like anyone else.</summary>
+    /// <summary>
+    /// A room's other racers are wherever their devices say. A quick match's rivals ski here, like anyone else.
+    /// </summary>
     bool TryGetRemotePosition(out Vector3 position)
     {
         position = default;

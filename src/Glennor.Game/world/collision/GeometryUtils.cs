@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>Swept-circle tests in the x-y plane. Lines are one-sided: they stop only what moves against their left normal.</summary>
+/// <summary>
+/// Swept-circle tests in the x-y plane. Lines are one-sided: they stop only what moves against their left normal.
+/// </summary>
 public static class GeometryUtils
 {
     /// <summary>One contact of a swept circle. A new record must be invalidated before use.</summary>

@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>A fixed chain of one-sided lines on a slope object: a roof, a rail, a fence. Drawn left to right, it faces up.</summary>
+/// <summary>
+/// A fixed chain of one-sided lines on a slope object: a roof, a rail, a fence. Drawn left to right, it faces up.
+/// </summary>
 public class LineCollider : Component
 {
     /// <summary>One segment, in world space.</summary>

@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>Draws a body's turn between its last two physics steps, while the rules always see the turn as they left it.</summary>
+/// <summary>
+/// Draws a body's turn between its last two physics steps, while the rules always see the turn as they left it.
+/// </summary>
 [RunOrder(-100)]
 sealed class RotationBlender : Component
 {

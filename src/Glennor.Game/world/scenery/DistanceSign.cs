@@ -9,7 +9,9 @@ public sealed class DistanceSign : Component
 
     protected override void OnEnable()
     {
-        int metres = best ? Maths.CeilToInt(GameState.GetFloat("best_distance")) : step * Maths.FloorToInt(Owner.Position.X / step);
+        int metres = best
+            ? Maths.CeilToInt(GameState.GetFloat("best_distance"))
+            : step * Maths.FloorToInt(Owner.Position.X / step);
         textMesh.Text = $"{metres}m";
     }
 }

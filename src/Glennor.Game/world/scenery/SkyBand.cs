@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>A tiling picture across the sky plane, which keeps its proportions in any window and slides by as the run goes on.</summary>
+/// <summary>
+/// A tiling picture across the sky plane, which keeps its proportions in any window and slides by as the run goes on.
+/// </summary>
 public sealed class SkyBand : Component
 {
     // Keeps the filter from blending the picture's top with its bottom.

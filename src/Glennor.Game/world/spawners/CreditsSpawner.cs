@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>Hangs the credits over the slope, one prop after another, and brings the run's displays back after the last.</summary>
+/// <summary>
+/// Hangs the credits over the slope, one prop after another, and brings the run's displays back after the last.
+/// </summary>
 public sealed class CreditsSpawner : CullingSpawner
 {
     public sealed class Entry

@@ -15,7 +15,8 @@ public sealed partial class SpawnManager
         else
             m_currentPosX = Math.Max(m_currentPosX, cameraLeft - cullBehindDistance);
 
-        while (m_currentPosX < cameraRight + spawnDistance && terrain.GetHeightAndNormal(m_currentPosX, out float y, out var normal))
+        while (m_currentPosX < cameraRight + spawnDistance
+            && terrain.GetHeightAndNormal(m_currentPosX, out float y, out var normal))
             Step(new Site(terrain, y, normal, GeometryUtils.SlopeAngle(normal)));
     }
 
@@ -118,7 +119,8 @@ public sealed partial class SpawnManager
             return false;
 
         float y = site.Height + rule.terrainHeightOffset + m_random.Range(0f, 1f) * rule.randomTerrainHeightOffset;
-        Place(info, m_random.Range(0, rule.prefabs.Length), new Vector3(x, y, site.Terrain.Owner.Position.Z), rule.RotationOn(site.Normal));
+        var position = new Vector3(x, y, site.Terrain.Owner.Position.Z);
+        Place(info, m_random.Range(0, rule.prefabs.Length), position, rule.RotationOn(site.Normal));
 
         info.grouping = rule.groupable && m_random.Range(0f, 1f) <= rule.groupChance;
         info.separation = (int)MathF.Round(m_random.Range(rule.minSeparation, rule.maxSeparation));

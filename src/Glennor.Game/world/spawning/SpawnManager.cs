@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>Furnishes one terrain layer with pooled objects ahead of the camera, and gives them back once they are left behind.</summary>
+/// <summary>
+/// Furnishes one terrain layer with pooled objects ahead of the camera, and gives them back once they are left behind.
+/// </summary>
 public sealed partial class SpawnManager : Component
 {
     /// <summary>Tests that one spawn may skip.</summary>
@@ -137,7 +139,8 @@ public sealed partial class SpawnManager : Component
 
         var placed = Place(info, Rng.Range(0, spawnParams.prefabs.Length), position, rotation);
         if (placed?.Tag == StaticTag && spawnParams.Clearance > 0)
-            AddSpawnAvoidance(position - spawnParams.leftClearance * Vector3.UnitX, position + spawnParams.rightClearance * Vector3.UnitX);
+            AddSpawnAvoidance(position with { X = position.X - spawnParams.leftClearance },
+                position with { X = position.X + spawnParams.rightClearance });
         return placed;
     }
 

@@ -118,10 +118,11 @@ public sealed partial class Terrain
             curveParams = family,
         };
 
+        var spawns = SpawnManager.ForegroundInstance;
         if (family.fixedSpawnParams != null)
-            SpawnManager.ForegroundInstance?.ManualSpawn(family.fixedSpawnParams, startPos, Quaternion.Identity, family.fixedSpawnFlags);
+            spawns?.ManualSpawn(family.fixedSpawnParams, startPos, Quaternion.Identity, family.fixedSpawnFlags);
         if (family.preventSpawning)
-            SpawnManager.ForegroundInstance?.AddSpawnAvoidance(startPos, endPos);
+            spawns?.AddSpawnAvoidance(startPos, endPos);
 
         ChooseNextFamily((int)MathF.Floor(startPos.X - m_initialPosX));
     }

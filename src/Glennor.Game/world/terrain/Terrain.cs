@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>One layer of the endless slope: a chain of curves, laid in chunks ahead of the camera and recycled behind it.</summary>
+/// <summary>
+/// One layer of the endless slope: a chain of curves, laid in chunks ahead of the camera and recycled behind it.
+/// </summary>
 public sealed partial class Terrain : Component
 {
     static readonly Terrain?[] s_terrainInstance = new Terrain?[4];
@@ -29,7 +31,9 @@ public sealed partial class Terrain : Component
     public Material? edgeMaterial;
     public Material? material;
 
-    /// <summary>Segments in one sweep of the texture. The pool of chunks must hold a whole number of sweeps there and back.</summary>
+    /// <summary>
+    /// Segments in one sweep of the texture. The pool of chunks must hold a whole number of sweeps there and back.
+    /// </summary>
     public int textureScale = 10;
     public float surfaceTextureRatio = 0.5f;
     public TerrainCurveParams initialCurveParams = null!;
@@ -141,7 +145,9 @@ public sealed partial class Terrain : Component
         return true;
     }
 
-    /// <summary>A curve that begins in the next chunk needs the followed layer's height at its far end, wherever it begins.</summary>
+    /// <summary>
+    /// A curve that begins in the next chunk needs the followed layer's height at its far end, wherever it begins.
+    /// </summary>
     bool IsWaitingForMatchLayer()
     {
         int segmentsLeft = m_currentCurveInfo.segmentCount - m_currentCurveInfo.currentRelativeSegmentIndex;

@@ -16,7 +16,7 @@ public sealed class TerrainChunk : Component
     MeshStrip m_surface = null!;
     MeshStrip m_edge = null!;
 
-    /// <param name="index">Its place in the pool. Chunks are reused in turn, so each can carry on the texture of the one before.</param>
+    /// <param name="index">Its place in the pool. Chunks are reused in turn, so each continues the texture of the last.</param>
     internal static TerrainChunk Create(Terrain terrain, int index)
     {
         int segments = terrain.segmentsPerChunk;
