@@ -71,8 +71,8 @@ static class FormParts
         o.AnimatedSprite(picture, initial, x: x, y: -radius, z: Depths.Body);
 
     public static AnimatedSprite OnSkis(this SceneObject o, string initial = "idle", Picture? picture = null) =>
-        o.Skier(initial: initial, picture: picture, y: -Handling.SkierRadius, z: Depths.Body).WithScarf();
+        o.Skier(initial: initial, picture: picture, y: -Handling.SkierRadius, z: Depths.Body);
 
     public static AnimatedSprite Seated(this SceneObject seat, string pose = "sit", Picture? picture = null) =>
-        seat.Skier(pose, picture: picture, z: Depths.Rider).WithScarf();
+        seat.Skier(pose, picture: picture, z: Depths.Rider);
 }

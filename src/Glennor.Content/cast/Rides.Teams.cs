@@ -17,7 +17,7 @@ public static partial class Rides
 
     static Breed Wolves => new(
         Categories.Wolf, Art.Wolf, s_ride with { Cruise = 42, TopSpeed = 47, Acceleration = 26, Gravity = 40, Jump = 20 },
-        Sounds.WolfBark, () => Wild.ThrownWolf, o => o.Skier("tow", z: Depths.Rider).WithScarf());
+        Sounds.WolfBark, () => Wild.ThrownWolf, o => o.Skier("tow", z: Depths.Rider));
 
     static Breed Herd => new(
         Categories.Reindeer, Art.Reindeer, s_ride with { Cruise = 41, TopSpeed = 46, Gravity = 23, Jump = 13, Spin = 320, Grip = 32 },

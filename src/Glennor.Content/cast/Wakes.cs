@@ -54,17 +54,6 @@ public static class Wakes
         endColor = colour.WithAlpha(0),
     });
 
-    public static AnimatedSprite WithScarf(this AnimatedSprite skier)
-    {
-        var end = skier.Node("neck").Child("Scarf", z: Depths.Behind);
-        var scarf = end.Ribbon(Art.RibbonScarf, 0.42f, 6, Color.White);
-        (scarf.endWidth, scarf.endColor) = (0.5f, Color.White);
-
-        // A quick shiver at the neck runs down the trail as a wave.
-        end.Add(new Hover { hoverMagnitude = 0.09f, hoverFrequencyMin = 17, hoverFrequencyMax = 21 });
-        return skier;
-    }
-
     static FXSurfaceEffect Powder(string name, float size, Sound? hiss) => Template.Of<FXSurfaceEffect>(name, (o, effect) =>
     {
         effect.particles = Spray(o, Art.WakePuff, Color.White, size);
