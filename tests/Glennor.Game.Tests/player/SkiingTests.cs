@@ -1,0 +1,90 @@
+namespace Glennor.Game.Tests;
+
+/// <summary>The feel of the one button, and the company on the slope.</summary>
+public sealed class SkiingTests
+{
+    static Player Current => Player.Instance!;
+
+    [Fact]
+    public void The_run_starts_in_bed_and_leaves_it_without_a_fall()
+    {
+        using var game = TestGame.AtTitle();
+        int hurts = 0;
+        Player.OnPlayerTakeDamage += (_, _) => hurts++;
+        game.StartRun();
+        Assert.Equal(Categories.Sleeping, Current.Category);
+
+        game.Run(4);
+        Assert.Equal((Categories.Skier, 0), (Current.Category, hurts));
+    }
+
+    [Fact]
+    public void A_tap_clears_a_rock()
+    {
+        using var game = TestGame.Skiing();
+        float x = Current.Owner.Position.X + 14;
+        Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetHeight(x, out float height);
+        Pool.Spawn(Props.Boulder, new Vector3(x, height, 0), Quaternion.Identity);
+        var skier = Current;
+
+        game.Tap();
+        game.RunUntil(() => Current.Owner.Position.X > x + 5 && Current.Collider.OnGround);
+        Assert.Same(skier, Current);
+    }
+
+    [Fact]
+    public void A_hold_jumps_once_and_counts_each_whole_turn_once()
+    {
+        using var game = TestGame.Skiing();
+        var (jumps, flips, turned, angle) = (0, 0, 0f, Current.Owner.AngleZ);
+        Skier.OnSkierJump += _ => jumps++;
+        Player.OnPlayerBackflip += _ => flips++;
+        Current.Collider.gravity = 0;
+
+        game.Hold();
+        while (turned < 2 * 360 + 90 && Time.Now < 60)
+        {
+            game.Step();
+            (turned, angle) = (turned + Maths.DeltaAngle(angle, Current.Owner.AngleZ), Current.Owner.AngleZ);
+        }
+
+        Assert.Equal((1, 2), (jumps, flips));
+    }
+
+    [Fact]
+    public void A_bowled_llama_flies_and_finds_its_feet()
+    {
+        using var game = TestGame.Skiing();
+        game.SkiInto(Wild.Llama);
+        var flying = Assert.Single(Scenes.FindComponents<AILaunched>());
+
+        game.RunUntil(() => !flying.IsRunning);
+        Assert.Contains(Scenes.FindComponents<AISkier>(), runner => runner.Owner.Position == flying.Owner.Position);
+    }
+
+    [Fact]
+    public void A_wild_eagle_keeps_within_a_jump_of_the_snow_and_off_it()
+    {
+        using var game = TestGame.Skiing();
+        var terrain = Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
+        float x = Current.Owner.Position.X + 90;
+        terrain.GetHeight(x, out float ground);
+        var eagle = Pool.Spawn(Wild.Eagle, new Vector3(x, ground + 5, 0), Quaternion.Identity)!;
+
+        while (eagle.Position.X > Current.Owner.Position.X + 5)
+        {
+            game.Step();
+            terrain.GetHeight(eagle.Position.X, out ground);
+            Assert.InRange(eagle.Position.Y - ground, 2, 11);
+        }
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_run_and_skill_lengthens_it()
+    {
+        var runs = Bot.Names.Select(bot => RunRecord.Play("Slope_01", bot, seed: 3)).ToArray();
+        Assert.Equal(runs[1], RunRecord.Play("Slope_01", "novice", seed: 3));
+        Assert.All(runs, run => Assert.Equal((true, 0), (run.Caught, run.Exceptions)));
+        Assert.True(runs[2].Seconds > 2 * runs[0].Seconds);
+    }
+}
