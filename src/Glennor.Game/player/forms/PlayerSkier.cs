@@ -173,6 +173,7 @@ public partial class PlayerSkier : Player
         if (IsHuman)
             record.Meters = (int)SkiGameManager.Instance!.CurrentDistance;
 
+        GameName ??= TransformUtils.Instantiate(ResManager.LoadPrefab("GameName"), Owner)?.GetComponent<GameNameFollow>();
         GameName?.Show(record.name, Owner);
     }
 }
