@@ -107,7 +107,7 @@ public static partial class Rides
             rider.sprite!.HatSeat(),
             machine.Node("seat2").Seat(AttachmentGroupMask.Medium | AttachmentGroupMask.Large, z: -Depths.Behind),
             machine.Node("nose").Seat(AttachmentGroupMask.Flying, z: -Depths.Behind),
-            machine.Node("seat3").Seat(AttachmentGroupMask.Small, z: -Depths.Behind / 2),
+            machine.Node("seat3").Seat(AttachmentGroupMask.Small, z: -1.5f * Depths.Behind),
         ];
         rider.attachSounds = [Sounds.Horn];
         rider.allowedMountCategories = [Categories.Rocket, Categories.Glider];

@@ -83,7 +83,7 @@ static class CastShots
         var figure = template.Instantiate(place, Quaternion.Identity);
         foreach (var mover in figure.Components.Where(part => part is CircleCollider or Skier or Flyer or AI))
             mover.Enabled = false;
-        figure.GetComponent<Player>()?.InvulnerabilityTimer = 0;
+        figure.GetComponent<PlayerSkier>()?.InvulnerabilityTimer = 0;
         return figure;
     }
 }
