@@ -5,9 +5,16 @@ public static class StorageManagers
 {
     public static SceneObject Files => Template.Of("FileManager", o => o.Add<FileManager_GooglePlay>());
 
-    public static SceneObject State => Template.Of("GameState", o => o.Add<GameState>());
+    public static SceneObject State => Template.Of("GameState", o =>
+    {
+        o.Add<DebugManager>();
+        o.Add<GameState>();
+#if DEBUG
+        o.Add<DebugMenuHost>();
+#endif
+    });
 
-    public static SceneObject Social => Template.Of("SocialManager", o => o.Add<SocialManager_None>());
+    public static SceneObject Social => SocialService.Manager.Owner;
 
     public static SceneObject Assets => Template.Of("AssetManager", o => o.Add<AssetManager>());
 

@@ -71,7 +71,7 @@ public sealed partial class GameState
         UpdateGemlet();
         SetupAndroidSharedID();
         own.SetString(Profile.DeviceModelKey, Application.Platform.DeviceModel);
-        own.Save();
+        MigrationUtils.MigrateAndroid1to3(own, s_instance?.itemManager ?? ItemManager.Instance);
     }
 
     static void SetupAndroidSharedID()
@@ -139,6 +139,10 @@ public sealed partial class GameState
 
     static void ReloadItemsAndChallenges()
     {
+        if (ItemManager.Instance != null)
+            ItemManager.Instance.Load();
+        if (AchievementManager.Instance != null)
+            AchievementManager.Instance.RefreshAfterSynchronise();
     }
 
     static void OnFileUpdated(string fileName, DateTime cloudDate)

@@ -9,6 +9,8 @@ public sealed partial class GameState : Component
     /// <summary>What the custom mode's infinite-coin switch adds to the coin count.</summary>
     public const int InfiniteCoinBonus = 656442;
 
+    public ItemManager? itemManager;
+
     static GameState? s_instance;
     static Profile? s_persistentProfile;
     static Profile? s_tempProfile;
@@ -30,7 +32,7 @@ public sealed partial class GameState : Component
 
     public static int GemletCount => PersistentProfile.Gemlets;
 
-    static bool HasInfiniteCoins => false;
+    static bool HasInfiniteCoins => SkiGameManager.Instance != null && SkiGameManager.Instance.custom.InfiniteCoinToggle;
 
     /// <summary>The merged view when it needs a write of its own.</summary>
     static Profile? SeparateView => s_tempProfile == s_persistentProfile ? null : s_tempProfile;

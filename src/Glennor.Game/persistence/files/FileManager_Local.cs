@@ -85,6 +85,8 @@ public class FileManager_Local : FileManager
     protected static void ReportFailure(string eventName, Exception error)
     {
         Log.Warning($"{eventName}: {error.Message}");
+        if (AnalyticsManager.Instance != null)
+            AnalyticsManager.Instance.SendEvent(eventName, "exception", error.Message);
     }
 
     protected static byte[]? ReadFrom(string folder, string fileName) =>

@@ -92,9 +92,7 @@ public sealed class GUISocialSettings : Component
         if (wasSignedIn)
             return;
 
-        signedInContainer.StopTweens();
-        signedInContainer.LocalScale = Vector3.One;
-        signedInContainer.PunchScale(1.05f, TweenTime);
+        signedInContainer.Pop(1.05f);
         SoundManager.Instance.PlaySound(signedInSound);
     }
 

@@ -1,0 +1,37 @@
+namespace Glennor.Game;
+
+/// <summary>A button with room for the state of a cloud store. No store reports one, so it stays blank.</summary>
+public sealed class GUICloudStatus : GUIButton
+{
+    public GUIDropShadowText statusText = null!;
+    public SceneObject cloudIcon = null!;
+    public SceneObject syncedIcon = null!;
+    public SceneObject refreshIcon = null!;
+    public SceneObject errorIcon = null!;
+
+    public enum State
+    {
+        None,
+        Refresh,
+        Synced,
+        Error,
+    }
+
+    public State CurrentState { get; private set; }
+
+    public SceneObject? GetStateIcon(State state) => state switch
+    {
+        State.Refresh => refreshIcon,
+        State.Synced => syncedIcon,
+        State.Error => errorIcon,
+        _ => null,
+    };
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        cloudIcon.SetActive(false);
+        statusText.Owner.SetActive(false);
+        CurrentState = State.None;
+    }
+}
