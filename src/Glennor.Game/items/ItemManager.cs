@@ -20,6 +20,8 @@ public sealed class ItemManager : Component
             set.Load();
     }
 
+    public void DebugReset() => Array.ForEach(itemSets, set => set.SelectItem(set.defaultIndex, false));
+
     public void RefreshCurrentCosts() { }
 
     public void MarkCurrentItemsUsed()

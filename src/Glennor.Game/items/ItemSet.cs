@@ -41,6 +41,12 @@ public sealed class ItemSet
         });
     }
 
+    public void DebugReset()
+    {
+        Array.ForEach(items, item => GameState.DeleteKey(item.Name));
+        SelectItem(defaultIndex, false);
+    }
+
     public bool SelectNextItem(bool playSound)
     {
         for (var step = 1; step < items.Length; step++)
