@@ -2,7 +2,10 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Glennor.Desktop;
 
-/// <summary>Sends a <see cref="DrawList"/> to the graphics device: one upload, and one call for each batch.</summary>
+/// <summary>
+/// Sends a <see cref="DrawList"/> to the graphics device: one upload, and one call for each batch. Each batch gets a depth from its
+/// place in the list, and the opaque ones go first, nearest first. The picture is the same, but what they hide is never shaded.
+/// </summary>
 sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
 {
     static readonly VertexDeclaration s_layout = new(
@@ -18,17 +21,27 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
 
     public void Submit(DrawList list)
     {
-        device.Clear(ClearOptions.Target, new Xna.Vector4(list.Background.R, list.Background.G, list.Background.B, 1), 0, 0);
+        var (red, green, blue, _) = list.Background;
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, new Xna.Vector4(red, green, blue, 1), depth: 1, stencil: 0);
         if (list.IndexCount == 0)
             return;
 
         device.RasterizerState = RasterizerState.CullNone;
-        device.DepthStencilState = DepthStencilState.None;
         Upload(list);
-        foreach (var (state, firstIndex, indexCount) in list.Batches)
+
+        var batches = list.Batches;
+        (device.BlendState, device.DepthStencilState) = (BlendState.Opaque, DepthStencilState.Default);
+        for (var i = batches.Length - 1; i >= 0; i--)
         {
-            Apply(state);
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, indexCount / 3);
+            if (!batches[i].State.Blends)
+                Draw(batches, i);
+        }
+
+        (device.BlendState, device.DepthStencilState) = (BlendState.AlphaBlend, DepthStencilState.DepthRead);
+        for (var i = 0; i < batches.Length; i++)
+        {
+            if (batches[i].State.Blends)
+                Draw(batches, i);
         }
     }
 
@@ -61,9 +74,9 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
         device.Indices = m_indices;
     }
 
-    void Apply(in DrawState state)
+    void Draw(ReadOnlySpan<DrawBatch> batches, int index)
     {
-        device.BlendState = state.Blends ? BlendState.AlphaBlend : BlendState.Opaque;
+        var (state, firstIndex, indexCount) = batches[index];
         Effect effect = m_plain;
         if (state.Surface is Surface surface)
         {
@@ -73,6 +86,8 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
             effect = state.Cutoff > 0 ? m_cutOff : m_textured;
         }
 
+        ((IEffectMatrices)effect).Projection = Xna.Matrix.CreateTranslation(0, 0, 1 - (index + 1f) / (batches.Length + 1));
         effect.CurrentTechnique.Passes[0].Apply();
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, indexCount / 3);
     }
 }

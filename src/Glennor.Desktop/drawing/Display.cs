@@ -77,7 +77,7 @@ public sealed class Display : IDisposable
     /// <summary>Draws at the engine's screen size, whatever the window's is, and returns RGBA rows from the top.</summary>
     public byte[] Capture()
     {
-        using var target = new RenderTarget2D(m_device, Screen.Width, Screen.Height);
+        using var target = new RenderTarget2D(m_device, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth16);
         m_device.SetRenderTarget(target);
         Draw();
         m_device.SetRenderTarget(null);
@@ -108,7 +108,7 @@ public sealed class Display : IDisposable
         {
             PreferredBackBufferWidth = size.Width,
             PreferredBackBufferHeight = size.Height,
-            PreferredDepthStencilFormat = DepthFormat.None,
+            PreferredDepthStencilFormat = DepthFormat.Depth16,
             GraphicsProfile = GraphicsProfile.HiDef,
             IsFullScreen = fullScreen,
             HardwareModeSwitch = false,

@@ -36,15 +36,11 @@ sealed class Painter(DrawList list, TextureCache textures)
             ? textures.Place(texture, alone: !texture.Repeats && LeavesTexture(uvs, material))
             : textures.Place(s_white);
 
-        var state = new DrawState(placement.Surface, Cutoff: material.Cutoff * tint.A);
-        if (screenShare > LargeShare)
-        {
-            var covers = material.Blend == BlendMode.Opaque
-                || (material.Blend == BlendMode.Alpha && placement.IsOpaque && AreOpaque(colors));
-            state = state with { Blends = !covers || tint.A < 1 };
-            if (material.Texture is null)
-                state = new DrawState(null, state.Blends);
-        }
+        var isLarge = screenShare > LargeShare;
+        var covers = material.Blend == BlendMode.Opaque
+            || (isLarge && material.Blend == BlendMode.Alpha && placement.IsOpaque && AreOpaque(colors));
+        var surface = isLarge && material.Texture is null ? null : placement.Surface;
+        var state = new DrawState(surface, Blends: !covers || tint.A < 1, material.Cutoff * tint.A);
 
         var additive = material.Blend == BlendMode.Additive;
         var (toClip, multiplier) = (ToClip, tint.ToVector());
