@@ -6,6 +6,7 @@ var commands = new RootCommand("Bots, screenshots and benchmarks, on the real ga
 {
     Report.JsonOption,
     RunsCommand.Create(),
+    BenchCommand.Create(),
     ShotsCommand.Create(),
 };
 

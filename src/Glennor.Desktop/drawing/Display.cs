@@ -41,6 +41,7 @@ public sealed class Display : IDisposable
     public void Show()
     {
         Sdl.SDL_SetWindowMinimumSize(m_host.Window.Handle, SmallestWidth, SmallestHeight);
+        Sdl.SetWindowIcon(m_host.Window.Handle, Art.WindowIcon.Texture);
         Sdl.SDL_ShowWindow(m_host.Window.Handle);
         FitWindow();
     }

@@ -47,6 +47,17 @@ static partial class Sdl
         set => SDL_SetClipboardText(value);
     }
 
+    public static unsafe void SetWindowIcon(nint window, Texture icon)
+    {
+        const uint RgbaBytes = 0x16762004;
+        fixed (byte* pixels = icon.ReadPixels())
+        {
+            var surface = SDL_CreateRGBSurfaceWithFormatFrom((nint)pixels, icon.Width, icon.Height, 32, icon.Width * 4, RgbaBytes);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
+
     [LibraryImport(Library)]
     public static partial int SDL_PollEvent(out Event next);
 
@@ -83,6 +94,15 @@ static partial class Sdl
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_CreateRGBSurfaceWithFormatFrom(nint pixels, int width, int height, int bits, int pitch, uint format);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(nint surface);
 
     [LibraryImport(Library)]
     private static partial void SDL_free(nint memory);
