@@ -8,6 +8,7 @@ public static class Skies
     public static SceneObject Sky(TrailArt art, Vector2 sunAt) => Template.Of($"Sky {art.Prefix}", o =>
     {
         // Each band stops where the next one turns opaque: every pixel drawn twice costs frames.
+        art["sky"].Material.Blend = BlendMode.Opaque;
         Band(o, art["sky"].Material, z: 0, new SkyBand { top = 1, bottom = 0.41f, drift = 0.00002f });
         Band(o, art["peaks"].Material, z: -3, new SkyBand { top = 0.82f, bottom = 0.39f, drift = 0.00007f });
         Band(o, art["hills"].Material, z: -5, new SkyBand { top = 0.53f, bottom = 0.11f, drift = 0.00018f });
@@ -76,6 +77,9 @@ public static class Skies
 
     static SceneObject Cloud(Picture picture) => Template.Of(picture.Name, o => Scenery.Show(o, picture, scale: 1));
 
-    static void Band(SceneObject sky, Material material, float z, SkyBand band) =>
-        sky.Child(material.Name, z: z).With(new MeshRenderer { SharedMaterial = material }).Add(band);
+    static void Band(SceneObject sky, Material material, float z, SkyBand band)
+    {
+        band.material = material;
+        sky.Child(material.Name, z: z).Add(band);
+    }
 }

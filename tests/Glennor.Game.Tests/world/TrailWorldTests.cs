@@ -27,7 +27,7 @@ public class TrailWorldTests
             if (x % 20 == 0)
             {
                 Assert.All(Scenes.FindComponents<Cave>().Where(cave => cave.BoundsMin.X < Snow.ViewX(1)),
-                    cave => Assert.NotNull(cave.Owner.Find<MeshRenderer>("Tunnel").mesh));
+                    cave => Assert.NotNull(cave.Owner.Find<Renderer>("Tunnel").Geometry()));
             }
         }
     }

@@ -4,7 +4,7 @@ namespace Glennor.Game;
 sealed class MeshStrip
 {
     readonly float[] m_rows;
-    readonly MeshRenderer m_renderer;
+    readonly StripRenderer m_renderer;
     readonly Mesh m_mesh;
     int m_vertexIndex;
 
@@ -14,7 +14,7 @@ sealed class MeshStrip
         m_rows = rows;
         int vertexCount = (segments + 1) * rows.Length;
         m_mesh = new Mesh { Vertices = new Vector3[vertexCount], Uvs = new Vector2[vertexCount] };
-        m_renderer = owner.Add(new MeshRenderer { SharedMaterial = material, sortingOffset = sortingOffset });
+        m_renderer = owner.Add(new StripRenderer { SharedMaterial = material, rows = rows.Length, sortingOffset = sortingOffset });
 
         var triangles = new List<int>();
         for (int column = 0; column < segments; column++)
@@ -37,12 +37,12 @@ sealed class MeshStrip
             m_mesh.Uvs[i].X = Maths.PingPong((float)(firstColumn + i / m_rows.Length) / columnsPerSweep, 1);
     }
 
-    /// <summary>Tiles the texture a whole number of times over the columns written so far.</summary>
-    public void RepeatTexture(int repeats)
+    /// <summary>Tiles the texture so many times over the columns written so far.</summary>
+    public void RepeatTexture(float repeats, float from = 0)
     {
         int segments = m_vertexIndex / m_rows.Length - 1;
         for (int i = 0; i < m_vertexIndex; i++)
-            m_mesh.Uvs[i].X = (float)(i / m_rows.Length) * repeats / segments;
+            m_mesh.Uvs[i].X = from + i / m_rows.Length * repeats / segments;
     }
 
     /// <param name="textureShare">How much of the texture's height, from the bottom up, the column shows.</param>

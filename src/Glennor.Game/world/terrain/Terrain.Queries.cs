@@ -144,7 +144,7 @@ public sealed partial class Terrain
         return FindSnowSurface(x, out point, out normal);
     }
 
-    bool FindSnowSurface(float x, out Vector3 point, out Vector3 normal)
+    internal bool FindSnowSurface(float x, out Vector3 point, out Vector3 normal)
     {
         point = normal = Vector3.Zero;
         int segment = SegmentAt(x);
