@@ -3,5 +3,11 @@ namespace Glennor.Content;
 /// <summary>The whole game, as the loop is given it.</summary>
 public static class GlennorGame
 {
-    public static GameDefinition Definition { get; } = new([]) { Prepare = (Action)Audio.RegisterResources + WidgetScene.Register };
+    public static GameDefinition Definition { get; } = new(
+    [
+        new("Start", StartScenes.BuildStartScreen),
+        new("Launcher", StartScenes.BuildLauncher),
+        new(GameScene.Name, GameScene.Build),
+    ])
+    { Prepare = (Action)Audio.RegisterResources + WidgetScene.Register };
 }

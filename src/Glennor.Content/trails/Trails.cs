@@ -19,7 +19,10 @@ public static partial class Trails
             slope.skyBoxPrefab = Skies.Sky(art, sunAt);
             slope.skyParticlesPrefab = Skies.Weather(art, weather);
             slope.titleParticles = Skies.TitleFlurry(art, weather);
-            slope.titleCameraOffset = new Vector3(0, 5, -30);
+            slope.titleCameraOffset = new Vector3(0, 1, -32);
+            slope.signPrefab = Ui.TitleSign<GUITitleSign>("TRAIL", displayName);
+            slope.titleParticlesSound = Sounds.Gust;
+            slope.titleErodeDelay = 0.9f;
             slope.startPositionOffset = new Vector3(0, 1.3f, 0);
             slope.slopeSignPosition = new Vector3(-10, 0, 0.5f);
             slope.initialCurveParams = Curves.Start;

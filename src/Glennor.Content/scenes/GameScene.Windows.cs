@@ -1,0 +1,22 @@
+namespace Glennor.Content;
+
+// The windows that the session makes for itself, and the front end's managers.
+public static partial class GameScene
+{
+    static void AddWindows(SceneObject screens, SkiGameManager session)
+    {
+        session.popupBackground = screens.Child("PopupBackground", z: GuiDepth.PopupShade).Veil(Palette.Ink.WithAlpha(0.6f));
+        session.guiSettingsPrefab = SettingsWindow.Window;
+        session.guiTutorialsPrefab = Tutorials.Window;
+        session.guiCustomPrefab = Template.Of<GUICustom>("GUICustom", (_, _) => { });
+    }
+
+    static void AddFrontend(SceneObject root, SkiGameManager session)
+    {
+        if (!session.isOnline)
+            root.Child("News").Add<NewsAnnouncer>();
+        session.ResCustomManager = root.Child("ResCustomManager").Add<GameResCustomManager>();
+        session.PlayerHit1 = Sounds.PlayerHit1;
+        session.PlayerHit2 = Sounds.PlayerHit2;
+    }
+}

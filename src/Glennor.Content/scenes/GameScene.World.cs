@@ -1,0 +1,58 @@
+namespace Glennor.Content;
+
+// The cameras, the slope and its sounds.
+public static partial class GameScene
+{
+    public static Camera AddGuiCamera(SceneObject root) => root.Child("GUICamera").Add(new Camera
+    {
+        orthographic = true,
+        orthographicSize = 10,
+        farClip = 100,
+        cullingMask = Layers.GuiMask,
+        order = 1,
+    });
+
+    static void AddCameras(SceneObject root, SkiGameManager session)
+    {
+        var main = root.Child("Main Camera");
+        main.Tag = Camera.MainTag;
+        main.Add(new Camera { fieldOfView = 40, farClip = 2000, cullingMask = Layers.WorldMask, background = Palette.Ice });
+        main.Add(new FollowCamera
+        {
+            audioListener = root.Child("AudioListener").Add<AudioListener>(),
+            idleOffset = new Vector3(4, 3, -38),
+            shopOffset = new Vector3(0, 12, -34),
+            groundOffsetFar = new Vector3(15, -2, -50),
+            groundOffsetClose = new Vector3(11, -1, -56),
+            airOffsetFar = new Vector3(30, -20, -100),
+            airOffsetClose = new Vector3(26, -18, -104),
+            terrainHeightMin = 12,
+            terrainHeightMax = 70,
+            offsetFilter = 2.5f,
+        });
+
+        session.guiCamera = AddGuiCamera(root);
+        session.guiLayerMask = Layers.GuiMask;
+        session.worldGuiLayerMask = 1 << Layers.WorldGui;
+        session.popupGuiLayerMask = 1 << Layers.Popup;
+    }
+
+    static void AddWorld(SceneObject root, SkiGameManager session)
+    {
+        WorldScene.Build(root);
+        root.Child("PlayerSkierManager").Add<PlayerSkierManager>();
+        session.avalanchePrefab = Avalanches.Game;
+        session.backgroundAvalanchePrefabs = Avalanches.Backgrounds;
+        session.sleepingEffect = Players.TitleBed;
+        session.bestDistanceSign = SpawnRules.BestDistanceSign;
+        session.Slope_01 = Trails.PineRidge.bundles[0];
+        session.Slope_01Online = Trails.RaceCourse;
+
+        session.titleMusic = Sounds.TitleMusic;
+        session.gameMusic = Sounds.GameMusic;
+        session.shopMusic = Sounds.ShopMusic;
+        session.startSound = Sounds.Start;
+        session.finishStings = Sounds.FinishStings;
+        session.gui_item_startingskier_yeti = new(Sounds.YetiCall, [Sounds.YetiCall.clip!, Sounds.YetiRadio.clip!]);
+    }
+}

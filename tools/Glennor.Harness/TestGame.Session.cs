@@ -1,0 +1,98 @@
+namespace Glennor.Harness;
+
+// Getting about the game as a player does.
+public sealed partial class TestGame
+{
+    /// <summary>Long enough for any panel to have slid in or out.</summary>
+    const float SlideTime = 0.7f;
+
+    public SkiGameManager Session => SkiGameManager.Instance;
+
+    /// <summary>A new player's title screen, at rest. <paramref name="prepare"/> runs before the game scene, with the profile loaded.</summary>
+    public static TestGame AtTitle(int seed = 1, string? dataFolder = null, Action? prepare = null)
+    {
+        var game = new TestGame(seed, dataFolder);
+        game.SkipToTitle(prepare);
+        return game;
+    }
+
+    /// <summary>The first frame of a run.</summary>
+    public static TestGame Skiing(int seed = 1, string? dataFolder = null, Action? prepare = null)
+    {
+        var game = AtTitle(seed, dataFolder, prepare);
+        game.StartRun();
+        return game;
+    }
+
+    /// <summary>From the start screen, past the launcher and the notice.</summary>
+    public void SkipToTitle(Action? prepare = null)
+    {
+        StoredSettings.SetInt("Notprompt", 1);
+        GameState.Synchronise();
+        prepare?.Invoke();
+        Launcher.ChooseFrameRate();
+        Scenes.Load(GameScene.Name);
+        RunUntil(SkiGameManager.State.Title);
+        Settle();
+    }
+
+    public void StartRun()
+    {
+        Press<GUIStartButton>();
+        RunUntil(SkiGameManager.State.Playing);
+    }
+
+    /// <summary>Lets the avalanche have the player at once, and presses on through whatever comes before the leaderboard.</summary>
+    public void FinishRun()
+    {
+        while (Session.Playing)
+            Session.OnPlayerHitByAvalanche(Player.Instance!);
+        RunUntil(() =>
+        {
+            if (Buttons<GUIContinueButton>().FirstOrDefault() is { } next && IsInView(next))
+                Press(next);
+            return Session.CurrentState == SkiGameManager.State.ShowingLeaderboard;
+        }, timeout: 90);
+        Settle();
+    }
+
+    public void RunUntil(SkiGameManager.State state, float timeout = 30) =>
+        RunUntil(() => Session?.CurrentState == state, timeout, $"the session is in {state}");
+
+    public void Settle() => Run(SlideTime);
+
+    /// <summary>The buttons of a class that would take a press now.</summary>
+    public IEnumerable<T> Buttons<T>() where T : GUIButton => Session.ActiveButtons.OfType<T>().Where(button => button.IsOnScreen);
+
+    /// <summary>Waits for a button of a class, and perhaps of a name, to come into view, and clicks it with the pointer.</summary>
+    public T Press<T>(string? name = null) where T : GUIButton
+    {
+        T? found = null;
+        RunUntil(() => (found = Buttons<T>().LastOrDefault(button => (name ?? button.Name) == button.Name && IsInView(button))) != null,
+            timeout: 10, $"a {typeof(T).Name} {name} can be pressed");
+        Press(found!);
+        return found!;
+    }
+
+    public GUIButton Press(string name) => Press<GUIButton>(name);
+
+    public void Press(GUIButton button) => Click(PixelOf(button));
+
+    /// <summary>Opens the title's menu if need be, and presses one of its entries.</summary>
+    public void OpenFromMenu<T>() where T : GUIButton
+    {
+        if (!Session.rolloutButton.IsShowing)
+        {
+            Press<GUIRolloutButton>();
+            Settle();
+        }
+
+        Press<T>();
+        Settle();
+    }
+
+    public Vector2 PixelOf(GUIButton button) =>
+        (Session.guiCamera.Sees(button.Owner.Layer) ? Session.guiCamera : Camera.Main!).WorldToScreen(button.Owner.Position + button.center).XY();
+
+    public bool IsInView(GUIButton button) => new Rect(0, 0, Screen.Width, Screen.Height).Contains(PixelOf(button));
+}

@@ -1,0 +1,44 @@
+namespace Glennor.Playtest;
+
+/// <summary>The main road: from the start screen through a run to its results.</summary>
+static class SessionShots
+{
+    [Shot("start")]
+    static void Start(Photographer photographer)
+    {
+        using var game = new TestGame();
+        game.Run(1);
+        photographer.Snap();
+        game.Click(Screen.Size / 2);
+        game.Run(1.1f);
+        photographer.Snap("launcher");
+    }
+
+    [Shot("title")]
+    static void Title(Photographer photographer)
+    {
+        using var game = TestGame.AtTitle();
+        photographer.Snap("snowed-in");
+        game.Run(4);
+        photographer.Snap();
+        game.OpenFromMenu<GUISettingsButton>();
+        photographer.Snap("settings");
+    }
+
+    [Shot("run")]
+    static void Run(Photographer photographer)
+    {
+        using var game = TestGame.Skiing();
+        game.Run(8);
+        photographer.Snap();
+        game.Press<GUIPauseButton>();
+        game.Settle();
+        photographer.Snap("paused");
+        game.Press<GUIPauseResumeButton>();
+        game.RunUntil(SkiGameManager.State.Finished, timeout: 300);
+        game.Settle();
+        photographer.Snap("caught");
+        game.FinishRun();
+        photographer.Snap("results");
+    }
+}
