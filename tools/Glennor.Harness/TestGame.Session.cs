@@ -5,22 +5,25 @@ public sealed partial class TestGame
 {
     /// <summary>Long enough for any panel to have slid in or out.</summary>
     const float SlideTime = 0.7f;
+    const string FirstTrail = "Slope_01";
 
     public SkiGameManager Session => SkiGameManager.Instance;
 
-    /// <summary>A new player's title screen, at rest. <paramref name="prepare"/> runs before the game scene, with the profile loaded.</summary>
-    public static TestGame AtTitle(int seed = 1, string? dataFolder = null, Action? prepare = null)
+    /// <summary>A new player's title screen, at rest, with this trail owned and chosen.</summary>
+    /// <param name="prepare">Runs before the game scene, with the profile loaded.</param>
+    public static TestGame AtTitle(int seed = 1, string trail = FirstTrail, Action? prepare = null, string? dataFolder = null)
     {
         var game = new TestGame(seed, dataFolder);
-        game.SkipToTitle(prepare);
-        return game;
-    }
+        game.SkipToTitle(() =>
+        {
+            if (trail != FirstTrail)
+            {
+                GameState.SetInt(trail, 1);
+                StoredSettings.SetString("current_" + Slope.SetName, trail);
+            }
 
-    /// <summary>The first frame of a run.</summary>
-    public static TestGame Skiing(int seed = 1, string? dataFolder = null, Action? prepare = null)
-    {
-        var game = AtTitle(seed, dataFolder, prepare);
-        game.StartRun();
+            prepare?.Invoke();
+        });
         return game;
     }
 
@@ -33,7 +36,7 @@ public sealed partial class TestGame
         Launcher.ChooseFrameRate();
         Scenes.Load(GameScene.Name);
         RunUntil(SkiGameManager.State.Title);
-        Settle();
+        AwaitPanels();
     }
 
     public void StartRun()
@@ -53,13 +56,13 @@ public sealed partial class TestGame
                 Press(next);
             return Session.CurrentState == SkiGameManager.State.ShowingLeaderboard;
         }, timeout: 90);
-        Settle();
+        AwaitPanels();
     }
 
     public void RunUntil(SkiGameManager.State state, float timeout = 30) =>
         RunUntil(() => Session?.CurrentState == state, timeout, $"the session is in {state}");
 
-    public void Settle() => Run(SlideTime);
+    public void AwaitPanels() => Run(SlideTime);
 
     /// <summary>The buttons of a class that would take a press now.</summary>
     public IEnumerable<T> Buttons<T>() where T : GUIButton => Session.ActiveButtons.OfType<T>().Where(button => button.IsOnScreen);
@@ -84,11 +87,11 @@ public sealed partial class TestGame
         if (!Session.rolloutButton.IsShowing)
         {
             Press<GUIRolloutButton>();
-            Settle();
+            AwaitPanels();
         }
 
         Press<T>();
-        Settle();
+        AwaitPanels();
     }
 
     public Vector2 PixelOf(GUIButton button) =>

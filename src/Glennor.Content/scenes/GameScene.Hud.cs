@@ -11,6 +11,8 @@ public static partial class GameScene
         AddScore(screens, session);
         AddCoins(screens, session);
         AddComboMeter(screens, session);
+        Avalanches.Warning.Instantiate(screens);
+        BoosterButtons.Build(screens);
     }
 
     static void AddScore(SceneObject screens, SkiGameManager session)

@@ -29,8 +29,9 @@ public static partial class GameScene
         var shop = screens.Child("ShopButton").Sliding(Anchors.BottomRight, Edge.Right, GuiDepth.Buttons, visible: true).In(titleOnly);
         session.shopButton = shop.IconButton<GUIShopButton>("Shop", Art.IconShop, -TileMargin, TileMargin, Palette.Pine, TileSize, "Shop");
 
-        var home = screens.Child("ShopHomeButton").Sliding(Anchors.BottomLeft, Edge.Left, GuiDepth.Buttons);
-        HomeButton(home.In(session.onShopVisibleTransitions, session.onRestartHideTransitions)).OnBackKey();
+        var home = screens.Child("ShopHomeButton").Sliding(Anchors.TopLeft, Edge.Top, GuiDepth.Buttons);
+        home.In(session.onShopVisibleTransitions, session.onRestartHideTransitions)
+            .IconButton<GUIHomeButton>("Back", Art.IconBack, 1.7f, -1.6f).OnBackKey();
     }
 
     static GUIHomeButton HomeButton(SceneObject corner) =>

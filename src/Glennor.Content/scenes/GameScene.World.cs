@@ -16,18 +16,19 @@ public static partial class GameScene
     {
         var main = root.Child("Main Camera");
         main.Tag = Camera.MainTag;
-        main.Add(new Camera { fieldOfView = 40, farClip = 2000, cullingMask = Layers.WorldMask, background = Palette.Ice });
+        var camera = main.Add(new Camera { fieldOfView = 40, farClip = 2000, cullingMask = Layers.WorldMask, background = Palette.Ice });
         main.Add(new FollowCamera
         {
             audioListener = root.Child("AudioListener").Add<AudioListener>(),
             idleOffset = new Vector3(4, 3, -38),
             shopOffset = new Vector3(0, 12, -34),
-            groundOffsetFar = new Vector3(15, -2, -50),
-            groundOffsetClose = new Vector3(11, -1, -56),
-            airOffsetFar = new Vector3(30, -20, -100),
-            airOffsetClose = new Vector3(26, -18, -104),
-            terrainHeightMin = 12,
-            terrainHeightMax = 70,
+            groundOffsetFar = new Vector3(15, -3, -50),
+            groundOffsetClose = new Vector3(11, -2, -56),
+            airOffsetFar = new Vector3(26, -14, -80),
+            airOffsetClose = new Vector3(24, -13, -84),
+            terrainHeightMin = 6,
+            terrainHeightMax = 40,
+            lookAheadDistance = 14,
             offsetFilter = 2.5f,
         });
 
@@ -35,6 +36,7 @@ public static partial class GameScene
         session.guiLayerMask = Layers.GuiMask;
         session.worldGuiLayerMask = 1 << Layers.WorldGui;
         session.popupGuiLayerMask = 1 << Layers.Popup;
+        main.Add(new RayTarget { m_Camera = camera, mask = session.worldGuiLayerMask });
     }
 
     static void AddWorld(SceneObject root, SkiGameManager session)

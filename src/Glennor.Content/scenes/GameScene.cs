@@ -27,6 +27,7 @@ public static partial class GameScene
     {
         var session = new SkiGameManager { isOnline = online, mode = SkiGameManager.Mode.Avalanche, platformManagerPrefab = Platform };
         root.Child("Pool").Add(new Pool { preallocations = Players.Preallocations });
+        WidgetScene.Root.Instantiate(root);
         AddCameras(root, session);
         AddScoring(root, session);
         AddItems(root, session);

@@ -28,15 +28,16 @@ static class SessionShots
     [Shot("run")]
     static void Run(Photographer photographer)
     {
-        using var game = TestGame.Skiing();
+        using var game = TestGame.AtTitle();
+        game.StartRun();
         game.Run(8);
         photographer.Snap();
         game.Press<GUIPauseButton>();
-        game.Settle();
+        game.AwaitPanels();
         photographer.Snap("paused");
         game.Press<GUIPauseResumeButton>();
         game.RunUntil(SkiGameManager.State.Finished, timeout: 300);
-        game.Settle();
+        game.AwaitPanels();
         photographer.Snap("caught");
         game.FinishRun();
         photographer.Snap("results");
