@@ -46,7 +46,7 @@ public static class SocialService
 
     static GUISocialServiceScreen Screen(string title, Picture icon) => Template.Of<GUISocialServiceScreen>(title, (o, screen) =>
     {
-        Image dim = o.Add(new Canvas()).Add("Dim", new Image { Place = Place.Fill(), Color = WidgetColors.Dim, BlocksPointer = true });
+        Image dim = o.Add(new Canvas()).Add("Dim", new Image { Place = Place.Fill(), Color = Palette.Glass, BlocksPointer = true });
         Image window = dim.Dialog("Window", Place.Center(820, 620), title);
         ListLayout list = window.ScrollList(Place.Fill(28, 28, 28, WidgetKit.TitleHeight));
         screen.closeButton = window.CloseButton();
@@ -56,7 +56,7 @@ public static class SocialService
 
     static SceneObject Row(ListLayout list, string name, Picture icon, Color accent)
     {
-        Image row = list.Box(name, Place.Top(RowHeight), WidgetColors.Panel).Hidden();
+        Image row = list.Box(name, Place.Top(RowHeight), Palette.Night).Hidden();
         row.Picture("Icon", icon, Place.At(TextAnchor.MiddleLeft, 40, 40, x: 14), accent);
         row.Label("Title", "", Place.At(TextAnchor.MiddleLeft, 440, 30, x: 70, y: 12), anchor: TextAnchor.MiddleLeft);
         row.Label("Detail", "", Place.At(TextAnchor.MiddleLeft, 440, 24, x: 70, y: -15), WidgetKit.SmallSize, TextAnchor.MiddleLeft,

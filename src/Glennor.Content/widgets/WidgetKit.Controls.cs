@@ -2,33 +2,39 @@ namespace Glennor.Content;
 
 public static partial class WidgetKit
 {
+    const float PillRounding = 32;
     const float IconSize = 30;
     const float RoundButtonSize = 60;
 
     static Button DropdownRow => Template.Of<Button>("DropdownRow", (_, row) =>
-        row.Rounded(Place.Top(48), WidgetColors.Blue).Clicking().Label("Text", "", Place.Fill(6)));
+        row.Rounded(Place.Top(48), Palette.Sky).Clicking().Label("Text", "", Place.Fill(6)));
 
     /// <summary>With a label "Text", and an "Icon" before it if one is given.</summary>
     public static Button Button(this Widget parent, string name, string text, Place place, Color? color = null, Picture? icon = null)
     {
-        var button = parent.Add(name, new Button().Rounded(place, color ?? WidgetColors.Blue).WithLip()).Clicking();
+        var button = parent.Add(name, new Button().Rounded(place, color ?? Palette.Sky, PillRounding).WithLip()).Clicking();
         if (icon is not null)
-            button.Picture("Icon", icon, Place.At(TextAnchor.MiddleLeft, IconSize, IconSize, x: 16));
-        button.Label("Text", text, Place.Fill(icon is null ? 12 : IconSize + 22, 4, 12, 4), TextSize + 2).Wraps = false;
+            button.Picture("Icon", icon, Place.At(TextAnchor.MiddleLeft, IconSize, IconSize, x: 20));
+        button.Label("Text", text, Place.Fill(icon is null ? 12 : IconSize + 24, 4, icon is null ? 12 : 22, 4), TextSize + 2).Wraps = false;
         return button;
     }
 
     /// <summary>A round button with an "Icon".</summary>
     public static Button IconButton(this Widget parent, string name, Picture icon, Place place, Color? color = null)
     {
-        var button = parent.Add(name, new Button().Rounded(place, color ?? WidgetColors.Blue, place.Size.Y / 2).WithLip()).Clicking();
+        var button = parent.Add(name, new Button().Rounded(place, color ?? Palette.Sky, place.Size.Y / 2).WithLip()).Clicking();
         button.Picture("Icon", icon, Place.Fill(place.Size.Y * 0.22f));
         return button;
     }
 
-    /// <summary>The cross on a window's upper right corner.</summary>
-    public static Button CloseButton(this Widget window, string name = "Close") =>
-        window.IconButton(name, Art.IconClose, Place.At(TextAnchor.UpperRight, RoundButtonSize, RoundButtonSize, 16, 16), WidgetColors.Red);
+    /// <summary>The cross on a window's upper right corner, which Escape presses too.</summary>
+    public static Button CloseButton(this Widget window, string name = "Close")
+    {
+        var corner = Place.At(TextAnchor.UpperRight, RoundButtonSize, RoundButtonSize, 14, 16);
+        var button = window.IconButton(name, Art.IconClose, corner, Palette.Berry);
+        button.Shortcuts = [Key.Escape];
+        return button;
+    }
 
     /// <summary>A tick box with a "Label" beside it.</summary>
     public static Toggle Toggle(this Widget parent, string name, string text, Place place, bool isOn = false)
@@ -36,7 +42,7 @@ public static partial class WidgetKit
         const float Side = 38;
         var toggle = parent.Add(name, new Toggle { Place = place, Color = Color.Clear, IsOn = isOn }).Clicking();
         var box = toggle.Box("Background", Place.At(TextAnchor.MiddleLeft, Side, Side), Color.White, rounding: 10);
-        toggle.Checkmark = box.Picture("Checkmark", Art.IconTick, Place.Fill(4), WidgetColors.Green).Owner;
+        toggle.Checkmark = box.Picture("Checkmark", Art.IconTick, Place.Fill(4), Palette.Pine).Owner;
         toggle.Label("Label", text, Place.Fill(Side + 12, 0, 0, 0), anchor: TextAnchor.MiddleLeft);
         return toggle;
     }
@@ -44,23 +50,23 @@ public static partial class WidgetKit
     /// <summary>One of the tabs under a parent, of which one is on; with a "Label".</summary>
     public static Toggle Tab(this Widget parent, string name, string text, Place place, bool isOn = false)
     {
-        var tab = parent.Add(name, new Toggle { IsExclusive = true, IsOn = isOn }.Rounded(place, WidgetColors.Well)).Clicking();
-        tab.Checkmark = tab.Box("Checkmark", Place.Fill(), WidgetColors.Orange).Owner;
+        var tab = parent.Add(name, new Toggle { IsExclusive = true, IsOn = isOn }.Rounded(place, Palette.Ink)).Clicking();
+        tab.Checkmark = tab.Box("Checkmark", Place.Fill(), Palette.Ember).Owner;
         tab.Label("Label", text, Place.Fill(6));
         return tab;
     }
 
     public static InputField InputField(this Widget parent, string name, string placeholder, Place place, bool password = false,
         int limit = 0) =>
-        parent.Add(name, new InputField { Placeholder = placeholder, IsPassword = password, CharacterLimit = limit, TextColor = WidgetColors.Ink }
+        parent.Add(name, new InputField { Placeholder = placeholder, IsPassword = password, CharacterLimit = limit, TextColor = Palette.Ink }
             .Rounded(place, Color.White));
 
     public static Dropdown Dropdown(this Widget parent, string name, Place place, params string[] options)
     {
         var dropdown = parent.Add(name, new Dropdown { Options = [.. options], RowTemplate = DropdownRow }).Clicking();
         dropdown.Rounded(place, Color.White);
-        dropdown.Caption = dropdown.Label("Label", "", Place.Fill(16, 4, 44, 4), anchor: TextAnchor.MiddleLeft, color: WidgetColors.Ink);
-        dropdown.Picture("Arrow", Art.IconDown, Place.At(TextAnchor.MiddleRight, 22, 22, x: -14), WidgetColors.Ink);
+        dropdown.Caption = dropdown.Label("Label", "", Place.Fill(16, 4, 44, 4), anchor: TextAnchor.MiddleLeft, color: Palette.Ink);
+        dropdown.Picture("Arrow", Art.IconDown, Place.At(TextAnchor.MiddleRight, 22, 22, x: -14), Palette.Ink);
         return dropdown;
     }
 
@@ -69,7 +75,7 @@ public static partial class WidgetKit
         bool interactable = false)
     {
         var slider = parent.Add(name, new Slider { MaxValue = max, Interactable = interactable, BlocksPointer = interactable });
-        slider.Rounded(place, WidgetColors.Well);
+        slider.Rounded(place, Palette.Ink);
         slider.Fill = slider.Box("Fill", Place.Fill(), color);
         if (knob > 0)
             slider.Handle = slider.Group("Handle Slide Area").Box("Handle", Place.Center(knob, knob), Color.White, knob / 2);

@@ -11,11 +11,11 @@ public static partial class WidgetKit
     public const float SmallSize = 19;
 
     /// <summary>How far down a <see cref="Dialog"/> its title reaches.</summary>
-    public const float TitleHeight = 84;
+    public const float TitleHeight = 60;
 
-    const float PanelRounding = 30;
+    const float PanelRounding = 44;
     const float ControlRounding = 16;
-    const float Lip = 5;
+    const float Lip = 6;
 
     public static Widget Group(this Widget parent, string name, Place? place = null) =>
         parent.Add(name, new Widget { Place = place ?? Place.Fill() });
@@ -32,9 +32,9 @@ public static partial class WidgetKit
     /// <summary>A skin that leaves the game visible and playable around its widgets.</summary>
     public static SceneObject Overlay(string name, Action<Widget> build) => Skin(name, build, () => new Widget());
 
-    /// <summary>A skin that dims the screen and takes every press.</summary>
+    /// <summary>A skin that dims the screen and takes every press, and Enter and Escape.</summary>
     public static SceneObject Modal(string name, Action<Widget> build) =>
-        Skin(name, build, () => new Image { Color = WidgetColors.Dim, BlocksPointer = true });
+        Skin(name, build, () => new Image { Color = Palette.Glass, BlocksPointer = true, IsModal = true });
 
     /// <summary>A rounded shape in any colour.</summary>
     public static Image Box(this Widget parent, string name, Place place, Color color, float rounding = ControlRounding) =>
@@ -43,11 +43,17 @@ public static partial class WidgetKit
     /// <summary>A snow-capped window, with a label "Title" at its top unless the title is empty.</summary>
     public static Image Dialog(this Widget parent, string name, Place place, string title = "")
     {
-        var window = parent.Box(name, place, WidgetColors.Panel, PanelRounding).WithLip(2 * Lip);
-        window.BlocksPointer = true;
-        window.Picture("Snow", Art.UiSnowCap, Place.At(TextAnchor.UpperLeft, 192, 56, x: -12, y: 24));
+        var window = parent.Box(name, place, Palette.Night, PanelRounding);
+        (window.Rim, window.RimColor, window.BlocksPointer) = (7, Palette.Ice, true);
+        (window.ShadowDrop, window.ShadowColor) = (12, Palette.Ink.WithAlpha(0.35f));
+        window.Picture("Snow", Art.UiSnowCap, Place.At(TextAnchor.UpperLeft, 137, 40, x: -6, y: 15));
         if (title.Length > 0)
-            window.Label("Title", title, Place.Top(TitleHeight - 28, down: 18, margin: 90), TitleSize);
+        {
+            var ribbon = Place.At(TextAnchor.UpperCenter, 340, 68, y: 28);
+            window.Box("Ribbon", ribbon, Palette.Ember, rounding: 22).WithLip();
+            window.Label("Title", title, ribbon with { Size = ribbon.Size with { X = 312 } }, TitleSize).Wraps = false;
+        }
+
         return window;
     }
 
@@ -82,7 +88,7 @@ public static partial class WidgetKit
         bool followsEnd = false, Color? color = null)
     {
         var view = parent.Add(name, new ScrollView { FollowsEnd = followsEnd, ThumbColor = Color.White.WithAlpha(0.4f) });
-        view.Rounded(place, color ?? WidgetColors.Well);
+        view.Rounded(place, color ?? Palette.Ink);
         var viewport = view.Add("Viewport", new Widget { Place = Place.Fill(16, 10, 16, 10), ClipsChildren = true });
         var content = viewport.Add("Content", new ListLayout { Place = Place.Top(0), Columns = columns });
         view.Content = content;
@@ -98,9 +104,10 @@ public static partial class WidgetKit
         return image;
     }
 
-    static T WithLip<T>(this T image, float drop = Lip) where T : Image
+    static T WithLip<T>(this T image) where T : Image
     {
-        (image.ShadowDrop, image.ShadowColor) = (drop, Color.Lerp(image.Color, WidgetColors.Ink, 0.5f));
+        (image.ShadowDrop, image.ShadowColor) = (Lip, image.Color.Shade());
+        (image.Rim, image.RimColor) = (2, Color.Lerp(image.Color, Palette.Snow, 0.25f));
         return image;
     }
 }

@@ -13,9 +13,9 @@ public static class WidgetScene
     // The box and its contents are siblings, because the panel finds the contents by their paths from the skin.
     static SceneObject TipSkin => WidgetKit.Modal("Tip", skin =>
     {
-        skin.Dialog("Window", Place.Center(600, 360), "Notice");
-        skin.ScrollList(Place.Center(540, 164, y: 12)).Label("TipText", "", Place.Top(144), 26).FitsContent = true;
-        skin.Button("CloseButton", "OK", Place.Center(200, 60, y: -122), WidgetColors.Green, Art.IconTick);
+        skin.Dialog("Window", Place.Center(600, 350), "Notice");
+        skin.ScrollList(Place.Center(530, 164, y: 28)).Label("TipText", "", Place.Top(144), 26).FitsContent = true;
+        skin.Button("CloseButton", "OK", Place.Center(200, 60, y: -108), Palette.Pine).Shortcuts = [Key.Enter, Key.Escape];
     });
 
     static SceneObject Fadein => Template.Of("Fadein", fade => fade.Add(new FadeIn()));

@@ -97,6 +97,14 @@ public static class Input
         s_touches.RemoveAll(static touch => touch.FingerId == PointerFinger);
     }
 
+    /// <summary>Tells whether a key went down in this frame, and hides that from everyone after.</summary>
+    internal static bool ClaimKey(Key key)
+    {
+        var down = KeyDown(key);
+        s_keysDown &= ~Bit(key);
+        return down;
+    }
+
     /// <summary>A window that loses the focus never hears of the releases.</summary>
     internal static void ReleaseAll()
     {

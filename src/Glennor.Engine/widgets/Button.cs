@@ -9,6 +9,9 @@ public class Button : Control
 
     public event Action? Clicked;
 
+    /// <summary>The keys that click it, inside a modal widget.</summary>
+    public Key[] Shortcuts { get; set; } = [];
+
     internal override float Opacity => Alpha * (Interactable ? 1 : DisabledOpacity);
 
     internal override Color Shade =>

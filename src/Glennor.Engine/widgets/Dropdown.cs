@@ -39,7 +39,7 @@ public sealed class Dropdown : Button
     internal override void OnClick()
     {
         m_list = Canvas!.Owner.Child("Dropdown List");
-        m_list.Add(new Button { Color = Color.Clear }).Clicked += CloseList;
+        m_list.Add(new Button { Color = Color.Clear, IsModal = true, Shortcuts = [Key.Escape] }).Clicked += CloseList;
 
         var height = Options.Count * (RowTemplate.Place.Size.Y + Gap / 2);
         var y = Bounds.Y >= height + Gap ? Bounds.Y - Gap - height : Bounds.Max.Y + Gap;

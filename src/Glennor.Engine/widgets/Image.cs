@@ -20,6 +20,11 @@ public class Image : Widget
 
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.3f);
 
+    /// <summary>How much of the shape's edge is in <see cref="RimColor"/>.</summary>
+    public float Rim { get; set; }
+
+    public Color RimColor { get; set; } = Color.White;
+
     internal virtual Color Shade => Color;
 
     internal override void Paint(Painter painter, float alpha)
@@ -33,18 +38,21 @@ public class Image : Widget
 
         if (ShadowDrop != 0)
             PaintShape(painter, area with { Y = area.Y - ShadowDrop }, ShadowColor.Faded(alpha));
-        PaintShape(painter, area, Shade.Faded(alpha));
+        if (Rim > 0)
+            PaintShape(painter, area, RimColor.Faded(alpha));
+        PaintShape(painter, area, Shade.Faded(alpha), inset: Rim);
     }
 
-    internal void PaintShape(Painter painter, Rect area, Color color)
+    internal void PaintShape(Painter painter, Rect area, Color color, float inset = 0)
     {
+        area = new Rect(area.X + inset, area.Y + inset, area.Width - 2 * inset, area.Height - 2 * inset);
         if (Border <= 0)
         {
             painter.Rectangle(area, Texture, Region, color);
             return;
         }
 
-        var border = Math.Min(Border, Math.Min(area.Width, area.Height) / 2);
+        var border = Math.Min(Border - inset, Math.Min(area.Width, area.Height) / 2);
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + new Vector2(border), area.Max - new Vector2(border), area.Max];
         ReadOnlySpan<Vector2> cuts = [Region.Min, Region.Center, Region.Center, Region.Max];
         for (var row = 0; row < 3; row++)

@@ -97,9 +97,9 @@ public sealed class InputField : Control
     void OnEdited()
     {
         Text = m_editor.Text;
-        if (Input.KeyDown(Key.Enter))
+        if (Input.ClaimKey(Key.Enter))
             Submitted?.Invoke(m_text);
-        else if (Input.KeyDown(Key.Escape))
+        else if (Input.ClaimKey(Key.Escape))
             Deactivate();
         else if (Input.KeyDown(Key.Tab) && Canvas?.Owner.GetComponentsInChildren<InputField>() is { } fields)
             fields[(fields.IndexOf(this) + 1) % fields.Count].Activate();

@@ -17,6 +17,9 @@ public class Widget : Component
     /// <summary>A press on it reaches nothing behind it, the game included.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>While it is the frontmost such widget, Enter and Escape go to the buttons within it and never to the game.</summary>
+    public bool IsModal { get; set; }
+
     public bool ClipsChildren { get; set; }
 
     /// <summary>In canvas units from the bottom left, as of the last layout.</summary>

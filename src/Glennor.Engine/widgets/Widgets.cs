@@ -42,6 +42,8 @@ public static class Widgets
         else if (Pressed is not null)
             Follow(Pressed);
         TextEditor.Focused?.TakeKeys();
+        OfferToModal(Key.Enter);
+        OfferToModal(Key.Escape);
     }
 
     /// <summary>Ends a press without a click.</summary>
@@ -83,6 +85,17 @@ public static class Widgets
 
         control.OnDrag(point);
     }
+
+    static void OfferToModal(Key key)
+    {
+        if (Input.KeyDown(key) && FrontModal() is { } modal && Input.ClaimKey(key))
+            modal.Owner.GetComponentsInChildren<Button>().FindLast(TakesKey(key))?.OnClick();
+    }
+
+    static Predicate<Button> TakesKey(Key key) => button => button.Interactable && button.Shortcuts.Contains(key);
+
+    static Widget? FrontModal() =>
+        Canvas.Running.SelectMany(canvas => canvas.Owner.GetComponentsInChildren<Widget>()).LastOrDefault(widget => widget.IsModal);
 
     static Vector2 PointIn(Widget widget) => Input.PointerPosition / (widget.Canvas?.PixelsPerUnit ?? 1);
 }

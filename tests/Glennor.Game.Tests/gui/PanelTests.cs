@@ -73,6 +73,27 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void Neither_a_click_nor_a_key_goes_through_a_message_to_the_title()
+    {
+        using var game = TestGame.AtTitle();
+        var start = game.Buttons<GUIStartButton>().Single();
+        var clicks = 0;
+        start.OnClick += () => clicks++;
+
+        foreach (var key in (Key[])[Key.Enter, Key.Escape])
+        {
+            var skin = Tip.Show("Read me")!;
+            game.Press(start);
+            game.PressKey(key);
+            Assert.True(skin.IsDestroyed);
+        }
+
+        Assert.Equal((0, false), (clicks, Application.QuitRequested));
+        game.Press(start);
+        Assert.Equal(1, clicks);
+    }
+
     public void Dispose() => m_game.Dispose();
 
     class EmptyPanel : BasePanel

@@ -32,8 +32,8 @@ static class WidgetShots
         window.InputField("Password", "Password", Row(1), password: true).Text = "secret";
         window.Toggle("Toggle", "Double the coins", Row(2), isOn: true);
         window.Dropdown("Format", Row(3), "WAV", "MP3");
-        window.Slider("Slider", Place.Center(400, 18, -235, -165), WidgetColors.Orange, knob: 30).Value = 0.6f;
-        window.Button("Play", "Play", Place.Center(190, 60, -340, -235), WidgetColors.Green, Art.IconPlay);
+        window.Slider("Slider", Place.Center(400, 18, -235, -165), Palette.Ember, knob: 30).Value = 0.6f;
+        window.Button("Play", "Play", Place.Center(190, 60, -340, -235), Palette.Pine, Art.IconPlay);
         window.Button("Off", "Not now", Place.Center(190, 60, -130, -235)).Interactable = false;
         window.Tab("Shop", "Shop", Place.Center(205, 52, 117, 175), isOn: true);
         window.Tab("Bag", "Bag", Place.Center(205, 52, 332, 175));
