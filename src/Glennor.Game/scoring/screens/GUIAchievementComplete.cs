@@ -9,6 +9,7 @@ public sealed class GUIAchievementComplete : Component
     public float hideTransitionDuration = 0.5f;
     public Vector3 onScreenPos;
     public Vector3 offScreenPos;
+    public Sound? sound;
 
     readonly Queue<Achievement> m_queuedAchievements = [];
     ViewportPlace m_place;
@@ -41,6 +42,7 @@ public sealed class GUIAchievementComplete : Component
 
         nameText.Text = achievement.ToString();
         nameText.TextScale = achievement.descriptionTextScale;
+        SoundManager.Instance.PlaySound(sound);
         SlideTo(onScreenPos, showTransitionDuration);
         Owner.TweenLocalAngles(new Vector3(0, 0, 10), 1).Eased(Ease.Punch);
         CallAfter(showTransitionDuration + showDuration, Hide);

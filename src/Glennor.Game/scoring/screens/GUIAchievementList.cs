@@ -22,13 +22,12 @@ public sealed class GUIAchievementList : Component
     public SceneObject allCompleteFace = null!;
     public Sound? allCompleteSound;
 
-    /// <summary>From its origin to the point that sits on the left-hand positions, so that it hugs the edge in any window.</summary>
-    public Vector3 leftAnchor;
+    /// <summary>Its size over a run, where it must not hide the slope.</summary>
+    public float bottomLeftScale = 1;
 
     readonly List<GUIAchievementEntry> m_entries = [];
     bool m_colorCompleteAchievements;
-    ShowPosition m_position;
-    float m_placedForAspect;
+    ViewportPlace m_place;
 
     public enum ShowPosition { BottomLeft, MiddleLeft, MiddleCenter, TitleMiddleCenter }
 
@@ -39,24 +38,21 @@ public sealed class GUIAchievementList : Component
 
     static IReadOnlyList<Achievement> Active => AchievementManager.Instance.ActiveAchievements;
 
-    Vector3 Place => m_position switch
-    {
-        ShowPosition.BottomLeft => WorldPoint(bottomLeftScreenPos) - leftAnchor,
-        ShowPosition.MiddleLeft => WorldPoint(middleLeftScreenPos) - leftAnchor,
-        ShowPosition.MiddleCenter => WorldPoint(middleCenterScreenPos),
-        _ => WorldPoint(titleMiddleCenterScreenPos),
-    };
-
     public void Show(ShowPosition showPosition, bool force)
     {
         if (!force && Active.Count == 0)
             return;
 
         CancelCall(Deactivate);
-        m_position = showPosition;
-        m_placedForAspect = Screen.Aspect;
-        SlideTo(Place);
+        MoveToPosition(showPosition switch
+        {
+            ShowPosition.BottomLeft => bottomLeftScreenPos,
+            ShowPosition.MiddleLeft => middleLeftScreenPos,
+            ShowPosition.MiddleCenter => middleCenterScreenPos,
+            _ => titleMiddleCenterScreenPos,
+        });
         m_colorCompleteAchievements = showPosition == ShowPosition.BottomLeft;
+        Owner.LocalScale = new Vector3(new Vector2(m_colorCompleteAchievements ? bottomLeftScale : 1), 1);
         if (GUIAchievementComplete.Instance is { IsShowing: true } banner)
             banner.ClearAndHide();
         if (IsShowing)
@@ -71,15 +67,21 @@ public sealed class GUIAchievementList : Component
     {
         if (!IsShowing)
             return;
-        Owner.StopTweens();
-        Owner.TweenPosition(WorldPoint(offScreenPos) with { Y = Owner.Position.Y }, transitionOutTime);
+        var level = SkiGameManager.Instance.guiCamera.WorldToViewport(Owner.Position);
+        m_place.Slide(Owner, level with { X = offScreenPos.X }, transitionOutTime);
         ShowAllCompleteSpeech(false);
         if (deactivate)
             CallAfterRealTime(transitionOutTime, Deactivate);
         IsShowing = false;
     }
 
-    public void MoveToPosition(Vector3 screenPos) => SlideTo(WorldPoint(screenPos));
+    /// <summary>Coming from off screen, it slides in level.</summary>
+    public void MoveToPosition(Vector3 screenPos)
+    {
+        if (!IsShowing)
+            m_place.Snap(Owner, screenPos with { X = offScreenPos.X });
+        m_place.Slide(Owner, screenPos, transitionInTime);
+    }
 
     public GUIAchievementEntry? GetNextCompletedAchievement() => m_entries.Find(entry => entry.Achievement.IsComplete);
 
@@ -139,8 +141,7 @@ public sealed class GUIAchievementList : Component
     {
         if (!IsShowing)
             return;
-        if (m_placedForAspect != Screen.Aspect)
-            Show(m_position, force: true);
+        m_place.FollowResize(Owner);
 
         // A change of trail or item replaces the challenges under the rows.
         if (m_entries.Exists(static entry => entry.Achievement == null))
@@ -155,20 +156,9 @@ public sealed class GUIAchievementList : Component
             UpdateAchievementEntry(entry);
     }
 
-    static Vector3 WorldPoint(Vector3 screenPos) => SkiGameManager.Instance.guiCamera.ViewportToWorld(screenPos);
-
     void Deactivate() => Owner.SetActive(false);
 
     Vector3 Slot(int row) => entryStartNode.LocalPosition - Vector3.UnitY * (row * entrySeparation);
-
-    // Coming from off screen, it slides in level.
-    void SlideTo(Vector3 place)
-    {
-        Owner.StopTweens();
-        if (!IsShowing)
-            Owner.Position = place with { X = Owner.ActiveSelf ? Owner.Position.X : WorldPoint(offScreenPos).X };
-        Owner.TweenPosition(place, transitionInTime);
-    }
 
     void ShowAllCompleteSpeech(bool show)
     {

@@ -44,6 +44,18 @@ public sealed class GUIStatSummary : Component
     public void Hide() => transitionAnimator.Hide();
 
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart() => SkiGameManager.Instance.OnStateChanged += OnStateChanged;
+
+    // It shows beside the final distance, once the run's last stretch has been counted.
+    void OnStateChanged(SkiGameManager.State state)
+    {
+        CancelAllCalls();
+        if (state == SkiGameManager.State.Finished && !SkiGameManager.Instance.isOnline)
+            CallAfter(0, () => Show());
+        else
+            Hide();
+    }
 }
 
 /// <summary>One broken record: its value, and the description just after it.</summary>
