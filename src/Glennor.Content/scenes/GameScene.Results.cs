@@ -5,7 +5,7 @@ public static partial class GameScene
 {
     static void AddResults(SceneObject screens, SkiGameManager session)
     {
-        session.finishDelay = 1.7f;
+        session.finishDelay = 2.3f;
         session.restartDelay = 0.3f;
         AddFinalDistance(screens, session);
 

@@ -34,9 +34,9 @@ public static class RankScreens
         o.Icon(Art.IconTrophy, 2.9f, -5.2f, 1.1f, Palette.Gold);
         panel.scoreText = o.Label("", 2.6f, 2, 1.2f, width: 10, color: Palette.Gold);
 
-        var field = o.Button<GUIHighScoreName>("Name", 11, 2.2f, -1.3f, -2.5f);
-        var face = field.face!;
-        (field.highScore, field.font) = (panel, Font.Bold);
+        var input = o.Button<GUIHighScoreName>("Name", 11, 2.2f, -1.3f, -2.5f);
+        var face = input.face!;
+        (input.highScore, input.font) = (panel, Font.Bold);
         face.Box(11, 2.1f, Palette.Snow, radius: 0.6f);
         face.Icon(Art.IconPencil, 1.1f, -4.5f, tint: Palette.Slate);
         panel.namePrompt = face.Text("Type your name", Ui.Body, -2.7f, anchor: TextAnchor.MiddleLeft, color: Palette.Slate).Owner;

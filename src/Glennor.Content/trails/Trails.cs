@@ -15,6 +15,7 @@ public static partial class Trails
             slope.displayName = displayName;
             slope.leaderboardId = $"high_scores_{name.ToLowerInvariant()}";
             slope.bundles = [bundle];
+            slope.achievements = Challenges.For(slope);
             slope.theme = art.MakeTheme(bundle);
             slope.skyBoxPrefab = Skies.Sky(art, sunAt);
             slope.skyParticlesPrefab = Skies.Weather(art, weather);

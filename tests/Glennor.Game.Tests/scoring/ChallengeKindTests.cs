@@ -29,7 +29,7 @@ public sealed class ChallengeKindTests
         ["second_chance"] = game =>
         {
             SkiGameManager.Instance.secondChancePlayerPrefab = Rides.SecondChance;
-            SkiGameManager.Instance.DieByAvalanche(Player.Instance!);
+            SkiGameManager.Instance.OnPlayerHitByAvalanche(Player.Instance!);
         },
         ["close_call"] = game =>
         {

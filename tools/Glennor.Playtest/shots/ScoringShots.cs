@@ -1,0 +1,69 @@
+namespace Glennor.Playtest;
+
+/// <summary>Challenges, ranks, high scores and the commentator.</summary>
+static class ScoringShots
+{
+    static SkiGameManager Session => SkiGameManager.Instance;
+
+    [Shot("challenges")]
+    static void Challenges(Photographer p)
+    {
+        using var game = TestGame.AtTitle();
+        Session.ShowAchievementsGUI = true;
+        game.Run(1.5f);
+        p.Snap("title");
+
+        Session.ShowAchievementsGUI = false;
+        AchievementManager.Instance.DebugCompleteAll();
+        game.RunUntil(SkiGameManager.State.Title);
+        Session.ShowAchievementsGUI = true;
+        game.Run(2.5f);
+        p.Snap("all-complete");
+    }
+
+    [Shot("progress")]
+    static void Progress(Photographer p)
+    {
+        using var game = TestGame.AtTitle();
+        AchievementManager.Instance.DebugCompleteLevel();
+        game.RunUntil(SkiGameManager.State.Title);
+        game.StartRun();
+        game.Run(1.8f);
+        p.Snap("run-start");
+
+        var bot = Bot.Named("skilled", game);
+        bot.Play(8);
+        game.PressKey(Key.Escape);
+        game.Run(1);
+        p.Snap("pause");
+
+        game.PressKey(Key.Escape);
+        bot.Play(20);
+        foreach (var challenge in AchievementManager.Instance.ActiveAchievements)
+            challenge.Complete();
+        game.Run(0.9f);
+        p.Snap("banner");
+
+        Session.OnPlayerHitByAvalanche(Player.Instance!);
+        game.Run(1.2f);
+        p.Snap("records");
+
+        game.RunUntil(() => GUIAchievements.Instance.CurrentState == GUIAchievements.State.ShowingNewStar);
+        game.Run(0.15f);
+        p.Snap("star");
+
+        game.RunUntil(() => GUIAchievements.Instance.CurrentState == GUIAchievements.State.ShowingLevelUp);
+        game.Run(6);
+        p.Snap("rank-up");
+
+        game.RunUntil(() => GUIAchievements.Instance.CurrentState == GUIAchievements.State.Idle);
+        game.Run(1);
+        p.Snap("new-challenges");
+
+        game.PressKey(Key.Enter);
+        game.Run(2);
+        p.Snap("name-empty");
+        game.Type("WWWWWWWWWWWW");
+        p.Snap("name-long");
+    }
+}
