@@ -5,6 +5,7 @@ StaticState.Capture();
 var commands = new RootCommand("Bots, screenshots and benchmarks, on the real game.")
 {
     Report.JsonOption,
+    KillsCommand.Create(),
     RunsCommand.Create(),
     BenchCommand.Create(),
     ShotsCommand.Create(),
