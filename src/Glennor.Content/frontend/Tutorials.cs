@@ -18,6 +18,9 @@ public static partial class Tutorials
         tutorials.closeButton = o.TextButton<GUIButton>("Done", "Got it!", 4.8f, 8, -6.7f, Palette.Pine, Art.IconTick, 1.7f);
         tutorials.closeButton.Owner.Hidden();
         tutorials.closeButtonSound = Sounds.Pop;
+        tutorials.profileBackupPopup = ProfileScreens.BackupPopup;
+        tutorials.profileSyncPopup = ProfileScreens.SyncPopup;
+        tutorials.profileSelectorPopup = ProfileScreens.SelectorPopup;
         tutorials.pageBlipPrefab = Blip;
         tutorials.pageBlipOffset = new Vector3(0, -6.35f, 0);
         tutorials.pageBlipSeparation = 0.75f;

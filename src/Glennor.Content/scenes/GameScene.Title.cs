@@ -20,6 +20,8 @@ public static partial class GameScene
 
         var corner = screens.Child("QuitButton").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Title, visible: true).In(titleOnly);
         corner.IconButton<GUIButton>("Quit", Art.IconExit, -TileMargin + 0.35f, -1.6f, Palette.Slate, 2.2f, "Quit").OnClick = Application.Quit;
+        ProfileScreens.AddGiftButton(corner, -TileMargin, -4.9f);
+        ProfileScreens.AddSyncIndicator(screens);
 
         var modes = screens.Child("ModeButtons").Sliding(Anchors.BottomRight, Edge.Right, GuiDepth.Title, visible: true).In(titleOnly);
         var custom = modes.IconButton<GUICustomButton>("CustomButton", Art.IconBrush, -TileMargin, 5.45f, Palette.Sky, TileSize, "Custom");

@@ -7,6 +7,8 @@ public static partial class GameScene
     {
         session.popupBackground = screens.Child("PopupBackground", z: GuiDepth.PopupShade).Veil(Palette.Ink.WithAlpha(0.6f));
         session.guiSettingsPrefab = SettingsWindow.Window;
+        session.guiLeaderboardPrefab = LeaderboardWindow.Window;
+        session.guiSocialSettingsPrefab = SocialWindows.Settings.transitionAnimator;
         session.guiTutorialsPrefab = Tutorials.Window;
         session.guiCustomPrefab = Template.Of<GUICustom>("GUICustom", (_, _) => { });
     }

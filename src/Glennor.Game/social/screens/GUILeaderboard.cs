@@ -16,6 +16,10 @@ public sealed class GUILeaderboard : Component
     public float badgeScale = 0.5f;
     public GUIButton leftButton = null!;
     public GUIButton rightButton = null!;
+
+    /// <summary>For the title screen only: after a run, the buttons below the window lead on.</summary>
+    public GUIButton closeButton = null!;
+
     public SceneObject noScoresObject = null!;
     public SceneObject onlineLeaderboardPanel = null!;
     public string defaultName = "noname";
@@ -80,6 +84,7 @@ public sealed class GUILeaderboard : Component
 
         Select(m_slopes.CurrentIndex);
         SkiGameManager session = SkiGameManager.Instance;
+        closeButton.Owner.SetActive(session.TitleScreenActive);
         lastScoreWindow.SetActive(RecentEntry == null && !session.TitleScreenActive && !session.ShowShop);
         lastScoreText.Text = $"{MathF.Floor(session.CurrentScore):N0}";
         onlineLeaderboardPanel.SetActive(SocialManager.Instance.IsAuthenticated);
