@@ -1,43 +1,39 @@
 namespace Glennor.Playtest;
 
-/// <summary>Every trail, from a camera that flies down it.</summary>
+/// <summary>Every trail: its title screen, and the skilled bot on it, in the air over it and at the mouth of its caves.</summary>
 static class TrailShots
 {
-    [Shot("fly")]
-    static void Fly(Photographer photographer)
+    const int TrailCount = 8;
+    const float PulledBack = -66;
+
+    [Shot("trail")]
+    static void EveryTrail(Photographer photographer)
     {
-        for (int i = 0; i < 9; i++)
+        for (var number = 1; number <= TrailCount; number++)
         {
-            Camera camera = null!;
-            using var game = TestGame.With(scene =>
+            string[] details = [$"{number}-title", $"{number}-run", $"{number}-air", $"{number}-cave"];
+            if (!details.Any(photographer.Wants))
+                continue;
+
+            using var game = TestGame.AtTitle(seed: number, $"Slope_{number:00}");
+            game.Run(4);
+            photographer.Snap(details[0]);
+
+            game.StartRun();
+            var bot = Bot.Named("skilled", game, number);
+            bot.Play(14);
+            photographer.Snap(details[1]);
+
+            SnapWhen(details[2], () => Camera.Main!.Owner.Position.Z < PulledBack);
+            if (Ground.CaveWall.Texture != null)
+                SnapWhen(details[3], () => Terrain.GetTerrainForLayer(TerrainLayer.Game)!.IsPointInCave(Player.Instance!.Owner.Position));
+
+            void SnapWhen(string detail, Func<bool> condition)
             {
-                camera = scene.Child("Camera", 0, 5, -30).Add(new Camera { fieldOfView = 40, background = Color.Black });
-                camera.Owner.Tag = Camera.MainTag;
-                StorageManagers.Files.Instantiate(); StorageManagers.State.Instantiate(); GameState.Synchronise(); StorageManagers.Assets.Instantiate();
-                StorageManagers.Bundles.Instantiate();
-                scene.Child("Pool").Add(new Pool());
-                WorldScene.Build(scene);
-            }, seed: i + 1);
-            var slope = Trails.All[i];
-            BundleManager.Instance.Preload(slope.bundles, null);
-            BundleManager.Instance.Load(slope.bundles);
-            ThemeManager.Instance!.LoadTheme(slope.theme);
-            slope.FurnishWorld();
-            slope.skyBoxPrefab.Instantiate();
-            slope.skyParticlesPrefab.Instantiate();
-            foreach (var t in Scenes.FindComponents<Terrain>()) { t.Enabled = true; t.GenerateInitialChunks(); }
-            foreach (var t in Scenes.FindComponents<SpawnManager>()) t.Enabled = true;
-            game.Step(5);
-            photographer.Snap($"{i + 1}-0");
-            var terrain = Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
-            bool cave = false;
-            for (float x = 0; x <= 1500; x++)
-            {
-                terrain.GetHeightAndNormal(new Vector3(x, -1e6f, 0), out float y, out _);
-                camera.Owner.Position = x > 1380 ? new Vector3(x + 30, y + 10, -105) : new Vector3(x + 15, y, -50);
-                game.Step();
-                if (x is 400 or 900 or 1500) photographer.Snap($"{i + 1}-{(x == 400 ? 1 : x == 900 ? 2 : 3)}");
-                if (!cave && terrain.IsPositionInOrAboveCave((int)x + 6)) { cave = true; photographer.Snap($"{i + 1}-cave"); }
+                while (SkiGameManager.Instance.Playing && !condition())
+                    bot.Play(0.1f);
+                if (SkiGameManager.Instance.Playing)
+                    photographer.Snap(detail);
             }
         }
     }
