@@ -16,7 +16,7 @@ public static partial class GameScene
     {
         var main = root.Child("Main Camera");
         main.Tag = Camera.MainTag;
-        var camera = main.Add(new Camera { fieldOfView = 40, farClip = 2000, cullingMask = Layers.WorldMask, background = Palette.Ice });
+        var camera = main.Add(new Camera { fieldOfView = 40, cullingMask = Layers.WorldMask, background = Palette.Ice });
         main.Add(new FollowCamera
         {
             audioListener = root.Child("AudioListener").Add<AudioListener>(),

@@ -41,7 +41,7 @@ public static class Scenery
     /// <summary>Small things that dot the face of the game layer's snow, well below the skier's line.</summary>
     public static SpawnParams Snowfield(params Picture[] pictures)
     {
-        var rule = Rule((7, 20), pictures, OnTheFace, [0.7f, 1]);
+        var rule = Rule((6, 17), pictures, OnTheFace, [0.7f, 1]);
         (rule.leftClearance, rule.rightClearance) = (0, 0);
         rule.terrainHeightOffset = -8.5f;
         rule.randomTerrainHeightOffset = -16;

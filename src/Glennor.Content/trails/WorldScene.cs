@@ -82,10 +82,12 @@ public static class WorldScene
             curveParamsList = [Curves.Far],
         });
 
-        // The primary manager runs furthest ahead, so that the others find its caves already standing.
-        AddManager(world, "SpawnManager", new SpawnManager { isPrimary = true, spawnDistance = 70, startX = -40 });
+        // The primary manager runs furthest ahead, so that the others find its caves and props already standing.
+        var scenery = new SpawnManager { spawnDistance = 20, startX = -100 };
+        var primary = new SpawnManager { isPrimary = true, spawnDistance = 70, startX = -40, backdropManager = scenery };
+        AddManager(world, "SpawnManager", primary);
         AddManager(world, "SpawnManager_Clouds", new SpawnManager { spawnDistance = 50, startX = -40 });
-        AddManager(world, Slope.SceneryManagerName, new SpawnManager { spawnDistance = 20, startX = -100 });
+        AddManager(world, Slope.SceneryManagerName, scenery);
         foreach (var layer in (TerrainLayer[])[TerrainLayer.Foreground1, TerrainLayer.Background1, TerrainLayer.Background2])
             AddManager(world, $"SpawnManager_{layer}",
                 new SpawnManager { terrainLayer = layer, spawnDistance = 30, initialOffScreenSpawnOffset = 60 });

@@ -19,16 +19,16 @@ public static partial class Trails
             slope.scenerySpawnParams =
             [
                 Scenery.Opening(Art.CopperCactus),
-                Scenery.Landmark((130, 300), Art.CopperGateway, Art.CopperPennants),
-                Scenery.Woods((22, 60), Art.CopperHoodoo, Art.CopperBareTree, Art.CopperCactus, Art.CopperCactus),
+                Scenery.Landmark((70, 170), Art.CopperHoodoo, Art.CopperGateway, Art.CopperPennants),
+                Scenery.Woods((22, 60), Art.CopperBareTree, Art.CopperCactus, Art.CopperCactus),
                 Scenery.Snowfield(Art.CopperFieldAgave, Art.CopperFieldBoulders),
             ];
             slope.spawnParamsBG1 =
             [
-                Scenery.Landmark((200, 420), Art.CopperMiddlePyramid, Art.CopperMiddleGateway),
-                Scenery.Woods((14, 42), Art.CopperMiddleHoodoo, Art.CopperMiddleCactus),
+                Scenery.Landmark((70, 200), Art.CopperMiddlePyramid, Art.CopperMiddleHoodoo, Art.CopperMiddleGateway),
+                Scenery.Woods((14, 42), Art.CopperMiddleCactus),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.CopperFarPyramid)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CopperFrontCactus, Art.CopperFrontAgave)];
+            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CopperFrontBareTree, Art.CopperFrontAgave)];
         });
 }

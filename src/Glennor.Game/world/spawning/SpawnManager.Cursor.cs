@@ -5,6 +5,9 @@ public sealed partial class SpawnManager
 {
     readonly record struct Site(Terrain Terrain, float Height, Vector3 Normal, float Slope);
 
+    const int BackdropMargin = 8;
+    const int LongestBackdropGap = 10;
+
     // Only the cursor draws from it: manual spawns come at times that depend on the window.
     RandomStream m_random = null!;
 
@@ -121,6 +124,8 @@ public sealed partial class SpawnManager
         float y = site.Height + rule.terrainHeightOffset + m_random.Range(0f, 1f) * rule.randomTerrainHeightOffset;
         var position = new Vector3(x, y, site.Terrain.Owner.Position.Z);
         Place(info, m_random.Range(0, rule.prefabs.Length), position, rule.RotationOn(site.Normal));
+        backdropManager?.AddSpawnAvoidance(position with { X = x - BackdropMargin },
+            position with { X = x + Math.Min(rule.rightClearance, LongestBackdropGap) + BackdropMargin });
 
         info.grouping = rule.groupable && m_random.Range(0f, 1f) <= rule.groupChance;
         info.separation = (int)MathF.Round(m_random.Range(rule.minSeparation, rule.maxSeparation));

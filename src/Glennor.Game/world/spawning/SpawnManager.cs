@@ -64,6 +64,9 @@ public sealed partial class SpawnManager : Component
     public SpawnParams[] spawnParamsList = [];
     public QueuedSpawn[] initialQueuedSpawns = [];
 
+    /// <summary>A manager further back that is kept clear of what this one's cursor places, so that it stands out.</summary>
+    public SpawnManager? backdropManager;
+
     readonly List<SpawnParams> m_availableSpawnParams = [];
     readonly Dictionary<SpawnParams, SpawnInfo> m_spawnParamsInfo = [];
     readonly List<SpawnInfo> m_spawnInfoList = [];
