@@ -40,7 +40,7 @@ public static class Curves
 
     /// <summary>Time for two flips or three.</summary>
     public static TerrainCurveParams Drop(int weight = 1, int from = 500) =>
-        Family("drop", length: (99, 120), drop: (62, 78), weight, from);
+        Family("drop", length: (105, 126), drop: (60, 74), weight, from);
 
     /// <summary>A shelf for cabins and ponds.</summary>
     public static TerrainCurveParams Flat(int weight = 1) => Family("flat", length: (54, 72), drop: (6, 9), weight, from: 150);

@@ -38,13 +38,21 @@ public static class Scenery
         return rule;
     }
 
-    /// <summary>Small things that dot the face of the game layer's snow, well below the skier's line.</summary>
-    public static SpawnParams Snowfield(params Picture[] pictures)
+    /// <summary>Small things that dot the face of a layer.</summary>
+    public static SpawnParams Hillside(params Picture[] pictures)
     {
         var rule = Rule((6, 17), pictures, OnTheFace, [0.7f, 1]);
         (rule.leftClearance, rule.rightClearance) = (0, 0);
+        rule.terrainHeightOffset = -5;
+        rule.randomTerrainHeightOffset = -17;
+        return rule;
+    }
+
+    /// <summary>The same on the game layer, where they keep well below the skier's line.</summary>
+    public static SpawnParams Snowfield(params Picture[] pictures)
+    {
+        var rule = Hillside(pictures);
         rule.terrainHeightOffset = -8.5f;
-        rule.randomTerrainHeightOffset = -16;
         foreach (var prefab in rule.prefabs)
             prefab.GetOrAdd<BelowCaves>();
         return rule;

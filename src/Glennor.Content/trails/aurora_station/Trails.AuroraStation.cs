@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>Fast runways and ramps between the masts of a polar launch site.</summary>
     public static Slope AuroraStation => Trail("Slope_08", "Aurora Station",
-        new TrailArt("slope_08", "aurora"), sunAt: new(0.88f, 0.86f),
+        new TrailArt("slope_08", "aurora"), sunAt: new(0.86f, 0.82f),
         weather: air =>
         {
             air.rate = 60;
@@ -30,6 +30,7 @@ public static partial class Trails
                 Scenery.Landmark((260, 480), Art.AuroraMiddleGantry),
                 Scenery.Landmark((50, 120), Art.AuroraMiddleDish, Art.AuroraMiddleDome, Art.AuroraMiddleMast),
                 Scenery.Woods((26, 64), Art.AuroraMiddleFirStand),
+                Scenery.Hillside(Art.AuroraMiddleBeacons),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((300, 600), Art.AuroraFarGantry)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.AuroraFrontMast, Art.AuroraFrontIceSpires)];

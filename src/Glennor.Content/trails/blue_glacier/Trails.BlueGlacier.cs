@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>Shelves of ice and sudden icefalls, in a wind full of glitter.</summary>
     public static Slope BlueGlacier => Trail("Slope_03", "Blue Glacier",
-        new TrailArt("slope_03", "glacier"), sunAt: new(0.74f, 0.8f),
+        new TrailArt("slope_03", "glacier"), sunAt: new(0.82f, 0.77f),
         weather: air =>
         {
             air.rate = 110;
@@ -27,6 +27,7 @@ public static partial class Trails
             [
                 Scenery.Landmark((170, 360), Art.GlacierMiddleShip, Art.GlacierMiddleIceArch),
                 Scenery.Woods((16, 48), Art.GlacierMiddleSerac, Art.GlacierMiddleIceSpires),
+                Scenery.Hillside(Art.GlacierMiddleIceShards),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GlacierFarIceArch)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.GlacierFrontSerac, Art.GlacierFrontIceSpires)];

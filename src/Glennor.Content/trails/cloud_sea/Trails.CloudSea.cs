@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>A ridge above the clouds at dawn, all lips and launches.</summary>
     public static Slope CloudSea => Trail("Slope_07", "Cloud Sea",
-        new TrailArt("slope_07", "cloud"), sunAt: new(0.78f, 0.66f),
+        new TrailArt("slope_07", "cloud"), sunAt: new(0.8f, 0.68f),
         weather: air =>
         {
             air.rate = 35;
@@ -30,6 +30,7 @@ public static partial class Trails
                 Scenery.Aloft((90, 220), height: (16, 30), Art.CloudMiddleBalloon),
                 Scenery.Landmark((300, 600), Art.CloudMiddleWatchtower),
                 Scenery.Woods((16, 50), Art.CloudMiddleFirStand, Art.CloudMiddleWindPine),
+                Scenery.Hillside(Art.CloudMiddleReeds),
             ];
             slope.spawnParamsBG2 = [Scenery.Aloft((50, 140), height: (16, 60), Art.CloudFarBalloon)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CloudFrontWindPine, Art.CloudFrontReeds)];

@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>Terraces and great drops in the last of the sun.</summary>
     public static Slope CopperSteps => Trail("Slope_06", "Copper Steps",
-        new TrailArt("slope_06", "copper"), sunAt: new(0.7f, 0.71f),
+        new TrailArt("slope_06", "copper"), sunAt: new(0.82f, 0.7f),
         weather: air =>
         {
             air.rate = 45;
@@ -27,6 +27,7 @@ public static partial class Trails
             [
                 Scenery.Landmark((70, 200), Art.CopperMiddlePyramid, Art.CopperMiddleHoodoo, Art.CopperMiddleGateway),
                 Scenery.Woods((14, 42), Art.CopperMiddleCactus),
+                Scenery.Hillside(Art.CopperMiddleAgave),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.CopperFarPyramid)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CopperFrontBareTree, Art.CopperFrontAgave)];

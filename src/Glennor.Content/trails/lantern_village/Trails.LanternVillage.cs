@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>Streets on the mountainside at dusk: level stretches for roofs, and steps between them.</summary>
     public static Slope LanternVillage => Trail("Slope_04", "Lantern Village",
-        new TrailArt("slope_04", "lantern"), sunAt: new(0.82f, 0.84f),
+        new TrailArt("slope_04", "lantern"), sunAt: new(0.83f, 0.8f),
         weather: air =>
         {
             air.rate = 110;
@@ -29,6 +29,7 @@ public static partial class Trails
             [
                 Scenery.Landmark((260, 480), Art.LanternMiddleSteeple),
                 Scenery.Woods((20, 48), Art.LanternMiddleHamlet, Art.LanternMiddleFirStand, Art.LanternMiddleChalet),
+                Scenery.Hillside(Art.LanternMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Woods((70, 190), Art.LanternFarHamlet)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.LanternFrontFir, Art.LanternFrontLamp)];

@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>Soft swells between stone pillars, with blossom on the wind.</summary>
     public static Slope MistyGrove => Trail("Slope_05", "Misty Grove",
-        new TrailArt("slope_05", "grove"), sunAt: new(0.73f, 0.8f),
+        new TrailArt("slope_05", "grove"), sunAt: new(0.82f, 0.78f),
         weather: air =>
         {
             air.rate = 55;
@@ -31,6 +31,7 @@ public static partial class Trails
             [
                 Scenery.Landmark((190, 400), Art.GroveMiddlePagoda),
                 Scenery.Woods((8, 28), Art.GroveMiddleBamboo, Art.GroveMiddleBlossom, Art.GroveMiddleWindPine),
+                Scenery.Hillside(Art.GroveMiddleReeds),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GroveFarPagoda)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.GroveFrontBamboo, Art.GroveFrontReeds)];

@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>Long, even descents under a full moon, made for wolf teams and long caves.</summary>
     public static Slope MoonlitPass => Trail("Slope_02", "Moonlit Pass",
-        new TrailArt("slope_02", "moonlit"), sunAt: new(0.76f, 0.79f),
+        new TrailArt("slope_02", "moonlit"), sunAt: new(0.83f, 0.76f),
         weather: air =>
         {
             air.rate = 90;
@@ -25,6 +25,7 @@ public static partial class Trails
             [
                 Scenery.Landmark((260, 520), Art.MoonlitMiddleWatchtower),
                 Scenery.Woods((7, 26), Art.MoonlitMiddleFirStand, Art.MoonlitMiddleSpruce, Art.MoonlitMiddleBareTree),
+                Scenery.Hillside(Art.MoonlitMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((450, 800), Art.MoonlitFarCastle)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.MoonlitFrontSpruce, Art.MoonlitFrontBareTree)];

@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>A clear morning among firs, with a little of every kind of ground.</summary>
     public static Slope PineRidge => Trail("Slope_01", "Pine Ridge",
-        new TrailArt("slope_01", "pine") { SnowName = "env_terrain_01_game_fill_1" }, sunAt: new(0.8f, 0.83f),
+        new TrailArt("slope_01", "pine") { SnowName = "env_terrain_01_game_fill_1" }, sunAt: new(0.83f, 0.79f),
         weather: air =>
         {
             air.rate = 40;
@@ -28,6 +28,7 @@ public static partial class Trails
             [
                 Scenery.Landmark((160, 380), Art.PineMiddleChalet),
                 Scenery.Woods((8, 30), Art.PineMiddleFirStand, Art.PineMiddleSpruce, Art.PineMiddleFir),
+                Scenery.Hillside(Art.PineMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((500, 900), Art.PineFarSteeple)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.PineFrontSpruce, Art.PineFrontFir)];

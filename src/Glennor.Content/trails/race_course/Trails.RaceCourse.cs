@@ -4,7 +4,7 @@ public static partial class Trails
 {
     /// <summary>Race day. Its seed makes it the same slope for every racer.</summary>
     public static Slope RaceCourse => Trail("Slope_01Online", "Race Course",
-        new TrailArt("slope_01_online", "race"), sunAt: new(0.77f, 0.82f),
+        new TrailArt("slope_01_online", "race"), sunAt: new(0.8f, 0.8f),
         weather: air =>
         {
             air.rate = 50;
@@ -32,6 +32,7 @@ public static partial class Trails
                 Scenery.Aloft((160, 340), height: (18, 30), Art.RaceMiddleBalloon),
                 Scenery.Landmark((160, 380), Art.RaceMiddleChalet),
                 Scenery.Woods((10, 34), Art.RaceMiddleFirStand, Art.RaceMiddleSpruce),
+                Scenery.Hillside(Art.RaceMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Aloft((120, 300), height: (24, 60), Art.RaceFarBalloon)];
             slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.RaceFrontFir, Art.RaceFrontBanner)];

@@ -3,6 +3,9 @@ namespace Glennor.Game;
 /// <summary>A hill with a tunnel through it, laid over the terrain sample by sample as far as the terrain exists.</summary>
 public sealed partial class Cave : Component
 {
+    // Just behind the roof, and so over the roots of whatever hangs from the ceiling.
+    const float DetailDepth = 0.02f;
+
     public TerrainLayer terrainLayer;
     public float segmentWidth = 1;
     public float edgeHeight = 0.1f;
@@ -81,7 +84,7 @@ public sealed partial class Cave : Component
         BottomPoints = new Vector3[roofSegments + 1];
         m_groundPoints = new Vector3[roofSegments + 1];
         m_tunnelMeshStrip = new MeshStrip(Owner.Child("Tunnel"), tunnelMaterial, maxSegments, [1, 0.5f, 0], tunnelDepth);
-        m_detailMeshStrip = new MeshStrip(Owner.Child("Detail"), detailMaterial, roofSegments, [1, 0], tunnelDepth / 2);
+        m_detailMeshStrip = new MeshStrip(Owner.Child("Detail"), detailMaterial, roofSegments, [1, 0], DetailDepth);
         m_surfaceMeshStrip = new MeshStrip(Owner.Child("Surface"), surfaceMaterial, roofSegments, [1, 0.5f, 0]);
         m_edgeMeshStrip = new MeshStrip(Owner.Child("Edge"), edgeMaterial, roofSegments, [1, 0]);
         m_mouthMeshStrip = new MeshStrip(Owner.Child("Mouth"), mouthMaterial, maxSegments, [1, 0], tunnelDepth);
