@@ -5,25 +5,11 @@ public static class PropEffects
 {
     const float BurstLife = 1.3f;
 
-    public static SceneObject CoinSparkle => Template.Of("CoinSparkle", o =>
-    {
-        o.Add(new ParticleSystem
-        {
-            SharedMaterial = Art.DebrisSpark.Material,
-            selfStopping = true,
-            burst = 5,
-            lifetime = (0.4f, 0.6f),
-            speed = (5, 14),
-            direction = (-20, 130),
-            drag = 3,
-            size = (0.8f, 1.6f),
-            sizeOverLife = new Curve((0, 1), (1, 0.2f)),
-            startColor = Color.Hex(0xffd23f),
-            otherStartColor = Color.Hex(0xfff7c9),
-            sortingOffset = PropBuilders.OverSkier,
-        });
-        o.Noise(Sounds.Coin);
-    });
+    public static SceneObject CoinSparkle => Template.Of("CoinSparkle", o => o.Sparkle(4, speed: 12).Noise(Sounds.Coin));
+
+    // Shown at the skier, on top of the coin's own.
+    public static SceneObject ChainLink => Template.Of("ChainLink", o => o.Sparkle(2, speed: 40));
+    public static SceneObject ChainComplete => Template.Of("ChainComplete", o => o.Sparkle(20, speed: 50).Noise(Sounds.BigCoin));
 
     public static SceneObject StoneChips => Template.Of("StoneChips", o =>
         o.Debris(Art.DebrisChip, 14, (0.5f, 1.4f), 0x3d4468, 0x77809f).Dust(4, 3).Noise(Sounds.RockHit).Shake(0.3f));
@@ -80,6 +66,22 @@ public static class PropEffects
     /// <summary>For whatever the avalanche takes that is not made of wood.</summary>
     public static SceneObject Rubble => Template.Of("Rubble", o =>
         o.Debris(Art.DebrisChip, 10, (0.8f, 1.8f), 0x7f90ba, 0xdbe8f8, spread: new(2, 6)));
+
+    static SceneObject Sparkle(this SceneObject o, int count, float speed) => o.With(new ParticleSystem
+    {
+        SharedMaterial = Art.DebrisSpark.Material,
+        selfStopping = true,
+        burst = count,
+        lifetime = (0.45f, 0.6f),
+        speed = (speed / 3, speed),
+        direction = (-30, 70),
+        drag = 2,
+        size = (0.8f, 1.6f),
+        sizeOverLife = new Curve((0, 1), (1, 0.2f)),
+        startColor = Color.Hex(0xffc21f),
+        otherStartColor = Color.Hex(0xfff08a),
+        sortingOffset = PropBuilders.OverSkier,
+    });
 
     // Thrown downhill, so that it stays in view for a moment while the camera races on.
     static SceneObject Debris(this SceneObject o, Picture picture, int count, Between size, uint colour, uint otherColour,

@@ -53,7 +53,7 @@ public static class Stunts
     static Stunt CoinChains => Of<Stunt_Collect>(stunt =>
     {
         stunt.maxDistanceBetweenCollectables = 4;
-        (stunt.collectEffect, stunt.boostCollectEffect) = (PropEffects.CoinSparkle, PropEffects.HatSparkle);
+        (stunt.collectEffect, stunt.boostCollectEffect) = (PropEffects.ChainLink, PropEffects.ChainComplete);
         stunt.chainScores =
         [
             new() { category = GroundCoin },

@@ -1,0 +1,157 @@
+namespace Glennor.Game.Tests;
+
+public sealed class PropTests
+{
+    static Player Skier => Player.Instance!;
+
+    [Fact]
+    public void A_rock_fells_the_skier_once_and_is_whole_again_in_its_next_use_when_a_jump_over_it_counts()
+    {
+        using var game = TestGame.Skiing();
+        var (hits, hurdled) = (0, new List<string>());
+        Player.OnPlayerHitHazard += (_, _, _) => hits++;
+        Hurdle.OnJump += (_, hurdle, _) => hurdled.Add(hurdle.category);
+
+        var rock = game.PutAhead(Props.Boulder);
+        game.SkiTo(rock.Position.X + 3);
+        Assert.Equal((1, Categories.Bellyslide), (hits, Skier.Category));
+        Assert.Empty(hurdled);
+
+        Pool.Despawn(rock);
+        game.RunUntil(() => Skier.Category == Categories.Skier);
+        Assert.Same(rock, game.PutAhead(Props.Boulder, distance: 120));
+        game.JumpAt(rock.Position.X);
+        game.SkiTo(rock.Position.X + 30);
+        Assert.Equal(1, hits);
+        Assert.Equal([Categories.Rock], hurdled);
+    }
+
+    [Fact]
+    public void The_magnet_brings_in_coins_out_of_reach_but_pays_nothing_for_one_that_was_culled_on_the_way()
+    {
+        using var game = TestGame.Skiing();
+        game.SkiTo(game.PutAhead(Props.AirCoin, height: 8).Position.X + 20);
+        Assert.Equal(0, SkiGameManager.Instance.SessionCoinCount);
+
+        Props.CoinMagnet.Instantiate();
+        game.SkiTo(game.PutAhead(Props.AirCoin, height: 8).Position.X + 40);
+        Assert.Equal(1, SkiGameManager.Instance.SessionCoinCount);
+
+        var culled = game.PutAhead(Props.AirCoin, height: 8).Require<Collectable>();
+        game.RunUntil(() => culled.IsAttracted);
+        Pool.Despawn(culled);
+        game.Run(2);
+        Assert.Equal(1, SkiGameManager.Instance.SessionCoinCount);
+    }
+
+    [Theory]
+    [InlineData(Categories.Penguin, false)]
+    [InlineData(Categories.Yeti, true)]
+    public void A_door_opens_once_for_any_ride_and_the_cabin_falls_to_a_big_one(string ride, bool wrecks)
+    {
+        using var game = TestGame.Skiing();
+        game.Become(ride == Categories.Yeti ? Rides.Yeti : Rides.Penguin);
+        var entered = new List<string>();
+        DoorTrigger.OnPlayerOpenDoor += (player, _) => entered.Add(player.Category);
+
+        var cabin = game.PutAhead(Props.Cabin, distance: 70);
+        game.SkiTo(cabin.Position.X + 10);
+
+        Assert.Equal([ride], entered);
+        Assert.Equal((!wrecks, wrecks ? Categories.Skier : ride), (cabin.ActiveInScene, Skier.Category));
+    }
+
+    [Fact]
+    public void Each_thing_on_the_snow_does_its_own_thing_to_a_skier_who_runs_into_it()
+    {
+        (Func<SceneObject> Prop, Func<bool> Outcome)[] meetings =
+        [
+            (() => Props.LowFreezingCloud, () => Skier is PlayerSkierFrozen),
+            (() => Props.SnowballPatch, () => Skier is PlayerSnowball),
+            (() => Props.BoostGate, () => Skier.IgnitionLevel == FlamePowerup.Level.Yellow),
+            (() => Props.Hangar, () => Skier.IgnitionLevel == FlamePowerup.Level.Red),
+            (() => Props.Launchpad, () => Skier.Category == Categories.Rocket),
+            (() => Props.Ramp, () => !Skier.Collider.OnGround && Skier.Collider.velocity.Y > 0),
+            (() => Props.Bear, () => Scenes.FindComponents<SleepingTrigger>()[0].sprite.CurrentAnimation == "wake"),
+        ];
+        foreach (var (prop, outcome) in meetings)
+        {
+            using var game = TestGame.Skiing();
+            game.SkiTo(game.PutAhead(prop(), distance: 70).Position.X - 5);
+            Assert.True(game.TryRunUntil(outcome, timeout: 0.8f), prop().Name);
+        }
+    }
+
+    [Fact]
+    public void What_is_there_to_be_jumped_onto_or_through_never_holds_up_those_who_stay_on_the_snow()
+    {
+        Func<Player>[] forms = [() => Players.Skier, () => Rides.Yeti, () => Rides.Snowmobile, () => Players.Snowball];
+        foreach (var form in forms)
+        {
+            using var game = TestGame.Skiing();
+            foreach (var prop in (SceneObject[])[Props.Fences, Props.BambooThicket, Props.BranchTree, Props.LogRail, Props.Stall])
+            {
+                float x = game.PutAhead(prop, distance: 120).Position.X;
+                game.SkiTo(x - 16);
+                game.Become(form());
+                float least = Skier.Collider.velocity.X * 0.7f;
+                game.RunUntil(() => Skier.Owner.Position.X > x + 24 || Skier.Collider.velocity.X < least);
+                Assert.True(Skier.Collider.velocity.X >= least, $"{prop.Name} held up {Skier.Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_updraft_lifts_the_glider()
+    {
+        Assert.True(HeightAfter(updraft: true) > HeightAfter(updraft: false) + 2);
+
+        static float HeightAfter(bool updraft)
+        {
+            using var game = TestGame.Skiing();
+            game.SkiInto(Wild.Glider);
+            var start = Skier.Owner.Position;
+            if (updraft)
+                Pool.Spawn(Props.Updraft, start + new Vector3(20, -8, 0), Quaternion.Identity);
+            game.SkiTo(start.X + 50);
+            return Skier.Owner.Position.Y;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(14, true)]
+    public void The_ponds_ice_bears_a_skier_but_not_one_who_drops_on_it(float drop, bool freezes)
+    {
+        using var game = TestGame.Skiing(trail: "Slope_03");
+        SceneObject? pond = null;
+        game.RunUntil(() => (pond = Scenes.FindComponents<FreezeTrigger>().FirstOrDefault()?.Owner.Parent) != null, timeout: 120);
+        game.SkiTo(pond!.Position.X - 4);
+        game.Become(Players.Skier).InvulnerabilityTimer = 0;
+        Skier.Collider.Teleport(pond.Position + new Vector3(-1, 1.2f + drop, 0));
+        Skier.Collider.velocity = new Vector3(25, -drop / 2, 0);
+        bool frozen = false;
+        Player.OnPlayerFreeze += (_, _) => frozen = true;
+
+        game.SkiTo(pond.Position.X + 55);
+
+        Assert.Equal(freezes, frozen);
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1.1f, false)]
+    public void A_jolt_shakes_the_camera_only_from_within_its_radius(float radii, bool shakes)
+    {
+        using var game = TestGame.AtTitle();
+        var camera = FollowCamera.Instance.Owner;
+        game.Run(3);
+        var rest = camera.Position;
+        var jolt = Template.Of("Jolt", o => o.Add(new FXCameraShake { radius = 10 }));
+
+        Assert.False(Pool.Spawn(jolt, rest + new Vector3(10 * radii, 0, 50), Quaternion.Identity).ActiveSelf);
+        game.Step();
+
+        Assert.Equal(shakes, Vector3.Distance(camera.Position, rest) > 0.01f);
+    }
+}
