@@ -152,6 +152,7 @@ public static class Players
     internal static Snowball Rolls(this PlayerSnowball form, params Picture[] pictures)
     {
         var o = form.Owner;
+        o.Layer = Layers.Rolling;
         o.Add(new CircleCollider { radius = 1.5f, gravity = -Handling.Skis.Gravity, bounce = 0.1f, maxCollisionSteps = 3 });
         o.Voice();
         var spinner = o.Child("Ball", z: Depths.Body);

@@ -5,8 +5,8 @@ static class PropLighting
 {
     static Picture[] Lit =>
     [
-        Art.AvalancheWall, Art.AvalancheBillow, Art.AvalancheTendril, Art.DebrisClump, Art.PropPowder, Art.PropCloudBank,
-        Art.PropCabin, Art.PropChalet, Art.PropHangar, Art.PropDoor, Art.PropStall, Art.PropLaunchpad, Art.PropVent,
+        Art.AvalancheWall, Art.AvalancheBillow, Art.AvalancheTendril, Art.DebrisClump, Art.PropPowder,
+        Art.PropCabin, Art.PropChalet, Art.PropHangar, Art.PropDoor, Art.PropStall,
         Art.PropFence, Art.PropFenceStumps, Art.PropSnag, Art.PropBranch, Art.PropSnowman, Art.PropRailLog, Art.PropRamp,
         Art.PropReeds, Art.PropLeanTo, Art.PropSignDistance,
     ];

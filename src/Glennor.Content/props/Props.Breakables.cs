@@ -20,16 +20,19 @@ public static partial class Props
     });
 
     public static SceneObject Fences => RowOf(Fence, count: 3, spacing: 6);
-    public static SceneObject BambooThicket => RowOf(Bamboo, count: 5, spacing: 5);
-    public static SceneObject Lanterns => RowOf(Lantern, count: 3, spacing: 6);
+    public static SceneObject BambooThicket => RowOf(Bamboo, count: 5, spacing: 5, upright: true);
+    public static SceneObject Lanterns => RowOf(Lantern, count: 3, spacing: 6, upright: true);
 
     /// <summary>A dead tree with one bough across the top of a jump.</summary>
     public static SceneObject BranchTree => Template.Of("BranchTree", o =>
     {
-        o.Plant(Art.PropSnag).Sorted(-0.02f);
-        var branch = o.Child("Branch", y: 5);
+        // It leans back against the tilt of the slope that it is put on.
+        var tree = o.Child("Tree");
+        tree.LocalAngleZ = 12;
+        tree.Plant(Art.PropSnag).Sorted(-0.02f);
+        var branch = tree.Child("Branch", y: 6);
         branch.Plant(Art.PropBranch);
-        branch.Breaks(Categories.Branch, PropEffects.Splinters, (-6, -2), (-6, 2.2f), (0, 1.6f));
+        branch.Breaks(Categories.Branch, PropEffects.Splinters, (-6, -1.8f), (-6, 2.2f), (0, 1.6f));
         o.Wreckable(PropEffects.TreeWreck);
         o.CoinsInALine(3, 2, 4.6f);
     });
@@ -108,6 +111,7 @@ public static partial class Props
     {
         var line = part.Line(category, SurfaceType.Wood, points);
         line.maxSpeed = 0;
+        line.collisionMask = ~(1 << Layers.Rolling);
         line.breakEffect = pieces;
 
         // Whoever is stopped by it all the same gets through on the next push.
@@ -115,10 +119,10 @@ public static partial class Props
         part.Add(new HideWhenBroken { line = line });
     }
 
-    static SceneObject RowOf(SceneObject prop, int count, int spacing) => Template.Of($"{prop.Name}Row", o => o.Add(new SpawnSeed
+    static SceneObject RowOf(SceneObject prop, int count, int spacing, bool upright = false) => Template.Of($"{prop.Name}Row", o =>
     {
-        spawnParams = SpawnRules.Part(prop, spacing),
-        spawnFlags = SpawnManager.SpawnFlags.IgnoreAll,
-        count = count,
-    }));
+        var rule = SpawnRules.Part(prop, spacing);
+        rule.matchSlopeRotation = !upright;
+        o.Add(new SpawnSeed { spawnParams = rule, spawnFlags = SpawnManager.SpawnFlags.IgnoreAll, count = count });
+    });
 }

@@ -6,6 +6,7 @@ public static partial class Props
     const float RoofHeight = 5.2f;
     const float LeanToLength = 9;
     const float LeanToFoot = 2.3f;
+    const int FootingPixels = 14;
 
     public static SceneObject Cabin => Template.Of("Cabin", o =>
     {
@@ -41,7 +42,7 @@ public static partial class Props
         o.Plant(picture);
         o.Child("Front", z: PropBuilders.Planted).Add(new MeshRenderer
         {
-            mesh = picture.MeshOf(picture.Still with { Height = (int)picture.Layout.Pivot.Y }, picture.Size),
+            mesh = picture.MeshOf(picture.Still with { Height = (int)picture.Layout.Pivot.Y - FootingPixels }, picture.Size),
             SharedMaterial = picture.Material,
             sortingOffset = PropBuilders.OverSkier,
         });

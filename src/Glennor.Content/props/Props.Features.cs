@@ -37,12 +37,14 @@ public static partial class Props
         {
             SharedMaterial = Art.DebrisGust.Material,
             prewarm = true,
-            rate = 11,
+            rate = 16,
             lifetime = 1.8f,
             area = new Vector3(3, 0, 0),
             direction = (76, 104),
             speed = (12, 20),
             size = (3, 5.5f),
+            startColor = Color.Hex(0x3cc8e6),
+            otherStartColor = Color.White,
             sizeOverLife = new Curve((0, 0.5f), (0.4f, 1)),
             alphaOverLife = new Curve((0, 0), (0.1f, 0.9f), (1, 0)),
         });

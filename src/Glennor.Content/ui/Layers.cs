@@ -12,8 +12,11 @@ public static class Layers
     /// <summary>Buttons that stand on the slope.</summary>
     public const int WorldGui = 10;
 
+    /// <summary>Balls, which grow too tall to pass under breakable lines.</summary>
+    public const int Rolling = 11;
+
     public const int GuiMask = 1 << Gui | 1 << Popup;
-    public const int WorldMask = 1 << World | 1 << WorldGui;
+    public const int WorldMask = 1 << World | 1 << WorldGui | 1 << Rolling;
 }
 
 /// <summary>Distances from the GUI camera, which stands at the origin. Nearer ones are drawn later.</summary>

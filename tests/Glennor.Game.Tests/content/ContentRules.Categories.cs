@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Glennor.Game.Tests;
 
 // A category is a plain string, so a misspelt one in a stunt, challenge or comment would silently never match.
@@ -25,7 +27,8 @@ public static partial class ContentRules
         var kinds = CategoryKinds(content).Select(kind => kind with { Carried = kind.Carried.ToHashSet() }).ToArray();
         var anything = new CategoryKind("template", [], kinds.SelectMany(kind => kind.Carried).ToHashSet());
         return from field in content.Fields
-               where Mentions(field, "categor", "immunities") && !IsItsOwnCategory(field)
+               where Regex.IsMatch(field.Info.Name, "(categor(y|ies)|immunities)$", RegexOptions.IgnoreCase)
+               where !IsItsOwnCategory(field)
                let kind = Named(field.Info.Name) ?? Named(field.Owner.GetType().FullName!) ?? anything
                from category in field.Names
                where !kind.Carried.Contains(category)

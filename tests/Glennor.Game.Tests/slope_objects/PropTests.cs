@@ -92,8 +92,9 @@ public sealed class PropTests
             foreach (var prop in (SceneObject[])[Props.Fences, Props.BambooThicket, Props.BranchTree, Props.LogRail, Props.Stall])
             {
                 float x = game.PutAhead(prop, distance: 120).Position.X;
-                game.SkiTo(x - 16);
+                game.SkiTo(x - 40);
                 game.Become(form());
+                game.SkiTo(x - 16);
                 float least = Skier.Collider.velocity.X * 0.7f;
                 game.RunUntil(() => Skier.Owner.Position.X > x + 24 || Skier.Collider.velocity.X < least);
                 Assert.True(Skier.Collider.velocity.X >= least, $"{prop.Name} held up {Skier.Name}");

@@ -14,7 +14,7 @@ static class PropShots
         Meet("branch", 1, () => Props.BranchTree, jumpAt: -5);
         Meet("hurdle", 1, () => Props.Hurdle, jumpAt: 0);
         Meet("ramp", 1, () => Props.Ramp);
-        Meet("log", 1, () => Props.LogRail, jumpAt: -10);
+        Meet("log", 1, () => Props.LogRail, jumpAt: -14);
         Meet("sign", 1, () => Signs.Distance.Owner, upright: true);
         Meet("best", 1, () => Signs.BestDistance.Owner, upright: true);
         Meet("credits", 1, () => Signs.Credits[2].prefab, upright: true, height: 9);
@@ -25,14 +25,14 @@ static class PropShots
         Meet("powder", 3, () => Props.SnowballPatch);
         Meet("chalet", 4, () => Props.Chalet);
         Meet("snowman", 4, () => Props.Snowmen[0], jumpAt: 0);
-        Meet("stall", 4, () => Props.Stall, jumpAt: -5);
+        Meet("stall", 4, () => Props.Stall, jumpAt: -10);
         Meet("lanterns", 4, () => Props.Lanterns, jumpAt: 0);
         Meet("bamboo", 5, () => Props.BambooThicket, jumpAt: 0);
         Meet("llama", 6, () => Wild.Llama, height: 1);
         Meet("cloud", 7, () => Props.CloudBank, jumpAt: 0, upright: true);
         Meet("updraft", 7, () => Props.Updraft, upright: true);
         Meet("gate", 8, () => Props.HighBoostGate, jumpAt: 0);
-        Meet("rail", 8, () => Props.SteelRail, jumpAt: -10);
+        Meet("rail", 8, () => Props.SteelRail, jumpAt: -14);
         Meet("hangar", 8, () => Props.Hangar);
         Meet("launchpad", 8, () => Props.Launchpad);
 
@@ -43,7 +43,7 @@ static class PropShots
 
             using var game = TestGame.Skiing(trail: $"Slope_0{trail}");
             float x = game.PutAhead(prop(), height: height, upright: upright).Position.X;
-            game.SkiTo(x - 28);
+            game.SkiTo(x - 20);
             photographer.Snap($"{name}-1");
             if (jumpAt is { } offset)
                 game.JumpAt(x + offset);
@@ -60,9 +60,11 @@ static class PropShots
         {
             using var game = TestGame.AtTitle(seed: 1, trail: $"Slope_0{trail}");
             game.StartRun();
-            game.RunUntil(() => Player.Instance!.Owner.Position.X - Avalanche.Instance!.Owner.Position.X < 9, timeout: 200);
+            game.Run(8);
+            Avalanche.Instance!.distanceModifiers = [new() { distance = 1, closeSpeedIncrease = 22 }];
+            game.RunUntil(() => Player.Instance!.Owner.Position.X - Avalanche.Instance!.Owner.Position.X < 7, timeout: 600);
             photographer.Snap($"{trail}-close");
-            game.RunUntil(() => SkiGameManager.Instance.Finished, timeout: 200);
+            game.RunUntil(() => SkiGameManager.Instance.Finished, timeout: 600);
             game.Run(0.7f);
             photographer.Snap($"{trail}-over");
             game.Run(6);

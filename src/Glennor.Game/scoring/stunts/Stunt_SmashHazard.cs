@@ -20,7 +20,10 @@ public sealed class Stunt_SmashHazard : Stunt
     void OnHitHazard(Player previousPlayer, Player player, Hazard hazard)
     {
         var match = Array.Find(hazardDescriptors, row => row.hazardCategory == hazard.category);
-        if (match is not null && (match.immunitiesOnly ? player.IsImmuneToHazard(hazard) : player.IsInvulnerable))
+
+        // Every new form starts invulnerable, the fallen skier too; he has smashed nothing.
+        var unharmed = player == previousPlayer && player.IsInvulnerable;
+        if (match is not null && (match.immunitiesOnly ? player.IsImmuneToHazard(hazard) : unharmed))
             Score(match);
     }
 }
