@@ -12,10 +12,10 @@ public static class Flames
         o.LocalPosition = FlamePowerup.Pos - Vector3.UnitY * Handling.SkierRadius;
         flame.pivotOffset = new Vector3(0, 0.2f, Depths.Trail) - o.LocalPosition;
         flame.flameTrailOffset = new Vector3(1.5f, 0, 0);
-        flame.yellowFlame = Level("Yellow", Art.RibbonFireYellow, s_yellow, speed: 7, seconds: 2.2f, width: 3);
-        flame.redFlame = Level("Red", Art.RibbonFireRed, Color.Hex(0xFF4F2E), speed: 12, seconds: 2.6f, width: 3.4f);
-        flame.blueFlame = Level("Blue", Art.RibbonFireBlue, Color.Hex(0x3AA8FF), speed: 17, seconds: 3, width: 3.8f);
-        flame.superBlueFlame = Level("Super", Art.RibbonFireSuper, Color.Hex(0x9A6BFF), speed: 30, seconds: 9, width: 4.6f);
+        flame.yellowFlame = Level("Yellow", Art.RibbonFireYellow, s_yellow, speed: 6, seconds: 1.6f, width: 3);
+        flame.redFlame = Level("Red", Art.RibbonFireRed, Color.Hex(0xFF4F2E), speed: 10, seconds: 2.1f, width: 3.4f);
+        flame.blueFlame = Level("Blue", Art.RibbonFireBlue, Color.Hex(0x3AA8FF), speed: 14, seconds: 2.6f, width: 3.8f);
+        flame.superBlueFlame = Level("Super", Art.RibbonFireSuper, Color.Hex(0x9A6BFF), speed: 26, seconds: 9, width: 4.6f);
         flame.superBlueFlame.igniteSound = Sounds.SuperBoost;
         flame.stage1ParticlesPrefab = Embers("First sparks", s_pale, rate: 22, size: 0.4f);
         flame.stage2ParticlesPrefab = Embers("Second sparks", s_yellow, rate: 36, size: 0.7f);
@@ -46,7 +46,7 @@ public static class Flames
         duration = seconds,
         speedIncrease = speed,
         minSpeedRatioOnIgnite = 0.92f,
-        lateralDragIncrease = speed / 3,
+        lateralDragIncrease = speed / 6,
         igniteSound = Sounds.Ignite,
         fireParticlesPrefab = Embers($"{name} embers", embers, rate: 45, size: width / 4),
         fireTrailPrefab = Template.Of($"{name} fire", o =>

@@ -11,22 +11,22 @@ public sealed record Handling
     public static Handling Skis { get; } = new();
 
     public float Radius { get; init; } = SkierRadius;
-    public float Gravity { get; init; } = 34;
+    public float Gravity { get; init; } = 38;
 
     /// <summary>The speed it works up to on its own; only a slope takes it on from there to <see cref="TopSpeed"/>.</summary>
-    public float Cruise { get; init; } = 34;
-    public float TopSpeed { get; init; } = 43;
-    public float Acceleration { get; init; } = 11;
+    public float Cruise { get; init; } = 33;
+    public float TopSpeed { get; init; } = 40;
+    public float Acceleration { get; init; } = 13;
 
     /// <summary>Nothing stalls on a rise: below this speed it is pushed on.</summary>
     public float Crawl { get; init; } = 14;
 
     /// <summary>The share of its speed that the snow takes in each step.</summary>
-    public float Friction { get; init; } = 0.008f;
+    public float Friction { get; init; } = 0.012f;
 
     /// <summary>How firmly it follows the snow over a crest.</summary>
-    public float Grip { get; init; } = 22;
-    public float Jump { get; init; } = 14.5f;
+    public float Grip { get; init; } = 40;
+    public float Jump { get; init; } = 16;
 
     /// <summary>Degrees a second, once a hold has wound up.</summary>
     public float Spin { get; init; } = 400;
@@ -35,7 +35,7 @@ public sealed record Handling
     public float NoseDrop { get; init; } = 24;
 
     /// <summary>How strongly the air carries it when it meets the air flat.</summary>
-    public float Lift { get; init; } = 7;
+    public float Lift { get; init; } = 5;
 
     /// <summary>Gives an object its body and its motion.</summary>
     public Skier ApplyTo(SceneObject o, params FXSurfaceEffect[] surfaces)
@@ -62,7 +62,7 @@ public sealed record Handling
             minLateralDrag = 0.2f * Lift,
             maxLateralDrag = Lift,
             minForwardSpeedForGlide = 26,
-            maxLateralSpeedForGlide = 13,
+            maxLateralSpeedForGlide = 7,
             surfaceEffectPrefabs = surfaces,
         });
     }

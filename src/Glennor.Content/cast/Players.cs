@@ -132,7 +132,7 @@ public static class Players
     internal static PlayerSkierBellyslide Fallen(string name, Picture? outfit, Func<PlayerSkier> standing) =>
         Template.Of<PlayerSkierBellyslide>(name, (o, fallen) =>
         {
-            var sliding = Handling.Skis with { Cruise = 0, Crawl = 9, Friction = 0.05f, Grip = 40, Jump = 0, Spin = 0, Lift = 0 };
+            var sliding = Handling.Skis with { Cruise = 0, Crawl = 9, Friction = 0.075f, Grip = 40, Jump = 0, Spin = 0, Lift = 0 };
             sliding.ApplyTo(o, Wakes.Ploughing).rotateTowardsVelocity = true;
             o.Voice();
             fallen.sprite = o.OnSkis("tumble", outfit);

@@ -9,8 +9,8 @@ public static partial class Rides
     /// <summary>Each press is a wingbeat, and there are only so many before it needs a rest on the snow.</summary>
     public static PlayerSkierMounted Eagle => Template.Of<PlayerSkierMounted>("EagleRider", (o, rider) =>
     {
-        rider.Flaps(Categories.Eagle, Art.Eagle, s_ride with { Cruise = 42, TopSpeed = 48, Gravity = 15, Jump = 6 }, Sounds.EagleCall);
-        (rider.maxJumpsUntilDetach, rider.detachWarningSound) = (6, Sounds.EagleTired);
+        rider.Flaps(Categories.Eagle, Art.Eagle, s_ride with { Cruise = 40, TopSpeed = 45, Gravity = 22, Jump = 6 }, Sounds.EagleCall);
+        (rider.maxJumpsUntilDetach, rider.detachWarningSound) = (5, Sounds.EagleTired);
         rider.jumpFeedbackSounds = [Sounds.WingFlap, Sounds.WingFlap, Sounds.EagleCry];
         (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.FreedEagle, [Passengers.Eagle]);
     });
@@ -18,7 +18,7 @@ public static partial class Rides
     /// <summary>Flutters as often as asked, but not for long.</summary>
     public static PlayerSkierMounted Bat => Template.Of<PlayerSkierMounted>("BatRider", (o, rider) =>
     {
-        rider.Flaps(Categories.Bat, Art.Bat, s_ride with { Cruise = 44, TopSpeed = 47, Gravity = 24, Jump = 4 }, Sounds.BatCall);
+        rider.Flaps(Categories.Bat, Art.Bat, s_ride with { Cruise = 42, TopSpeed = 44, Gravity = 28, Jump = 4 }, Sounds.BatCall);
         (rider.detachDelay, rider.detachWarningSound, rider.mounteePrefab) = (5, Sounds.BatCry, Wild.FreedBat);
     });
 
@@ -103,7 +103,7 @@ public static partial class Rides
 
     static void Flaps(this PlayerSkierMounted rider, string category, Picture animal, Handling handling, Sound call)
     {
-        var motion = rider.Mounted(category, handling, call);
+        var motion = rider.Mounted(category, handling with { Lift = 0, Grip = 60 }, call);
         (motion.timeBetweenAirJumps, motion.jumpSounds, motion.forcePlayJumpSound) = (0.15f, [Sounds.WingFlap], true);
 
         // A wingbeat bends the flight upwards at full speed, but never into a loop.
@@ -123,7 +123,7 @@ public static partial class Rides
     /// <summary>Answers the exhaust.</summary>
     static SceneObject Blasts(this PlayerSkierMounted rider, float seconds)
     {
-        const float Speed = 72;
+        const float Speed = 66;
         var thrust = s_ride with
         {
             Cruise = Speed,

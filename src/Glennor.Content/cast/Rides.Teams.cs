@@ -16,11 +16,11 @@ public static partial class Rides
     public static Player[] ReindeerLeaders => Leaders(Herd);
 
     static Breed Wolves => new(
-        Categories.Wolf, Art.Wolf, s_ride with { Cruise = 42, TopSpeed = 47, Acceleration = 26, Gravity = 40, Jump = 20 },
+        Categories.Wolf, Art.Wolf, s_ride with { Cruise = 38, TopSpeed = 42, Acceleration = 26, Gravity = 44, Jump = 21 },
         Sounds.WolfBark, () => Wild.ThrownWolf, o => o.Skier("tow", z: Depths.Rider));
 
     static Breed Herd => new(
-        Categories.Reindeer, Art.Reindeer, s_ride with { Cruise = 41, TopSpeed = 46, Gravity = 23, Jump = 13, Spin = 320, Grip = 32 },
+        Categories.Reindeer, Art.Reindeer, s_ride with { Cruise = 37, TopSpeed = 41, Gravity = 29, Jump = 14, Spin = 320, Grip = 60 },
         Sounds.SleighBells, () => Wild.ThrownReindeer, o => o.AnimatedSprite(Art.Sleigh).Node("seat").Seated("drive"));
 
     static Player[] Leaders(Breed breed) => [.. Enumerable.Range(2, LargestTeam - 1).Select(size => Team(breed, size))];
@@ -41,6 +41,7 @@ public static partial class Rides
         }
 
         leader.mounteePrefab = breed.Thrown();
+        (leader.detachDelay, leader.detachWarningSound) = (16, breed.Call);
         leader.maxFollowDistance = (LargestTeam + 1) * Spacing;
         if (size < LargestTeam)
             (leader.allowedLeaders, leader.followerPrefab) = ([Team(breed, size + 1)], Member(breed, size));

@@ -13,12 +13,13 @@ public static partial class Rides
         rider.Astride(Categories.Penguin, Art.Penguin, PenguinHandling, Sounds.PenguinCall);
         rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
         (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.ThrownPenguin, [Passengers.Penguin]);
+        (rider.detachDelay, rider.detachWarningSound) = (14, Sounds.PenguinCry);
     });
 
     /// <summary>Strong: goes straight through rocks and cold, until it has had enough.</summary>
     public static PlayerSkierMounted Yeti => Template.Of<PlayerSkierMounted>("YetiRider", (o, rider) =>
     {
-        var heavy = s_ride with { Cruise = 39, TopSpeed = 45, Gravity = 42, Jump = 17, Spin = 340, Grip = 40, Lift = 2 };
+        var heavy = s_ride with { Cruise = 37, TopSpeed = 42, Gravity = 46, Jump = 18, Spin = 340, Grip = 55, Lift = 2 };
         var yeti = rider.Astride(Categories.Yeti, Art.Yeti, heavy, Sounds.YetiCall, Sounds.YetiRoar);
         rider.attachNodes = [rider.attachNodes[0], yeti.Node("carry").Seat(AttachmentGroupMask.Small, z: 2 * Depths.Rider)];
         rider.hazardImmunities = ["rock", "snowball", "freezing_cloud"];
@@ -36,7 +37,7 @@ public static partial class Rides
     /// <summary>Bouncy, and curls into a ball when it is hit.</summary>
     public static PlayerSkierMounted Panda => Template.Of<PlayerSkierMounted>("PandaRider", (o, rider) =>
     {
-        rider.Astride(Categories.Panda, Art.Panda, s_ride with { Cruise = 38, TopSpeed = 45, Jump = 17, Spin = 450 }, Sounds.PandaCall);
+        rider.Astride(Categories.Panda, Art.Panda, s_ride with { Cruise = 37, TopSpeed = 42, Jump = 18, Spin = 450 }, Sounds.PandaCall);
         rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
         rider.mounteePrefab = Wild.ThrownPanda;
         rider.FallsInto(PandaBall);
@@ -56,10 +57,10 @@ public static partial class Rides
     });
 
     internal static Handling PenguinHandling =>
-        s_ride with { Cruise = 40, TopSpeed = 51, Friction = 0.003f, Grip = 10, Jump = 13.5f, Spin = 480 };
+        s_ride with { Cruise = 36, TopSpeed = 46, Friction = 0.004f, Grip = 38, Jump = 15, Spin = 460 };
 
     internal static Handling SnowmobileHandling =>
-        s_ride with { Cruise = 54, TopSpeed = 58, Acceleration = 28, Gravity = 38, Jump = 15, Spin = 330, Grip = 30 };
+        s_ride with { Cruise = 50, TopSpeed = 52, Acceleration = 28, Gravity = 44, Jump = 16.5f, Spin = 330, Grip = 60 };
 
     /// <summary>What every ride has, before anything is drawn.</summary>
     internal static Skier Mounted(this PlayerSkierMounted rider, string category, Handling handling, params Sound[] calls)
@@ -110,6 +111,7 @@ public static partial class Rides
             machine.Node("seat3").Seat(AttachmentGroupMask.Small, z: -1.5f * Depths.Behind),
         ];
         rider.attachSounds = [Sounds.Horn];
+        (rider.detachDelay, rider.detachWarningSound) = (18, Sounds.RocketSputter);
         rider.allowedMountCategories = [Categories.Rocket, Categories.Glider];
     });
 }

@@ -135,7 +135,8 @@ public sealed class ReplacementTests : IDisposable
         {
             Assert.Equal(Categories.Snowmobile, Current.Category);
             Assert.Equal(crew[lost..], crew.Where(Current.HasAttachment));
-            m_game.SkiInto(Props.Boulder);
+            m_game.Settle();
+            Current.Hit(m_game.PutAhead(Props.Boulder).GetComponentInChildren<Hazard>()!);
         }
 
         Expect(Categories.Skier, "dismount", "damage");

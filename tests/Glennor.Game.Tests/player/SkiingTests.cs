@@ -18,15 +18,16 @@ public sealed class SkiingTests
         Assert.Equal((Categories.Skier, 0), (Current.Category, hurts));
     }
 
-    [Fact]
-    public void A_tap_clears_a_rock()
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void A_tap_clears_a_rock_even_when_early_or_late(float secondsBefore)
     {
         using var game = TestGame.Skiing();
-        float x = Current.Owner.Position.X + 14;
-        Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetHeight(x, out float height);
-        Pool.Spawn(Props.Boulder, new Vector3(x, height, 0), Quaternion.Identity);
+        float x = game.PutAhead(Props.Boulder).Position.X;
         var skier = Current;
 
+        game.RunUntil(() => Current.Owner.Position.X + secondsBefore * Current.Collider.velocity.X >= x);
         game.Tap();
         game.RunUntil(() => Current.Owner.Position.X > x + 5 && Current.Collider.OnGround);
         Assert.Same(skier, Current);

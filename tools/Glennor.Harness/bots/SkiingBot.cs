@@ -6,7 +6,7 @@ sealed class SkiingBot(TestGame game, Skill skill, int seed) : Bot(game)
     const float TapLength = 0.08f;
 
     /// <summary>Seconds before a hazard at which a jump clears it best.</summary>
-    const float IdealLead = 0.36f;
+    const float IdealLead = 0.43f;
 
     /// <summary>Seconds of snow that it wants between a landing and the next hazard.</summary>
     const float LandingRoom = 0.3f;

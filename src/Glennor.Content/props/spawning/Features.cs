@@ -8,7 +8,7 @@ static class Features
 
     public static SpawnParams Rocks(float gap, params SceneObject[] rocks) =>
         Every(gap, [.. rocks, .. rocks.Take(1).Select(Props.UnderCoins)])
-            .OnSlopes(-4, 26).AwayFrom(BlindCurves).RunOut(36).From(260).Brings(AchievementFlags.Rock);
+            .OnSlopes(-4, 31).AwayFrom("drop").RunOut(28).From(260).Brings(AchievementFlags.Rock);
 
     /// <summary>What fills any place that nothing else wants.</summary>
     public static SpawnParams Coins => Every(0, Props.CoinRow, Props.CoinRow, Props.CoinArc, Props.CoinArc, Props.LongCoinRow).RunOut(22);

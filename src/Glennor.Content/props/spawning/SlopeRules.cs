@@ -12,14 +12,14 @@ public static class SlopeRules
 
     static Sheet PineRidge => new(Light: 0xffffff, Pace: 1, Ponds: 1,
     [
-        Animals(1900, Wild.Snowmobile).From(1300),
-        Fliers(1300, Wild.Eagle).Brings(AchievementFlags.Eagle).From(900),
-        Animals(900, Wild.Yeti).Brings(AchievementFlags.Yeti).From(600),
-        Buildings(550, Props.Cabin).From(350),
-        Animals(480, Wild.Penguin).Brings(AchievementFlags.Penguin).From(200),
-        Rocks(190, Props.Boulder, Props.TwinRock),
-        Ramps(800).From(450),
-        Slides(800, Props.LogRail).From(700),
+        Animals(2600, Wild.Snowmobile).From(1900),
+        Fliers(1900, Wild.Eagle).Brings(AchievementFlags.Eagle).From(1400),
+        Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(1000),
+        Animals(1000, Wild.Penguin).Brings(AchievementFlags.Penguin).From(450),
+        Buildings(750, Props.Cabin).From(600),
+        Rocks(100, Props.Boulder, Props.TwinRock),
+        Ramps(900).From(450),
+        Slides(1000, Props.LogRail).From(700),
         Standing(1500, Props.BoostGate, Props.HighBoostGate).From(1000),
         Standing(260, Props.Fences, Props.BranchTree, Props.Snowmen[0], Props.Hurdle, Props.Bear).From(300),
         Animals(900, Wild.Skiers).From(500),
@@ -31,7 +31,7 @@ public static class SlopeRules
         Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(900),
         Buildings(1000, Props.Cabin).From(600),
         Animals(260, Wild.Wolf).Brings(AchievementFlags.Wolf).From(200),
-        Rocks(180, Props.TwinRock, Props.Boulder),
+        Rocks(110, Props.TwinRock, Props.Boulder),
         Ramps(900).From(500),
         Slides(700, Props.LogRail).From(400),
         Standing(280, Props.BranchTree, Props.BranchTree, Props.Lanterns, Props.Crystals, Props.Bear),
@@ -45,7 +45,7 @@ public static class SlopeRules
         SnowballPatches(600).From(450),
         FreezingClouds(450).From(300),
         Animals(340, Wild.Penguin).Brings(AchievementFlags.Penguin).From(200),
-        Rocks(230, Props.IceRock),
+        Rocks(140, Props.IceRock),
         Ramps(800).From(600),
         Standing(400, Props.Crystals, Props.Crystals, Props.HighBoostGate, Props.Snowmen[1]),
         Coins,
@@ -55,7 +55,7 @@ public static class SlopeRules
     [
         Animals(340, Wild.Reindeer).From(250),
         Buildings(210, Props.Chalet, Props.Chalet, Props.Cabin),
-        Rocks(210, Props.Boulder, Props.TwinRock),
+        Rocks(125, Props.Boulder, Props.TwinRock),
         Slides(330, Props.SteelRail, Props.LogRail, Props.Stall),
         Standing(260, Props.Snowmen),
         Ramps(900).From(700),
@@ -67,7 +67,7 @@ public static class SlopeRules
     [
         Fliers(1500, Wild.Eagle).Brings(AchievementFlags.Eagle).From(1000),
         Animals(420, Wild.Panda).From(200),
-        Rocks(190, Props.MossyRock),
+        Rocks(115, Props.MossyRock),
         Standing(170, Props.BambooThicket),
         Ramps(700).From(500),
         Slides(700, Props.LogRail).From(400),
@@ -80,7 +80,7 @@ public static class SlopeRules
         Animals(1700, Wild.Snowmobile).From(1200),
         Fliers(700, Wild.Eagle).Brings(AchievementFlags.Eagle).From(450),
         Animals(1100, Wild.Yeti).Brings(AchievementFlags.Yeti).From(700),
-        Rocks(190, Props.MesaRock),
+        Rocks(115, Props.MesaRock),
         Animals(190, Wild.Llama),
         Standing(1200, Props.BoostGate).From(800),
         Standing(330, Props.Fences, Props.Hurdle),
@@ -94,7 +94,7 @@ public static class SlopeRules
         Animals(750, Wild.Glider).From(300),
         Clouds(800, Props.CloudRoad, length: 130).From(500),
         FreezingClouds(1000).From(1000),
-        Rocks(200, Props.TwinRock, Props.Boulder),
+        Rocks(120, Props.TwinRock, Props.Boulder),
         Clouds(240, Props.CloudBank, length: 60),
         Updrafts(190).From(320),
         Ramps(700).From(400),
@@ -106,7 +106,7 @@ public static class SlopeRules
         Launchpads(800).From(400),
         Animals(1200, Wild.Snowmobile).From(800),
         Buildings(700, Props.Hangar).From(550),
-        Rocks(170, Props.IceRock, Props.Boulder),
+        Rocks(100, Props.IceRock, Props.Boulder),
         Standing(480, Props.BoostGate, Props.HighBoostGate, Props.HighBoostGate).From(200),
         Slides(260, Props.SteelRail),
         Animals(900, Wild.Penguin).Brings(AchievementFlags.Penguin).From(600),
@@ -123,6 +123,7 @@ public static class SlopeRules
     {
         var sheet = SheetOf(slope.Name);
         slope.spawnParams = [.. slope.spawnParams, .. sheet.Rules];
+        slope.avalancheStartDistance = -110;
         slope.randomAttachments = Passengers.Random;
         slope.avalanchePrefab = Avalanches.AtPace(sheet.Pace);
         slope.theme.colours.AddRange(PropLighting.Under(Color.Hex(sheet.Light)));
