@@ -9,7 +9,6 @@ public static class Records
 
     public static StatDescriptor[] All =>
     [
-        Of("travel", Session, "longest run", Metres),
         Of("backflip", Instance, "backflips in one jump"),
         Of("jump", Instance, "longest jump", Metres),
         Of("backflip", Session, "backflips in one run"),

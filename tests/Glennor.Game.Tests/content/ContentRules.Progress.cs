@@ -72,11 +72,13 @@ public static partial class ContentRules
             }
         }
 
-        static IEnumerable<string> CategoriesAskedBy(Achievement challenge) =>
-            from field in challenge.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
+        static string[] CategoriesAskedBy(Achievement challenge) =>
+        [
+            .. from field in challenge.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
             where field.Name.Contains("Categor") && challenge is not Achievement_AvoidCollect
             from category in field.GetValue(challenge) as string[] ?? [(string)field.GetValue(challenge)!]
             where category.Length > 0
-            select category;
+            select category,
+        ];
     }
 }

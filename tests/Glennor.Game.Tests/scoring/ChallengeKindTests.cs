@@ -47,7 +47,7 @@ public sealed class ChallengeKindTests
         ("jump_5", "Slope_01"), ("coins_25", "Slope_01"), ("ski_600", "Slope_01"), ("flip_1", "Slope_01"), ("penguin_1", "Slope_01"),
         ("rocks_3", "Slope_01"), ("door_1", "Slope_01"), ("flame_5", "Slope_01"), ("height_12", "Slope_01"), ("upside_down_5", "Slope_01"),
         ("pine_cave", "Slope_01"), ("pine_over_cave", "Slope_01"), ("glacier_crystals", "Slope_03"), ("village_hat_flip", "Slope_04"),
-        ("grove_bamboo", "Slope_05"), ("copper_llamas", "Slope_06"), ("aurora_gates", "Slope_08"), ("aurora_rails", "Slope_08"),
+        ("grove_bamboo", "Slope_05"), ("copper_llamas", "Slope_06"), ("aurora_gates", "Slope_08"), ("pond_2", "Slope_03"),
     ];
 
     public static TheoryData<string> Staged => [.. s_staged.Keys];

@@ -60,7 +60,7 @@ static class ScoringShots
         game.Run(1);
         p.Snap("new-challenges");
 
-        game.PressKey(Key.Enter);
+        game.Press<GUIContinueButton>();
         game.Run(2);
         p.Snap("name-empty");
         game.Type("WWWWWWWWWWWW");

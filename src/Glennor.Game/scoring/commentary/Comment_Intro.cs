@@ -11,7 +11,7 @@ public sealed class Comment_Intro : Comment
 
     protected override void OnEnable() => SkiGameManager.Instance.OnStateChanged += OnStateChanged;
 
-    protected override void OnDisable() => SkiGameManager.Instance.OnStateChanged -= OnStateChanged;
+    protected override void OnDisable() => SkiGameManager.Instance?.OnStateChanged -= OnStateChanged;
 
     void OnStateChanged(SkiGameManager.State state)
     {

@@ -55,11 +55,12 @@ public sealed class GUIAchievementList : Component
         Owner.LocalScale = new Vector3(new Vector2(m_colorCompleteAchievements ? bottomLeftScale : 1), 1);
         if (GUIAchievementComplete.Instance is { IsShowing: true } banner)
             banner.ClearAndHide();
-        if (IsShowing)
-            return;
+        if (!Owner.ActiveSelf)
+        {
+            Owner.SetActive(true);
+            RebuildEntries();
+        }
 
-        Owner.SetActive(true);
-        RebuildEntries();
         IsShowing = true;
     }
 
@@ -179,6 +180,7 @@ public sealed class GUIAchievementList : Component
 
     GUIAchievementEntry CreateAchievementEntry(Achievement achievement, Vector3 localPosition)
     {
+        allComplete.SetActive(false);
         var entry = entryPrefab.Instantiate(Owner);
         entry.Owner.LocalPosition = localPosition;
         entry.Achievement = achievement;

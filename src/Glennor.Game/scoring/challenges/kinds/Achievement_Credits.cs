@@ -12,7 +12,7 @@ public sealed class Achievement_Credits : RiderCountAchievement
 
     protected override void OnEnable() => SkiGameManager.Instance.OnPlayerSpawn += OnPlayerSpawn;
 
-    protected override void OnDisable() => SkiGameManager.Instance.OnPlayerSpawn -= OnPlayerSpawn;
+    protected override void OnDisable() => SkiGameManager.Instance?.OnPlayerSpawn -= OnPlayerSpawn;
 
     protected override void OnLoad()
     {

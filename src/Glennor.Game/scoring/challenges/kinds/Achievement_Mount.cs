@@ -24,7 +24,7 @@ public sealed class Achievement_Mount : RiderCountAchievement
     {
         Player.OnPlayerMount -= OnMount;
         Player.OnPlayerAttach -= OnAttach;
-        SkiGameManager.Instance.OnPlayerSpawn -= OnPlayerSpawn;
+        SkiGameManager.Instance?.OnPlayerSpawn -= OnPlayerSpawn;
     }
 
     void OnMount(Player previousPlayer, Player mountedPlayer)

@@ -12,7 +12,7 @@ public sealed class Achievement_NoInputDistance : Achievement_Distance
     protected override void OnDisable()
     {
         base.OnDisable();
-        SkiGameManager.Instance.OnPlayerInputPressed -= OnPlayerInputPressed;
+        SkiGameManager.Instance?.OnPlayerInputPressed -= OnPlayerInputPressed;
     }
 
     void OnPlayerInputPressed(Player player) => ClearDistance();

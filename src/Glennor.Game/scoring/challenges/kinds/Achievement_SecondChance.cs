@@ -11,7 +11,7 @@ public sealed class Achievement_SecondChance : Achievement_Count
 
     protected override void OnEnable() => SkiGameManager.Instance.OnSecondChance += OnSecondChance;
 
-    protected override void OnDisable() => SkiGameManager.Instance.OnSecondChance -= OnSecondChance;
+    protected override void OnDisable() => SkiGameManager.Instance?.OnSecondChance -= OnSecondChance;
 
     void OnSecondChance(Player player) => CountIf(requiredMaxDistance < 0 || player.Owner.Position.X < requiredMaxDistance);
 }

@@ -21,7 +21,7 @@ public sealed class Achievement_Taxi : RiderCountAchievement
         Player.OnPlayerMount -= OnMount;
         Player.OnPlayerAttach -= OnAttach;
         Player.OnPlayerFollow -= OnFollow;
-        SkiGameManager.Instance.OnPlayerSpawn -= CheckPlayer;
+        SkiGameManager.Instance?.OnPlayerSpawn -= CheckPlayer;
     }
 
     void OnMount(Player previousPlayer, Player mountedPlayer) => OnFollow(mountedPlayer);

@@ -19,7 +19,7 @@ public sealed class Achievement_Transfer : Achievement_Count
     {
         Player.OnPlayerMount -= OnMount;
         Player.OnPlayerDismount -= OnDismount;
-        SkiGameManager.Instance.OnPlayerSpawn -= OnPlayerSpawn;
+        SkiGameManager.Instance?.OnPlayerSpawn -= OnPlayerSpawn;
     }
 
     void OnMount(Player previousPlayer, Player mountedPlayer)

@@ -1,0 +1,74 @@
+namespace Glennor.Game.Tests;
+
+/// <summary>The combo and the statistics: what counts, for whom, and how often.</summary>
+public sealed class ScoreKeepingTests : IDisposable
+{
+    readonly TestGame m_game = TestGame.Skiing();
+
+    static StuntManager Stunts => StuntManager.Instance;
+    static float X => Player.Instance!.Owner.Position.X;
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void A_stunt_scores_at_the_combo_it_raises_up_to_the_ranks_limit()
+    {
+        var start = m_game.Session.CurrentScore;
+        Stunts.AddScore(100, "One");
+        Stunts.AddScore(100, "Three more", comboIncrease: 3);
+        Assert.Equal((2, 300), (Stunts.Combo, MathF.Round(m_game.Session.CurrentScore - start)));
+
+        m_game.SkiInto(Props.Boulder);
+        Assert.Equal(0, Stunts.Combo);
+    }
+
+    [Fact]
+    public void A_partners_mishaps_mean_nothing_for_the_human()
+    {
+        var getUps = (Achievement_Count)ChallengeKindTests.Offer("get_up_2");
+        var headFirst = ChallengeKindTests.Offer("head_first");
+        Stunts.AddScore(100, "Mine");
+        Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetHeight(X + 10, out var ground);
+        var partner = PlayerManager.Spawn(Rides.Penguin, new Vector3(X + 10, ground + 1.4f, 0), Quaternion.Identity, PlayerManager.PlayerType.AI_1);
+        partner.TakeDamage(5, Player.DamageFlags.IgnoreInvulnerability);
+        m_game.Run(0.3f);
+        PlayerManager.GetPlayer(PlayerManager.PlayerType.AI_1)!.TakeDamage(5, Player.DamageFlags.IgnoreInvulnerability | Player.DamageFlags.Piledrive);
+        m_game.Run(3);
+
+        Assert.True(Stunts.Combo >= 1);
+        Assert.Equal((0, false, 0), (getUps.Count, headFirst.IsComplete, GameState.GetStatTotal("piledrive", "")));
+    }
+
+    [Fact]
+    public void Each_stretch_is_counted_once_for_the_form_that_travelled_it()
+    {
+        m_game.SkiInto(Wild.Penguin);
+        var mounted = X;
+        m_game.SkiInto(Props.Boulder);
+        var ridden = X - mounted;
+        m_game.Run(3);
+        m_game.FinishRun();
+        var distance = m_game.Session.CurrentDistance;
+        m_game.Press<GUIRestartButton>();
+        m_game.RunUntil(SkiGameManager.State.Spawning);
+
+        Assert.InRange(GameState.GetStatTotal("travel", Categories.Penguin), ridden - 4, ridden + 4);
+        Assert.InRange(GameState.GetStatTotal("travel", ""), distance - 6, distance + 1);
+    }
+
+    [Fact]
+    public void A_line_ridden_in_one_run_counts_for_nothing_in_the_next()
+    {
+        var grinds = (Achievement_Count)ChallengeKindTests.Offer("aurora_rails");
+        var body = Player.Instance!.Collider;
+        var rail = Pool.Spawn(Props.SteelRail, body.PhysicsPosition + new Vector3(8, 6, 0), Quaternion.Identity).Require<LineCollider>();
+        body.Teleport(rail.Owner.TransformPoint(rail.points[1]) + Vector3.UnitY * (body.radius + 0.2f));
+        m_game.RunUntil(() => body.GroundContactInfo.collider == rail, timeout: 1);
+
+        Stunts.Reset();
+        grinds.Load();
+        body.Teleport(body.PhysicsPosition + new Vector3(40, 3, 0));
+        m_game.Run(1);
+        Assert.Equal((0, 0), (GameState.GetStatTotal("slide", Categories.Rail), grinds.Count));
+    }
+}
