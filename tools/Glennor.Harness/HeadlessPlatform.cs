@@ -11,6 +11,20 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
     public bool IsNetworkReachable { get; set; } = true;
     public string Clipboard { get; set; } = "";
     public List<Uri> OpenedUrls { get; } = [];
+    public IKeyStore KeyStore { get; } = new ScramblingKeyStore();
+
+    /// <summary>Unless it is set, the game is offline.</summary>
+    public ServiceAddress? Service { get; set; }
+
+    public ServiceAddress? FindService() => Service;
 
     public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    /// <summary>Protects nothing, but shows whether a secret went through the key store.</summary>
+    sealed class ScramblingKeyStore : IKeyStore
+    {
+        public byte[] Protect(byte[] secret) => [.. secret.Select(part => (byte)~part)];
+
+        public byte[] Unprotect(byte[] encrypted) => Protect(encrypted);
+    }
 }

@@ -10,6 +10,7 @@ sealed class DesktopPlatform(string dataFolder, string graphicsDeviceName) : IPl
     public string DeviceModel => RuntimeInformation.RuntimeIdentifier;
     public string UserName => Environment.UserName;
     public DateTimeOffset Now => DateTimeOffset.Now;
+    public IKeyStore KeyStore { get; } = new UserKeyStore(Path.Combine(dataFolder, "keys"));
 
     /// <summary>The game can always reach the service that it hosts itself, and finds out about others by trying.</summary>
     public bool IsNetworkReachable => true;
@@ -19,6 +20,8 @@ sealed class DesktopPlatform(string dataFolder, string graphicsDeviceName) : IPl
         get => Sdl.Clipboard;
         set => Sdl.Clipboard = value;
     }
+
+    public ServiceAddress? FindService() => null;
 
     public void OpenUrl(Uri address)
     {

@@ -116,7 +116,8 @@ public sealed class GameLoop : IDisposable
         s_current = null;
     }
 
-    internal static void Guard(Action? work)
+    /// <summary>Runs work whose failure must not stop its caller.</summary>
+    public static void Guard(Action? work)
     {
         try
         {

@@ -12,6 +12,10 @@ public interface IPlatform
     DateTimeOffset Now { get; }
     bool IsNetworkReachable { get; }
     string Clipboard { get; set; }
+    IKeyStore KeyStore { get; }
+
+    /// <summary>Where online play is, or null if nowhere. A service that the program hosts itself is listening when this returns.</summary>
+    ServiceAddress? FindService();
 
     /// <summary>Hands an address to the browser or the mail client.</summary>
     void OpenUrl(Uri address);

@@ -15,6 +15,10 @@ sealed class BareGame : IPlatform, IDisposable
     public string Clipboard { get; set; } = "";
     public List<Uri> Opened { get; } = [];
 
+    public IKeyStore KeyStore => throw new NotSupportedException();
+
+    public ServiceAddress? FindService() => null;
+
     public void OpenUrl(Uri address) => Opened.Add(address);
 
     public void Step(int frames = 1, float seconds = 0.02f)

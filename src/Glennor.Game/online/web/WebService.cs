@@ -1,0 +1,58 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using System.Text.Json;
+
+namespace Glennor.Game;
+
+/// <summary>The operations of the web service as the screens use them: each blocks, and says whether a reply came.</summary>
+public static class WebService
+{
+    public const string AmpersandRefused = "输入的内容不能包含“&”\nThe text cannot contain \"&\".";
+
+    /// <summary>Where online play is, or null if nowhere. Waits for a service that this program is still starting.</summary>
+    public static ServiceAddress? Address => Application.Platform.FindService();
+
+    public static string Url => Address?.WebUrl ?? "";
+
+    /// <summary>A value that cannot be sent is explained to the player here; any other failure is the caller's to show.</summary>
+    public static bool TryPost(string operation, out string reply, params (string Name, string Value)[] fields)
+    {
+        reply = "";
+        if (fields.Any(field => field.Value.Contains('&')))
+        {
+            Tip.Show(AmpersandRefused);
+            return false;
+        }
+
+        if (Address is not { } address)
+            return false;
+
+        try
+        {
+            var pairs = fields.Select(field => KeyValuePair.Create(field.Name, field.Value));
+            reply = NetHttpManager.Post($"{address.WebUrl}{Service.WebPath}{operation}?", pairs);
+            return true;
+        }
+        catch (HttpRequestException error)
+        {
+            Log.Warning($"{operation} failed: {error.Message}");
+            return false;
+        }
+    }
+
+    public static bool TryGetPlayerData(string token, [NotNullWhen(true)] out PlayerData? data)
+    {
+        data = null;
+        try
+        {
+            if (TryPost("GetPlayerData", out var reply, ("Token", token)))
+                data = (PlayerData?)WireJson.Read(Encoding.UTF8.GetBytes(reply), typeof(PlayerData));
+        }
+        catch (JsonException)
+        {
+            Log.Warning("GetPlayerData did not answer with a player's record.");
+        }
+
+        return data is not null;
+    }
+}
