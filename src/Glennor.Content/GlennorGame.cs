@@ -9,5 +9,5 @@ public static class GlennorGame
         new("Launcher", StartScenes.BuildLauncher),
         new(GameScene.Name, GameScene.Build),
     ])
-    { Prepare = (Action)Audio.RegisterResources + WidgetScene.Register };
+    { Prepare = (Action)Audio.RegisterResources + WidgetScene.Register + CustomScreen.Register };
 }

@@ -15,7 +15,7 @@ public static partial class Tutorials
         tutorials.rightButton = o.IconButton<GUITutorialPageButton>("Next", Art.IconRight, 11, 1.2f, Palette.Ember);
         tutorials.leftButton.moveRight = false;
         tutorials.leftButton.clickSound = tutorials.rightButton.clickSound = Sounds.PageTurn;
-        tutorials.closeButton = o.TextButton<GUIButton>("Done", "Got it!", 4.8f, 8, -6.7f, Palette.Pine, Art.IconTick, 1.7f);
+        tutorials.closeButton = o.TextButton<GUIButton>("Done", "Got it!", 4.8f, 8, -7, Palette.Pine, Art.IconTick, 1.7f);
         tutorials.closeButton.Owner.Hidden();
         tutorials.closeButtonSound = Sounds.Pop;
         tutorials.profileBackupPopup = ProfileScreens.BackupPopup;
@@ -24,6 +24,16 @@ public static partial class Tutorials
         tutorials.pageBlipPrefab = Blip;
         tutorials.pageBlipOffset = new Vector3(0, -6.35f, 0);
         tutorials.pageBlipSeparation = 0.75f;
+        tutorials.pageSets =
+        [
+            Set(GUITutorials.Category.None, General),
+            Set(GUITutorials.Category.StartingSkier, StartingSkiers),
+            Set(GUITutorials.Category.Trail, TrailChange),
+            Set(GUITutorials.Category.TrailUnlock, TrailUnlock),
+        ];
+        tutorials.pageOverlays = [.. General.Concat([StartingSkiers, TrailChange, TrailUnlock]).Select(page => page.Overlay)];
+        tutorials.updateNewsList = News.All;
+        tutorials.ratingPopup = LinkWindows.Rating;
         tutorials.pageSprite = o.Frame(PageWidth, PageHeight, y: 1.3f, name: "Page");
         tutorials.pageSprite.Owner.LocalPosition = new Vector3(0, 1.3f, 0.4f);
     });

@@ -9,6 +9,8 @@ public static partial class GameScene
         session.guiSettingsPrefab = SettingsWindow.Window;
         session.guiLeaderboardPrefab = LeaderboardWindow.Window;
         session.guiSocialSettingsPrefab = SocialWindows.Settings.transitionAnimator;
+        session.guiOtherGamesPrefab = LinkWindows.OtherGames;
+        session.guiFacebookPopupPrefab = LinkWindows.SocialPage;
         session.guiTutorialsPrefab = Tutorials.Window;
         session.guiCustomPrefab = Template.Of<GUICustom>("GUICustom", (_, _) => { });
     }
@@ -20,5 +22,7 @@ public static partial class GameScene
         session.ResCustomManager = root.Child("ResCustomManager").Add<GameResCustomManager>();
         session.PlayerHit1 = Sounds.PlayerHit1;
         session.PlayerHit2 = Sounds.PlayerHit2;
+        session.FXFlameTrailGlow_1 = Template.Of<AudioSource>("GetUpSound", (_, source) => source.Clip = Clips.Down);
+        session.FxFlameTrail_1 = Template.Of<AudioSource>("BackflipSound", (_, source) => source.Clip = Clips.Quenmar);
     }
 }

@@ -32,7 +32,7 @@ public static class StartScenes
         Picture[] chasers = [Art.Penguin, Art.Wolf, Art.Snowmobile, Art.Reindeer, Art.Panda, Art.Yeti];
         foreach (var (i, figure) in chasers.Index())
             row.AnimatedSprite(figure, x: -5.2f * (i + 1));
-        row.AnimatedSprite(Art.Eagle, "flap", x: -9, y: 5);
+        row.AnimatedSprite(Art.Eagle, "flap", x: -9, y: 3.2f);
         Snowfall(view);
         view.Icon(Art.TitleLogo, 8.6f, y: 4.4f);
         root.Child("Launcher").Add(new Launcher

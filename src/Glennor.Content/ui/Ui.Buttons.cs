@@ -26,7 +26,7 @@ public static partial class Ui
         var button = parent.Button<T>(name, width, height + 0.3f, x, y);
         var face = button.face!;
         face.Key(width, height, color ?? Palette.Sky, height / 2);
-        var indent = icon is null ? 0 : height * 0.55f;
+        var indent = icon is null ? 0 : height * 0.7f;
         if (icon is not null)
             face.Icon(icon, height * 0.58f, height * 0.6f - width / 2);
         face.Label(text, height * 0.46f, indent / 2, width: width - indent - height * 0.7f);

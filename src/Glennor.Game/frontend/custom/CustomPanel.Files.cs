@@ -1,0 +1,109 @@
+namespace Glennor.Game;
+
+// The player's own skin and sounds. A file that cannot be used changes nothing, and the player is told why.
+public sealed partial class CustomPanel
+{
+    public const int MaxPictureBytes = 16 << 20;
+    const string SkinRow = Files + "/TexturePanel";
+
+    public static string SkinFolder => Path.Combine(Folders.PersistentData, "Custom");
+
+    public static string SoundFolder => Path.Combine(SkinFolder, "Audios");
+
+    static GameResCustomManager Manager => Session.ResCustomManager!;
+
+    public void SetTexttureToRawImage(Texture texture)
+    {
+        Manager._PlayerTexture = skin.Find<Image>($"{SkinRow}/Image").Texture = texture;
+        Session.custom.Texture_1 = true;
+        Manager.Enabled = true;
+    }
+
+    /// <summary>Null, with the reason, unless the name is that of a file right in the folder and within the size.</summary>
+    static byte[]? Read(string folder, string fileName, int maxBytes, out string problem)
+    {
+        problem = "";
+        if (!Folders.IsPlainName(fileName))
+            problem = "Type the file's name alone, without any folder.";
+        else if (new FileInfo(Path.Combine(folder, fileName)) is not { Exists: true } file)
+            problem = $"There is no such file in {folder}";
+        else if (file.Length > maxBytes)
+            problem = $"It is larger than {maxBytes >> 20} MB.";
+        else if (SafeFile.TryRead(file.FullName, maxBytes) is { } bytes)
+            return bytes;
+        else
+            problem = "It cannot be read.";
+        return null;
+    }
+
+    static void Refuse(string fileName, string? problem)
+    {
+        Log.Error($"Custom file \"{fileName}\": {problem}");
+        Tip.Show($"\"{fileName}\" was not loaded.\n{problem}");
+    }
+
+    void SetUpFiles()
+    {
+        SafeFile.Attempt("make the custom folders", () => Directory.CreateDirectory(SoundFolder));
+        skin.Find<Label>($"{Files}/FolderText").Text = $"Put pictures in {SkinFolder}\nand sounds in its folder Audios.";
+        skin.Find<Image>($"{SkinRow}/Image").Texture =
+            Manager._PlayerTexture ?? Resources.Load<Texture>("common/sd/" + Manager.Player_Default_Skin);
+        OnClick($"{SkinRow}/Button", LoadSkin);
+
+        var custom = Session.custom;
+        SetUpSound(1, Session.PlayerHit1?.clip, clip => (Manager.FullAudio, custom.Audio_1) = (clip, true));
+        SetUpSound(2, Manager.GetupAudio ?? Session.FXFlameTrailGlow_1?.Clip, clip => (Manager.GetupAudio, custom.Audio_2) = (clip, true));
+        SetUpSound(3, Manager.BacksomersaultAudio ?? Session.FxFlameTrail_1?.Clip,
+            clip => (Manager.BacksomersaultAudio, custom.Audio_3) = (clip, true));
+    }
+
+    void LoadSkin()
+    {
+        var fileName = skin.Find<InputField>($"{SkinRow}/InputField").Text.Trim();
+        var bytes = Read(SkinFolder, fileName, MaxPictureBytes, out var problem);
+        if (bytes is not null && ImageFile.TryDecode(bytes, fileName) is { } texture)
+        {
+            SetTexttureToRawImage(texture);
+            MarkLoaded(SkinRow);
+            return;
+        }
+
+        Log.Info("下载失败，请检查网络，或者下载地址是否正确 ");
+        Refuse(fileName, bytes is null ? problem : $"It is no picture, or has a side over {ImageFile.LargestSide} pixels.");
+    }
+
+    void SetUpSound(int number, AudioClip? current, Action<AudioClip> use)
+    {
+        var row = $"{Files}/AudioPanel/Audio_{number}";
+        var preview = skin.Find<AudioSource>($"{row}/AudioPlay");
+        preview.Clip = current;
+        OnClick($"{row}/AudioPlay", preview.Play);
+        OnClick($"{row}/Button", () =>
+        {
+            if (LoadSound(row) is not { } clip)
+                return;
+
+            use(preview.Clip = clip);
+            Manager.Enabled = true;
+            MarkLoaded(row);
+        });
+    }
+
+    AudioClip? LoadSound(string row)
+    {
+        var (type, extension) = skin.Find<Dropdown>($"{row}/Dropdown").Value == 0 ? (AudioType.Wav, ".wav") : (AudioType.Mpeg, ".mp3");
+        var typed = skin.Find<InputField>($"{row}/InputField").Text.Trim();
+        var fileName = typed.EndsWith(extension, StringComparison.OrdinalIgnoreCase) ? typed : typed + extension;
+        Log.Error($"PC端音频读取::{Path.Join(SoundFolder, fileName)},");
+
+        if (Read(SoundFolder, fileName, AudioFile.MaxBytes, out var problem) is not { } bytes)
+            Refuse(fileName, problem);
+        else if (AudioFile.TryDecode(fileName, bytes, type, out var clip, out var error))
+            return clip;
+        else
+            Refuse(fileName, error);
+        return null;
+    }
+
+    void MarkLoaded(string row) => skin.Find($"{row}/Loaded")!.SetActive(true);
+}
