@@ -15,9 +15,9 @@ public static class Curves
 
     // The other layers follow the game's: their "drop" is how far below it each of their curves ends.
     public static TerrainCurveParams Front => Family("front", length: (36, 57), drop: (16, 21));
-    public static TerrainCurveParams MiddleStart => Family("start", length: 500, drop: -14, width: MiddleSegmentWidth);
+    public static TerrainCurveParams MiddleStart => Family("start", length: 500, drop: -19, width: MiddleSegmentWidth);
     public static TerrainCurveParams Middle => Family("middle", length: (80, 140), drop: (-8, 1), width: MiddleSegmentWidth);
-    public static TerrainCurveParams FarStart => Family("start", length: 800, drop: -25, width: FarSegmentWidth);
+    public static TerrainCurveParams FarStart => Family("start", length: 800, drop: -36, width: FarSegmentWidth);
     public static TerrainCurveParams Far => Family("far", length: (170, 280), drop: (-15, 2), width: FarSegmentWidth);
 
     /// <summary>An easy swell that the skis stay on.</summary>

@@ -24,6 +24,7 @@ static class TrailShots
             bot.Play(14);
             photographer.Snap(details[1]);
 
+            bot.Play(3);
             SnapWhen(details[2], () => Camera.Main!.Owner.Position.Z < PulledBack);
             if (Ground.CaveWall.Texture != null)
                 SnapWhen(details[3], () => Terrain.GetTerrainForLayer(TerrainLayer.Game)!.IsPointInCave(Player.Instance!.Owner.Position));
