@@ -16,6 +16,7 @@ public sealed class Display : IDisposable
     /// <exception cref="StartUpException">There is no display, or no OpenGL on it.</exception>
     public Display((int Width, int Height) size, bool fullScreen = false, bool waitsForRefresh = true)
     {
+        NativeHeap.ReturnFreedMemory();
         try
         {
             m_host = OpenWindow(size, fullScreen, waitsForRefresh);

@@ -8,6 +8,9 @@ sealed class Surface(GraphicsDevice device, int width, int height, int levels, b
     /// <summary>Keeps a level until it is nearly halved: sharp, and still too little minified to shimmer.</summary>
     const float SharpnessBias = -0.35f;
 
+    // The device only takes arrays.
+    static readonly uint[] s_strip = new uint[1 << 16];
+
     public Texture2D Texture { get; } = new(device, width, height, mipmap: levels > 1, SurfaceFormat.Color);
 
     // Blending between two levels would double the cost of every pixel in software.
@@ -20,8 +23,17 @@ sealed class Surface(GraphicsDevice device, int width, int height, int levels, b
         MipMapLevelOfDetailBias = SharpnessBias,
     };
 
-    public void Write(int level, int x, int y, int width, int height, uint[] pixels) =>
-        Texture.SetData(level, new Xna.Rectangle(x, y, width, height), pixels, 0, width * height);
+    public void Write(int level, int x, int y, int width, ReadOnlySpan<uint> pixels)
+    {
+        while (!pixels.IsEmpty)
+        {
+            var rows = Math.Min(pixels.Length, s_strip.Length) / width;
+            pixels[..(rows * width)].CopyTo(s_strip);
+            Texture.SetData(level, new Xna.Rectangle(x, y, width, rows), s_strip, 0, rows * width);
+            pixels = pixels[(rows * width)..];
+            y += rows;
+        }
+    }
 
     public void Dispose()
     {

@@ -3,23 +3,25 @@ namespace Glennor.Engine;
 /// <summary>A surface that many small textures share, handed out in blocks of square cells.</summary>
 sealed class AtlasPage(SurfaceFactory factory)
 {
-    public const int Size = 2048;
-    public const int Cell = Size / Cells;
+    public const int Width = Columns * Cell;
+    public const int Height = Rows * Cell;
+    public const int Cell = 16;
 
     /// <summary>Smaller levels than these would mix neighbours together.</summary>
     public const int Levels = 4;
 
-    const int Cells = 128;
+    const int Columns = 128;
+    const int Rows = 64;
 
-    readonly UInt128[] m_takenByRow = new UInt128[Cells];
+    readonly UInt128[] m_takenByRow = new UInt128[Rows];
 
-    public ISurface Surface { get; } = factory(Size, Size, Levels, repeats: false);
+    public ISurface Surface { get; } = factory(Width, Height, Levels, repeats: false);
     public bool IsEmpty => !m_takenByRow.AsSpan().ContainsAnyExcept(UInt128.Zero);
 
     /// <summary>Takes the topmost free block of so many cells.</summary>
     public Block? Take(int columns, int rows)
     {
-        for (var row = 0; row + rows <= Cells; row++)
+        for (var row = 0; row + rows <= Rows; row++)
         {
             var free = UInt128.MaxValue;
             foreach (var taken in m_takenByRow.AsSpan(row, rows))
@@ -44,7 +46,7 @@ sealed class AtlasPage(SurfaceFactory factory)
     void Flip(Block block)
     {
         foreach (ref var taken in m_takenByRow.AsSpan(block.Row, block.Rows))
-            taken ^= UInt128.MaxValue >> (Cells - block.Columns) << block.Column;
+            taken ^= UInt128.MaxValue >> (Columns - block.Columns) << block.Column;
     }
 
     public readonly record struct Block(int Column, int Row, int Columns, int Rows);

@@ -35,15 +35,13 @@ sealed class GlyphCache
             return default;
 
         var box = new Rect((float)left / size, (float)(top - height) / size, (float)width / size, (float)height / size);
-        return new Glyph(new Texture("Glyph", width, height, () => White(coverage)), box);
+        return new Glyph(new Texture("Glyph", width, height, pixels => FillWhite(pixels, coverage)), box);
     }
 
-    static byte[] White(byte[] coverage)
+    static void FillWhite(Span<byte> pixels, byte[] coverage)
     {
-        var pixels = new byte[coverage.Length * 4];
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = coverage[i / 4];
-        return pixels;
     }
 
     /// <summary>A letter's picture, if it has one, and its box around the pen in ems.</summary>

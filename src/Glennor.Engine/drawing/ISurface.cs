@@ -4,7 +4,7 @@ namespace Glennor.Engine;
 public interface ISurface : IDisposable
 {
     /// <summary>Replaces a rectangle of one level with premultiplied RGBA, the top row first.</summary>
-    void Write(int level, int x, int y, int width, int height, uint[] pixels);
+    void Write(int level, int x, int y, int width, ReadOnlySpan<uint> pixels);
 }
 
 /// <summary>Makes a surface of which only the first <paramref name="levels"/> levels will be written and drawn.</summary>

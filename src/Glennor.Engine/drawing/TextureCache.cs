@@ -1,34 +1,22 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Glennor.Engine;
 
-/// <summary>Where a texture lies on the device.</summary>
-sealed class Placement(ISurface surface, Vector2 corner, Vector2 extent, bool isOpaque)
-{
-    public ISurface Surface { get; } = surface;
-    public bool IsOpaque { get; } = isOpaque;
-    public (AtlasPage Page, AtlasPage.Block Block)? Shared { get; init; }
-    public long LastDrawn { get; set; }
-
-    /// <summary>From a mesh's coordinates, which have their origin at the bottom left, to the surface's.</summary>
-    public Vector2 Map(Vector2 uv) => corner + new Vector2(uv.X, 1 - uv.Y) * extent;
-}
-
 /// <summary>
-/// Uploads textures when they are first drawn and frees them when they are unloaded or long unused. Small ones share atlas
-/// pages, so that sprites and letters of any kind can be drawn in one call.
+/// Uploads textures when they are first drawn and frees them when they are unloaded, long unused or their scene is left.
+/// Small ones share atlas pages, so that sprites and letters of any kind can be drawn in one call.
 /// </summary>
 sealed class TextureCache : IDisposable
 {
     /// <summary>The edge is repeated this far around a shared texture: half a texel of the smallest level.</summary>
     const int Margin = 1 << (AtlasPage.Levels - 2);
-    const int LargestSharedArea = 600_000;
+    const int LargestSharedArea = 300_000;
+    const int SmallestHalvedArea = 128 * 128;
     const int StaleFrames = 3600;
-    const int StaleFramesWhenFull = 300;
+    const int StaleFramesWhenFull = 600;
 
     readonly SurfaceFactory m_factory;
-    readonly Dictionary<(Texture Texture, bool Alone), Placement> m_placements = [];
+    readonly Dictionary<Key, Placement> m_placements = [];
     readonly List<AtlasPage> m_pages = [];
     long m_frame;
 
@@ -36,6 +24,7 @@ sealed class TextureCache : IDisposable
     {
         m_factory = factory;
         Texture.Unloaded += Free;
+        Scenes.Loaded += FreeAll;
     }
 
     public void BeginFrame()
@@ -45,15 +34,15 @@ sealed class TextureCache : IDisposable
     }
 
     /// <param name="alone">It will be read beyond its edges, where an atlas has other things.</param>
-    public Placement Place(Texture texture, bool alone = false)
+    /// <param name="farOff">Half its size will do, which takes a quarter of the memory.</param>
+    public Placement Place(Texture texture, bool alone = false, bool farOff = false)
     {
-        alone |= texture.Repeats || texture.Width * texture.Height > LargestSharedArea
-            || Math.Max(texture.Width, texture.Height) + 2 * Margin > AtlasPage.Size;
-        if (!m_placements.TryGetValue((texture, alone), out var placement))
+        var key = new Key(texture, alone, Halved: false);
+        if (!m_placements.TryGetValue(key, out var placement))
         {
-            var pixels = MemoryMarshal.Cast<byte, uint>(texture.ReadPixels().AsSpan());
-            placement = alone ? UploadAlone(texture, pixels) : UploadShared(texture, pixels);
-            m_placements[(texture, alone)] = placement;
+            key = key with { Halved = farOff && texture.Width * texture.Height > SmallestHalvedArea };
+            if (!m_placements.TryGetValue(key, out placement))
+                m_placements[key] = placement = Upload(key);
         }
 
         placement.LastDrawn = m_frame;
@@ -63,44 +52,48 @@ sealed class TextureCache : IDisposable
     public void Dispose()
     {
         Texture.Unloaded -= Free;
-        FreeUnusedFor(-1);
+        Scenes.Loaded -= FreeAll;
+        FreeAll();
     }
 
-    Placement UploadAlone(Texture texture, ReadOnlySpan<uint> pixels)
+    Placement Upload(Key key)
     {
-        var levels = BitOperations.Log2((uint)Math.Max(texture.Width, texture.Height)) + 1;
-        var surface = m_factory(texture.Width, texture.Height, levels, texture.Repeats);
-        var buffer = pixels.ToArray();
-        WriteLevels(surface, levels, 0, 0, texture.Width, texture.Height, buffer);
-        return new Placement(surface, Vector2.Zero, Vector2.One, Pixels.AreOpaque(pixels));
+        var texture = key.Texture;
+        using var image = new PixelBuffer(texture.Width, texture.Height);
+        texture.ReadPixels(MemoryMarshal.AsBytes(image.Pixels));
+        if (key.Halved)
+            image.Halve();
+
+        var isSmall = image.Pixels.Length <= LargestSharedArea
+            && image.Width + 2 * Margin <= AtlasPage.Width && image.Height + 2 * Margin <= AtlasPage.Height;
+        return isSmall && !key.Alone && !texture.Repeats
+            ? UploadShared(image, new Vector2(texture.Width, texture.Height) / (key.Halved ? 2 : 1))
+            : UploadAlone(image, texture.Repeats);
     }
 
-    Placement UploadShared(Texture texture, ReadOnlySpan<uint> pixels)
+    Placement UploadAlone(PixelBuffer image, bool repeats)
     {
-        var (page, block) = TakeBlock(CellsFor(texture.Width), CellsFor(texture.Height));
+        var levels = BitOperations.Log2((uint)Math.Max(image.Width, image.Height)) + 1;
+        var placement = new Placement(m_factory(image.Width, image.Height, levels, repeats), Vector2.Zero, Vector2.One, image.IsOpaque);
+        image.WriteLevels(placement.Surface, levels, 0, 0);
+        return placement;
+    }
+
+    /// <param name="size">Half a pixel more than the image's, where an odd side was halved.</param>
+    Placement UploadShared(PixelBuffer image, Vector2 size)
+    {
+        var (page, block) = TakeBlock(CellsFor(image.Width), CellsFor(image.Height));
         var (x, y) = (block.Column * AtlasPage.Cell, block.Row * AtlasPage.Cell);
-        var (width, height) = (block.Columns * AtlasPage.Cell, block.Rows * AtlasPage.Cell);
-        var buffer = ArrayPool<uint>.Shared.Rent(width * height);
-        Pixels.Surround(pixels, texture.Width, buffer.AsSpan(0, width * height), width, Margin);
-        WriteLevels(page.Surface, AtlasPage.Levels, x, y, width, height, buffer);
-        ArrayPool<uint>.Shared.Return(buffer);
+        using var padded = new PixelBuffer(block.Columns * AtlasPage.Cell, block.Rows * AtlasPage.Cell);
+        padded.Surround(image, Margin);
+        padded.WriteLevels(page.Surface, AtlasPage.Levels, x, y);
 
-        var corner = new Vector2(x + Margin, y + Margin) / AtlasPage.Size;
-        var extent = new Vector2(texture.Width, texture.Height) / AtlasPage.Size;
-        return new Placement(page.Surface, corner, extent, Pixels.AreOpaque(pixels)) { Shared = (page, block) };
+        var pageSize = new Vector2(AtlasPage.Width, AtlasPage.Height);
+        var corner = new Vector2(x + Margin, y + Margin);
+        return new Placement(page.Surface, corner / pageSize, size / pageSize, image.IsOpaque) { Shared = (page, block) };
     }
 
     static int CellsFor(int pixels) => (pixels + 2 * Margin + AtlasPage.Cell - 1) / AtlasPage.Cell;
-
-    static void WriteLevels(ISurface surface, int levels, int x, int y, int width, int height, uint[] pixels)
-    {
-        for (var level = 0; level < levels; level++)
-        {
-            if (level > 0)
-                (width, height) = Pixels.Halve(pixels, width, height);
-            surface.Write(level, x >> level, y >> level, width, height, pixels);
-        }
-    }
 
     (AtlasPage, AtlasPage.Block) TakeBlock(int columns, int rows)
     {
@@ -135,13 +128,18 @@ sealed class TextureCache : IDisposable
         }
     }
 
+    void FreeAll() => FreeUnusedFor(-1);
+
     void Free(Texture texture)
     {
-        Free((texture, false));
-        Free((texture, true));
+        foreach (var key in m_placements.Keys)
+        {
+            if (key.Texture == texture)
+                Free(key);
+        }
     }
 
-    void Free((Texture, bool) key)
+    void Free(Key key)
     {
         if (!m_placements.Remove(key, out var placement))
             return;
@@ -156,4 +154,6 @@ sealed class TextureCache : IDisposable
 
         placement.Surface.Dispose();
     }
+
+    readonly record struct Key(Texture Texture, bool Alone, bool Halved);
 }

@@ -21,6 +21,9 @@ public static class Scenes
     static IReadOnlyList<SceneDefinition> s_scenes = [];
     static SceneLoad? s_load;
 
+    /// <summary>For the engine's own services; it outlives a game.</summary>
+    internal static event Action? Loaded;
+
     public static int CurrentIndex { get; private set; }
     public static string CurrentName => s_scenes[CurrentIndex].Name;
 
@@ -130,6 +133,7 @@ public static class Scenes
         }
 
         scene.WakeChildrenAsRoots();
+        Loaded?.Invoke();
     }
 
     static int IndexOf(string name)

@@ -3,9 +3,14 @@ namespace Glennor.Engine;
 /// <summary>A picture. Its size is known at once; its pixels are only read when it is first drawn.</summary>
 public class Texture : Asset
 {
-    readonly Func<byte[]> m_readPixels;
+    readonly Action<Span<byte>> m_readPixels;
 
     public Texture(string name, int width, int height, Func<byte[]> readPixels)
+        : this(name, width, height, pixels => readPixels().CopyTo(pixels))
+    {
+    }
+
+    public Texture(string name, int width, int height, Action<Span<byte>> readPixels)
     {
         Name = name;
         (Width, Height) = (width, height);
@@ -22,7 +27,14 @@ public class Texture : Asset
     public bool Repeats { get; init; }
 
     /// <summary>Premultiplied RGBA, the top row first.</summary>
-    public byte[] ReadPixels() => m_readPixels();
+    public void ReadPixels(Span<byte> pixels) => m_readPixels(pixels);
+
+    public byte[] ReadPixels()
+    {
+        var pixels = new byte[Width * Height * 4];
+        ReadPixels(pixels);
+        return pixels;
+    }
 
     /// <summary>Frees its memory. Drawing it again reads it anew.</summary>
     public void Unload() => Unloaded?.Invoke(this);

@@ -40,12 +40,10 @@ sealed class ContentPack
         var layout = PictureLayout.FromBytes(entry.Header);
         return new Texture(entry.Name, layout.Width, layout.Height, ReadPixels) { Repeats = layout.Repeats };
 
-        byte[] ReadPixels()
+        void ReadPixels(Span<byte> pixels)
         {
-            var pixels = new byte[layout.Width * layout.Height * 4];
             using var stream = new ZLibStream(OpenAt(entry), CompressionMode.Decompress);
             stream.ReadExactly(pixels);
-            return pixels;
         }
     }
 

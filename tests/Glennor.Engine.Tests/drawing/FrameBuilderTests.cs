@@ -80,6 +80,19 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_texture_is_kept_at_half_size_until_it_is_seen_from_close_by()
+    {
+        var quad = Quad(1, side: 1200);
+        m_frames.Build();
+        quad.Owner.LocalScale = new Vector3(40);
+        m_frames.Build();
+        quad.Owner.LocalScale = Vector3.One;
+        m_frames.Build();
+
+        Assert.Equal([600, 1200], m_surfaces.Select(surface => surface.Width));
+    }
+
+    [Fact]
     public void A_mesh_that_reads_past_its_texture_is_kept_out_of_the_atlas()
     {
         Quad(1).Material.TextureOffset = new Vector2(0.5f, 0);
@@ -136,9 +149,9 @@ public sealed class FrameBuilderTests : IDisposable
 
         public int At(Vector2 uv) => m_shades[(int)(uv.Y * surfaceHeight) * surfaceWidth + (int)(uv.X * surfaceWidth)];
 
-        public void Write(int level, int x, int y, int width, int height, uint[] pixels)
+        public void Write(int level, int x, int y, int width, ReadOnlySpan<uint> pixels)
         {
-            for (var i = 0; level == 0 && i < width * height; i++)
+            for (var i = 0; level == 0 && i < pixels.Length; i++)
                 m_shades[(y + i / width) * surfaceWidth + x + i % width] = (byte)pixels[i];
         }
 

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Glennor.Desktop;
+
+/// <summary>Settings of the C library's allocator, from which software OpenGL takes its textures.</summary>
+static class NativeHeap
+{
+    const int MapThresholdSetting = -3;
+    const int ArenaLimitSetting = -8;
+
+    /// <summary>
+    /// Has large blocks go back to the system when they are freed. By default the GNU allocator stops doing so after the first,
+    /// and freed textures would stay with the process.
+    /// </summary>
+    public static unsafe void ReturnFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+            return;
+
+        var configure = (delegate* unmanaged<int, int, int>)address;
+        configure(MapThresholdSetting, 512 << 10);
+        configure(ArenaLimitSetting, 2);
+    }
+}
