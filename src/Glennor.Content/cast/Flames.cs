@@ -9,9 +9,9 @@ public static class Flames
     public static FlamePowerup Powerup => Template.Of<FlamePowerup>("Flame", (o, flame) =>
     {
         // It rests where it will sit when burning, and the pivot leads back from there to the middle of the body.
-        o.LocalPosition = FlamePowerup.Pos - Vector3.UnitY * Handling.SkierRadius;
-        flame.pivotOffset = new Vector3(0, 0.2f, Depths.Trail) - o.LocalPosition;
-        flame.flameTrailOffset = new Vector3(1.5f, 0, 0);
+        o.LocalPosition = FlamePowerup.Pos + new Vector3(0, -Handling.SkierRadius, Depths.Body);
+        flame.pivotOffset = new Vector3(0, 0.35f, Depths.Trail) - o.LocalPosition;
+        flame.flameTrailOffset = new Vector3(1.2f, 0, 0.01f);
         flame.yellowFlame = Level("Yellow", Art.RibbonFireYellow, s_yellow, speed: 6, seconds: 1.6f, width: 3);
         flame.redFlame = Level("Red", Art.RibbonFireRed, Color.Hex(0xFF4F2E), speed: 10, seconds: 2.1f, width: 3.4f);
         flame.blueFlame = Level("Blue", Art.RibbonFireBlue, Color.Hex(0x3AA8FF), speed: 14, seconds: 2.6f, width: 3.8f);
@@ -29,14 +29,14 @@ public static class Flames
         exhaust.Child("Smoke", x: -3, z: Depths.Behind).Add(new ParticleSystem
         {
             SharedMaterial = Art.WakePuff.Material,
-            ratePerDistance = 0.8f,
+            ratePerDistance = 1.3f,
             maxParticles = 60,
             lifetime = (0.5f, 0.8f),
-            speed = (0, 2),
+            speed = (1, 5),
             inheritVelocity = 0.3f,
             size = (1.4f, 2.4f),
             spin = (-60, 60),
-            sizeOverLife = new Curve((0, 0.3f), (1, 1.2f)),
+            sizeOverLife = new Curve((0, 0.5f), (1, 1.5f)),
         });
         return exhaust.With(new SoundEffect { audioSourceSettings = Audio.Nearby, sound = Sounds.RocketLoop, loop = true });
     }
@@ -52,7 +52,8 @@ public static class Flames
         fireTrailPrefab = Template.Of($"{name} fire", o =>
         {
             o.Add(new SoundEffect { audioSourceSettings = Audio.Nearby, sound = Sounds.FlameLoop, loop = true });
-            o.Ribbon(ribbon, width, 14, Color.White).endWidth = width / 2;
+            var fire = o.Ribbon(ribbon, width, 14, Color.White);
+            (fire.endWidth, fire.endColor) = (width / 2, Color.White.WithAlpha(0.7f));
         }).Require<FXTrail>(),
     };
 

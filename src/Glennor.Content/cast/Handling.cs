@@ -62,7 +62,7 @@ public sealed record Handling
             minLateralDrag = 0.2f * Lift,
             maxLateralDrag = Lift,
             minForwardSpeedForGlide = 26,
-            maxLateralSpeedForGlide = 7,
+            maxLateralSpeedForGlide = 12,
             surfaceEffectPrefabs = surfaces,
         });
     }

@@ -3,8 +3,6 @@ namespace Glennor.Content;
 /// <summary>What a moving character leaves behind it: spray, tracks and ribbons.</summary>
 public static class Wakes
 {
-    static readonly Color s_shade = Color.Hex(0xCFE2F7);
-
     public static FXSurfaceEffect[] Surfaces =>
     [
         Snow,
@@ -14,7 +12,7 @@ public static class Wakes
         Surface(SurfaceType.Metal, Art.WakeStar, Color.Hex(0xFFC94A), 0.6f, Sounds.MetalSlide, Sounds.MetalJump, Sounds.MetalLand),
     ];
 
-    public static FXSurfaceEffect Snow => Powder("Snow spray", 0.75f, Sounds.SnowSlide);
+    public static FXSurfaceEffect Snow => Powder("Snow spray", 1, Sounds.SnowSlide);
     public static FXSurfaceEffect Ploughing => Powder("Ploughed snow", 1.35f, Sounds.BellySlide);
     public static FXSurfaceEffect Rolling => Powder("Rolled snow", 1.5f, Sounds.SnowballRoll);
 
@@ -57,12 +55,14 @@ public static class Wakes
     static FXSurfaceEffect Powder(string name, float size, Sound? hiss) => Template.Of<FXSurfaceEffect>(name, (o, effect) =>
     {
         effect.particles = Spray(o, Art.WakePuff, Color.White, size);
-        effect.particles.sizeOverLife = new Curve((0, 0.35f), (0.35f, 1), (1, 0.5f));
+        effect.particles.sizeOverLife = new Curve((0, 0.35f), (0.35f, 1), (1, 1.15f));
+        effect.particles.alphaOverLife = new Curve((0, 1), (0.4f, 0.8f), (1, 0));
+        effect.particles.speed = (2, 7);
         if (hiss == null)
             return;
 
-        effect.trailParticles = Spray(o, Art.WakeDot, s_shade, 0.24f);
-        (effect.trailParticles.speed, effect.trailParticlesDisableDelay) = ((9, 17), 0.1f);
+        effect.trailParticles = Spray(o, Art.WakeDot, Color.White, 0.2f);
+        (effect.trailParticles.speed, effect.trailParticlesDisableDelay) = ((7, 14), 0.1f);
         effect.trail = o.Child("Track", y: -0.1f, z: Depths.Track).Ribbon(Art.RibbonSoft, 0, 36, Color.Hex(0x8FB0DD, 0.6f));
         effect.trailMaxStartWidth = 0.4f * size;
         Voice(effect, hiss, Sounds.SnowJump, Sounds.SnowLand);
@@ -84,7 +84,7 @@ public static class Wakes
         {
             SharedMaterial = picture.Material,
             emitting = false,
-            ratePerDistance = 1.5f,
+            ratePerDistance = 2,
             maxParticles = 60,
             lifetime = (0.3f, 0.55f),
             direction = (105, 165),

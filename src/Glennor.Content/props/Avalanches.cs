@@ -83,10 +83,10 @@ public static class Avalanches
 
     static SceneObject Build(SceneObject o, Avalanche avalanche, float pace, float size)
     {
-        avalanche.closeSpeed = 23 * pace;
-        avalanche.farSpeed = 53 * pace;
+        avalanche.closeSpeed = 24 * pace;
+        avalanche.farSpeed = 54 * pace;
         avalanche.farDistance = 170;
-        avalanche.distanceModifiers = [Stretch(1100, 9), Stretch(1600, 4.5f), Stretch(4300, 4.5f), Stretch(5000, 10), Stretch(20000, 60)];
+        avalanche.distanceModifiers = [Stretch(850, 9), Stretch(1500, 6), Stretch(5200, 2.5f), Stretch(5000, 10), Stretch(20000, 60)];
         avalanche.gravity = -1200;
         avalanche.trailMaterial = Art.AvalancheWall.Material;
         avalanche.trailSortingOffset = WallSorting;

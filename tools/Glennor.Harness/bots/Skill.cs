@@ -11,6 +11,6 @@ namespace Glennor.Harness;
 sealed record Skill(
     float TimingError, float Inattention, float Daring, float AirTimeError, float AngleError, float TapsPerSecond, bool PlansAhead)
 {
-    public static Skill Novice { get; } = new(0.12f, 0.1f, 0.08f, 0.25f, 35, 3, PlansAhead: false);
+    public static Skill Novice { get; } = new(0.16f, 0.16f, 0.08f, 0.25f, 35, 3, PlansAhead: false);
     public static Skill Skilled { get; } = new(0.04f, 0.02f, 0.8f, 0.06f, 12, 6, PlansAhead: true);
 }

@@ -67,6 +67,8 @@ static class CastShots
         {
             using var game = TestGame.Skiing();
             game.Become(Forms[index].Form).PushAttachments(Forms[index].Load);
+            if (Player.Instance is PlayerPiledrive stuck)
+                stuck.Collider.velocity = Vector3.Zero;
             for (int i = 0; i < 2 && Player.Instance!.followerPrefab != null; i++)
                 game.SkiInto(Player.Instance.Category == Categories.Wolf ? Wild.Wolf : Wild.Reindeer);
             game.Run(1.2f);
