@@ -25,13 +25,19 @@ sealed class DesktopGame : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
 
         SkiaFace.Install();
-        using var display = new Display(m_options.Size, m_options.FullScreen);
-        if (!display.IsOnScreen)
-            throw new StartUpException("Glennor needs a display, and found none.");
+        Screen.Resize(m_options.Size.Width, m_options.Size.Height);
 
-        display.Show();
+        // Assumed until the device says otherwise, so that music which starts meanwhile is not lost.
+        Mixer.HasOutput = true;
+
+        // The first scene is built while the window opens; from then on the game is the main thread's alone.
+        var platform = new DesktopPlatform(m_dataFolder);
+        var starting = Task.Run(() => new GameLoop(GlennorGame.Definition, platform, m_options.Seed));
+        using var display = OpenDisplay(starting);
         using var speakers = new Speakers();
-        using var loop = new GameLoop(GlennorGame.Definition, new DesktopPlatform(m_dataFolder, display.DeviceName), m_options.Seed);
+        using var loop = starting.Result;
+        platform.GraphicsDeviceName = display.DeviceName;
+        display.Show();
         var events = new WindowEvents(loop, display);
         var pacer = new FramePacer();
         while (events.Pump() && !Application.QuitRequested && !m_interrupted)
@@ -50,6 +56,20 @@ sealed class DesktopGame : IDisposable
     {
         Log.Written -= WriteLog;
         m_log.Dispose();
+    }
+
+    /// <summary>Returns, or fails, only once the game has started: it may be writing its files.</summary>
+    Display OpenDisplay(Task starting)
+    {
+        try
+        {
+            var display = new Display(m_options.Size, m_options.FullScreen);
+            return display.IsOnScreen ? display : throw new StartUpException("Glennor needs a display, and found none.");
+        }
+        finally
+        {
+            starting.Wait();
+        }
     }
 
     static string CreateDataFolder(string path)

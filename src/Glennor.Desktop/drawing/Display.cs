@@ -86,7 +86,7 @@ public sealed class Display : IDisposable
         var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
 
-        // Surfaces that were let go are only freed here.
+        // The targets of earlier captures are only freed here.
         Present();
         return pixels;
     }

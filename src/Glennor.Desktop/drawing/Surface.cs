@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Glennor.Desktop;
@@ -35,9 +36,16 @@ sealed class Surface(GraphicsDevice device, int width, int height, int levels, b
         }
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        // MonoGame would delete it two pictures later, so that a change of scene would hold both scenes' textures at once.
+        var name = GlNameOf(Texture);
+        ((delegate* unmanaged<int, int*, void>)Sdl.SDL_GL_GetProcAddress("glDeleteTextures"))(1, &name);
+        GlNameOf(Texture) = -1;
         Texture.Dispose();
         Sampler.Dispose();
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "glTexture")]
+    static extern ref int GlNameOf(Xna.Graphics.Texture texture);
 }

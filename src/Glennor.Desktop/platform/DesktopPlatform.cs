@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Glennor.Desktop;
 
 /// <summary>The computer that the game runs on.</summary>
-sealed class DesktopPlatform(string dataFolder, string graphicsDeviceName) : IPlatform
+sealed class DesktopPlatform(string dataFolder) : IPlatform
 {
     public string DataFolder => dataFolder;
-    public string GraphicsDeviceName => graphicsDeviceName;
+    public string GraphicsDeviceName { get; set; } = "";
     public string DeviceModel => RuntimeInformation.RuntimeIdentifier;
     public string UserName => Environment.UserName;
     public DateTimeOffset Now => DateTimeOffset.Now;

@@ -15,8 +15,6 @@ sealed class Speakers : IDisposable
 
     public Speakers()
     {
-        // Assumed until the device says otherwise, so that music which starts meanwhile is not lost.
-        Mixer.HasOutput = true;
         m_thread = new Thread(Run) { Name = "Sound", IsBackground = true };
         m_thread.Start();
     }

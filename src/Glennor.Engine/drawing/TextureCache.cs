@@ -13,7 +13,7 @@ sealed class TextureCache : IDisposable
     const int LargestSharedArea = 300_000;
     const int SmallestHalvedArea = 128 * 128;
     const int StaleFrames = 3600;
-    const int StaleFramesWhenFull = 600;
+    const int StaleFramesWhenFull = 180;
 
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
