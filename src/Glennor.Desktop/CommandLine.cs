@@ -16,7 +16,8 @@ public static class CommandLine
         DefaultValueFactory = _ => (1280, 720),
         CustomParser = given =>
         {
-            if (given.Tokens[0].Value.Split('x', 'X') is [var across, var down] && Side(across) is { } width && Side(down) is { } height)
+            if (given.Tokens[0].Value.Split('x', 'X') is [var across, var down] && Side(across) is { } width
+                && Side(down) is { } height)
                 return (width, height);
             given.AddError($"--size takes a width and a height from {SmallestSide} to {LargestSide}, such as 1280x720.");
             return default;
@@ -28,7 +29,8 @@ public static class CommandLine
     {
         var parsed = command.Parse(args);
         if (parsed.Errors.Count == 0)
-            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return parsed.Invoke(
+                new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 
         Console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
         return BadUsage;

@@ -28,6 +28,7 @@ static class Report
             .. records.Select(record => record.EnumerateObject().Select(cell => cell.Value.ToString()).ToArray()),
         ];
         foreach (var row in rows)
-            Console.WriteLine(string.Join("  ", row.Select((cell, column) => cell.PadLeft(rows.Max(other => other[column].Length)))));
+            Console.WriteLine(
+                string.Join("  ", row.Select((cell, column) => cell.PadLeft(rows.Max(other => other[column].Length)))));
     }
 }

@@ -10,12 +10,14 @@ public static partial class WidgetKit
         row.Rounded(Place.Top(48), Palette.Sky).Clicking().Label("Text", "", Place.Fill(6)));
 
     /// <summary>With a label "Text", and an "Icon" before it if one is given.</summary>
-    public static Button Button(this Widget parent, string name, string text, Place place, Color? color = null, Picture? icon = null)
+    public static Button Button(
+        this Widget parent, string name, string text, Place place, Color? color = null, Picture? icon = null)
     {
         var button = parent.Add(name, new Button().Rounded(place, color ?? Palette.Sky, PillRounding).WithLip()).Clicking();
         if (icon is not null)
             button.Picture("Icon", icon, Place.At(TextAnchor.MiddleLeft, IconSize, IconSize, x: 20));
-        button.Label("Text", text, Place.Fill(icon is null ? 12 : IconSize + 24, 4, icon is null ? 12 : 22, 4), TextSize + 2).Wraps = false;
+        button.Label("Text", text, Place.Fill(icon is null ? 12 : IconSize + 24, 4, icon is null ? 12 : 22, 4),
+            TextSize + 2).Wraps = false;
         return button;
     }
 
@@ -58,19 +60,23 @@ public static partial class WidgetKit
 
     public static InputField InputField(this Widget parent, string name, string placeholder, Place place, bool password = false,
         int limit = 0) =>
-        parent.Add(name, new InputField { Placeholder = placeholder, IsPassword = password, CharacterLimit = limit, TextColor = Palette.Ink }
+        parent.Add(name,
+            new InputField { Placeholder = placeholder, IsPassword = password, CharacterLimit = limit, TextColor = Palette.Ink }
             .Rounded(place, Color.White));
 
     public static Dropdown Dropdown(this Widget parent, string name, Place place, params string[] options)
     {
         var dropdown = parent.Add(name, new Dropdown { Options = [.. options], RowTemplate = DropdownRow }).Clicking();
         dropdown.Rounded(place, Color.White);
-        dropdown.Caption = dropdown.Label("Label", "", Place.Fill(16, 4, 44, 4), anchor: TextAnchor.MiddleLeft, color: Palette.Ink);
+        dropdown.Caption = dropdown.Label(
+            "Label", "", Place.Fill(16, 4, 44, 4), anchor: TextAnchor.MiddleLeft, color: Palette.Ink);
         dropdown.Picture("Arrow", Art.IconDown, Place.At(TextAnchor.MiddleRight, 22, 22, x: -14), Palette.Ink);
         return dropdown;
     }
 
-    /// <summary>A bar with a "Fill", and a knob at "Handle Slide Area/Handle" if it has a size. Unless interactable it only shows.</summary>
+    /// <summary>
+    /// A bar with a "Fill", and a knob at "Handle Slide Area/Handle" if it has a size. Unless interactable it only shows.
+    /// </summary>
     public static Slider Slider(this Widget parent, string name, Place place, Color color, float max = 1, float knob = 0,
         bool interactable = false)
     {

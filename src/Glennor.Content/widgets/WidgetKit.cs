@@ -73,7 +73,8 @@ public static partial class WidgetKit
 
     public static Label Label(this Widget parent, string name, string text, Place place, float size = TextSize,
         TextAnchor anchor = TextAnchor.MiddleCenter, Color? color = null) =>
-        parent.Add(name, new Label { Text = text, Place = place, FontSize = size, Anchor = anchor, Color = color ?? Color.White });
+        parent.Add(
+            name, new Label { Text = text, Place = place, FontSize = size, Anchor = anchor, Color = color ?? Color.White });
 
     /// <summary>Running text that grows downwards: a row of a list, or the whole content of one.</summary>
     public static Label Paragraph(this Widget parent, string name, string text, TextAnchor anchor = TextAnchor.UpperLeft)

@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Glennor.Desktop;
 
 /// <summary>
-/// Sends a <see cref="DrawList"/> to the graphics device: one upload, and one call for each batch. Each batch gets a depth from its
-/// place in the list, and the opaque ones go first, nearest first. The picture is the same, but what they hide is never shaded.
+/// Sends a <see cref="DrawList"/> to the graphics device: one upload, and one call for each batch. Each batch gets a depth from
+/// its place in the list, and the opaque ones go first, nearest first: the same picture, but what they hide is never shaded.
 /// </summary>
 sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
 {
@@ -65,7 +65,8 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
         if (m_indices?.IndexCount != list.Indices.Length)
         {
             m_indices?.Dispose();
-            m_indices = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, list.Indices.Length, BufferUsage.WriteOnly);
+            m_indices = new DynamicIndexBuffer(
+                device, IndexElementSize.ThirtyTwoBits, list.Indices.Length, BufferUsage.WriteOnly);
         }
 
         m_vertices.SetData(list.Vertices, 0, list.VertexCount, SetDataOptions.Discard);

@@ -79,7 +79,8 @@ public sealed class Display : IDisposable
     /// <summary>Draws at the engine's screen size, whatever the window's is, and returns RGBA rows from the top.</summary>
     public byte[] Capture()
     {
-        using var target = new RenderTarget2D(m_device, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth16);
+        using var target = new RenderTarget2D(
+            m_device, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth16);
         m_device.SetRenderTarget(target);
         Draw();
         m_device.SetRenderTarget(null);

@@ -14,7 +14,8 @@ static class NativeHeap
     /// </summary>
     public static unsafe void ReturnFreedMemory()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+        if (!OperatingSystem.IsLinux()
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
             return;
 
         var configure = (delegate* unmanaged<int, int, int>)address;

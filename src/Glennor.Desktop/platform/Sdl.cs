@@ -52,7 +52,8 @@ static partial class Sdl
         const uint RgbaBytes = 0x16762004;
         fixed (byte* pixels = icon.ReadPixels())
         {
-            var surface = SDL_CreateRGBSurfaceWithFormatFrom((nint)pixels, icon.Width, icon.Height, 32, icon.Width * 4, RgbaBytes);
+            var surface = SDL_CreateRGBSurfaceWithFormatFrom(
+                (nint)pixels, icon.Width, icon.Height, 32, icon.Width * 4, RgbaBytes);
             SDL_SetWindowIcon(window, surface);
             SDL_FreeSurface(surface);
         }
@@ -96,7 +97,8 @@ static partial class Sdl
     private static partial nint SDL_GetCurrentVideoDriver();
 
     [LibraryImport(Library)]
-    private static partial nint SDL_CreateRGBSurfaceWithFormatFrom(nint pixels, int width, int height, int bits, int pitch, uint format);
+    private static partial nint SDL_CreateRGBSurfaceWithFormatFrom(
+        nint pixels, int width, int height, int bits, int pitch, uint format);
 
     [LibraryImport(Library)]
     private static partial void SDL_SetWindowIcon(nint window, nint surface);

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Glennor.Engine;
 
-/// <summary>Gathers what the cameras see, back to front, and then the widgets, into one list for the platform to submit.</summary>
+/// <summary>
+/// Gathers what the cameras see, back to front, and then the widgets, into one list for the platform to submit.
+/// </summary>
 public sealed class FrameBuilder : IDisposable
 {
     static readonly Material s_plain = new();
@@ -70,7 +72,8 @@ public sealed class FrameBuilder : IDisposable
             m_painter.Mesh(item.Mesh, material, tint, item.ScreenShare);
     }
 
-    static bool CanShow(Renderer renderer) => renderer.tint.A > 0 && renderer.SharedMaterial is null or { Tint.A: > 0, Cutoff: < 1 };
+    static bool CanShow(Renderer renderer) =>
+        renderer.tint.A > 0 && renderer.SharedMaterial is null or { Tint.A: > 0, Cutoff: < 1 };
 
     readonly record struct Visible(Renderer Renderer, Mesh Mesh, float Z, int Age, float ScreenShare) : IComparable<Visible>
     {

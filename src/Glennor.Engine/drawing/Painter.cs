@@ -103,7 +103,8 @@ sealed class Painter(DrawList list, TextureCache textures)
             if (Window is { } window && (at.Y < window.Y - 2 * em || at.Y > window.Max.Y + em))
                 continue;
             if (m_glyphs.Get(layout.Font, codePoint, size, outline) is ({ } texture, var box))
-                Rectangle(new Rect(at.X + box.X * em, at.Y + box.Y * em, box.Width * em, box.Height * em), texture, WholeTexture, color);
+                Rectangle(new Rect(at.X + box.X * em, at.Y + box.Y * em, box.Width * em, box.Height * em), texture, WholeTexture,
+                    color);
         }
     }
 
@@ -116,7 +117,9 @@ sealed class Painter(DrawList list, TextureCache textures)
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    /// <summary>Whether, by its first triangle, the mesh shows its texture so small that the device would skip the full size.</summary>
+    /// <summary>
+    /// Whether, by its first triangle, the mesh shows its texture so small that the device would skip the full size.
+    /// </summary>
     bool IsFarOff(Mesh mesh, Material material)
     {
         if (mesh.IndexCount < 3 || mesh.Uvs.Length < mesh.VertexCount)

@@ -43,7 +43,8 @@ sealed unsafe class PixelBuffer(int width, int height) : IDisposable
             {
                 var at = 2 * (y * Width + x);
                 var (a, b, c, d) = (pixels[at], pixels[at + right], pixels[at + below], pixels[at + below + right]);
-                pixels[y * newWidth + x] = AverageTwoChannels(a, b, c, d) | AverageTwoChannels(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+                pixels[y * newWidth + x] = AverageTwoChannels(a, b, c, d)
+                    | AverageTwoChannels(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
             }
         }
 

@@ -74,7 +74,8 @@ sealed class TextureCache : IDisposable
     Placement UploadAlone(PixelBuffer image, bool repeats)
     {
         var levels = BitOperations.Log2((uint)Math.Max(image.Width, image.Height)) + 1;
-        var placement = new Placement(m_factory(image.Width, image.Height, levels, repeats), Vector2.Zero, Vector2.One, image.IsOpaque);
+        var placement = new Placement(
+            m_factory(image.Width, image.Height, levels, repeats), Vector2.Zero, Vector2.One, image.IsOpaque);
         image.WriteLevels(placement.Surface, levels, 0, 0);
         return placement;
     }

@@ -58,7 +58,8 @@ public sealed class TextLayout
     }
 
     float Overflow() =>
-        Math.Max(m_request.FitBox.X > 0 ? Size.X / m_request.FitBox.X : 0, m_request.FitBox.Y > 0 ? Size.Y / m_request.FitBox.Y : 0);
+        Math.Max(
+            m_request.FitBox.X > 0 ? Size.X / m_request.FitBox.X : 0, m_request.FitBox.Y > 0 ? Size.Y / m_request.FitBox.Y : 0);
 
     void Place()
     {

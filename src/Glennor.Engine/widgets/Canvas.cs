@@ -1,6 +1,8 @@
 namespace Glennor.Engine;
 
-/// <summary>The root of a tree of widgets. It covers the screen, is drawn after every camera, and sets the size of a unit.</summary>
+/// <summary>
+/// The root of a tree of widgets. It covers the screen, is drawn after every camera, and sets the size of a unit.
+/// </summary>
 public sealed class Canvas : Widget
 {
     static readonly List<Canvas> s_running = [];

@@ -19,7 +19,8 @@ public static class DebugGui
     static float s_columnWidth;
     static int s_editorLastShown;
 
-    public static void Label(Rect area, string text, Color? color = null) => s_items.Add(new Item(area, text, color ?? Color.White));
+    public static void Label(Rect area, string text, Color? color = null) =>
+        s_items.Add(new Item(area, text, color ?? Color.White));
 
     public static void Label(string text, Color? color = null, float width = 400) => Label(Next(width, LineHeight), text, color);
 
@@ -36,7 +37,8 @@ public static class DebugGui
     {
         if (!s_editor.HasFocus)
             s_editor.Text = text;
-        var hovered = Box(new Item(Next(width, height), s_editor.HasFocus ? s_editor.Text + "|" : text, Color.White, Boxed: true));
+        var hovered = Box(
+            new Item(Next(width, height), s_editor.HasFocus ? s_editor.Text + "|" : text, Color.White, Boxed: true));
         if (Input.PointerDown)
             s_editor.HasFocus = hovered;
         s_editorLastShown = Time.Frame;
@@ -70,7 +72,8 @@ public static class DebugGui
                 s_layouts.Add(new TextLayout());
             var item = s_items[i];
             var area = Flip(item.Area);
-            var layout = s_layouts[i].Update(new TextRequest(item.Text, Font.Regular, FontSize, WrapWidth: item.Boxed ? area.Width : 0));
+            var layout = s_layouts[i].Update(
+                new TextRequest(item.Text, Font.Regular, FontSize, WrapWidth: item.Boxed ? area.Width : 0));
             painter.UseScreen(Screen.Size);
             if (item.Boxed)
             {

@@ -9,7 +9,9 @@ public class Image : Widget
     /// <summary>The part of the texture to show, as fractions from its bottom left.</summary>
     public Rect Region { get; set; } = Painter.WholeTexture;
 
-    /// <summary>Above 0 it is cut in nine: the texture's quarters become corners this large, and its centre lines stretch.</summary>
+    /// <summary>
+    /// Above 0 it is cut in nine: the texture's quarters become corners this large, and its centre lines stretch.
+    /// </summary>
     public float Border { get; set; }
 
     /// <summary>Shrinks the picture to keep its proportions.</summary>

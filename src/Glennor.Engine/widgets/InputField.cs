@@ -46,7 +46,8 @@ public sealed class InputField : Control
     }
 
     /// <summary>The text as it is drawn.</summary>
-    public string Shown => !IsPassword ? m_text : m_masked.Length == m_text.Length ? m_masked : m_masked = new string(Mask, m_text.Length);
+    public string Shown =>
+        !IsPassword ? m_text : m_masked.Length == m_text.Length ? m_masked : m_masked = new string(Mask, m_text.Length);
 
     public void Activate()
     {
@@ -73,7 +74,8 @@ public sealed class InputField : Control
         base.Paint(painter, alpha);
         var inner = Bounds with { X = Bounds.X + Padding, Width = Math.Max(0, Bounds.Width - 2 * Padding) };
         var caretX = IsFocused ? WidthOf(m_editor.Caret) : 0;
-        m_scroll = Math.Clamp(Math.Min(m_scroll, Math.Max(0, WidthOf(m_text.Length) - inner.Width)), caretX - inner.Width, caretX);
+        m_scroll = Math.Clamp(
+            Math.Min(m_scroll, Math.Max(0, WidthOf(m_text.Length) - inner.Width)), caretX - inner.Width, caretX);
 
         var empty = m_text.Length == 0;
         m_layout.Update(new TextRequest(empty ? Placeholder : Shown, Font.Regular, FontSize));

@@ -1,6 +1,8 @@
 namespace Glennor.Engine;
 
-/// <summary>A widget's text. It never leaves its rectangle: it wraps if it may, and then grows the rectangle or shrinks.</summary>
+/// <summary>
+/// A widget's text. It never leaves its rectangle: it wraps if it may, and then grows the rectangle or shrinks.
+/// </summary>
 public sealed class Label : Widget
 {
     TextLayout? m_layout;
@@ -26,6 +28,6 @@ public sealed class Label : Widget
         painter.OutlinedText(layout, upperLeft, Color.Faded(alpha), Outline, OutlineColor);
     }
 
-    TextLayout LayOut(float width, float height) => (m_layout ??= new TextLayout()).Update(
-        new TextRequest(Text ?? "", Font, FontSize, Anchor.Side(), WrapWidth: Wraps ? width : 0, FitBox: new Vector2(width, height)));
+    TextLayout LayOut(float width, float height) => (m_layout ??= new TextLayout()).Update(new TextRequest(
+        Text ?? "", Font, FontSize, Anchor.Side(), WrapWidth: Wraps ? width : 0, FitBox: new Vector2(width, height)));
 }

@@ -1,6 +1,8 @@
 namespace Glennor.Engine;
 
-/// <summary>Lays its active children out from the top, in rows of equally wide columns. Of their places only the height counts.</summary>
+/// <summary>
+/// Lays its active children out from the top, in rows of equally wide columns. Of their places only the height counts.
+/// </summary>
 public sealed class ListLayout : Widget
 {
     public ListLayout() => FitsContent = true;

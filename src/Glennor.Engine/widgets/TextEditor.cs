@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Glennor.Engine;
 
-/// <summary>One line of text and a caret, changed by the keyboard while it has the focus. Only one has the focus at a time.</summary>
+/// <summary>
+/// One line of text and a caret, changed by the keyboard while it has the focus. Only one has the focus at a time.
+/// </summary>
 sealed class TextEditor
 {
     /// <summary>Keeps a paste of a whole book from stalling the game.</summary>

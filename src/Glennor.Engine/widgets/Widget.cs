@@ -17,7 +17,9 @@ public class Widget : Component
     /// <summary>A press on it reaches nothing behind it, the game included.</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>While it is the frontmost such widget, Enter and Escape go to the buttons within it and never to the game.</summary>
+    /// <summary>
+    /// While it is the frontmost such widget, Enter and Escape go to the buttons within it and never to the game.
+    /// </summary>
     public bool IsModal { get; set; }
 
     public bool ClipsChildren { get; set; }
@@ -31,7 +33,8 @@ public class Widget : Component
     internal virtual Vector2 Scale => Owner.LocalScale.XY();
 
     /// <summary>The widget of a child that takes part in layout and drawing, if it has one.</summary>
-    internal Widget? ShownChild(int index) => Owner.Children[index] is { ActiveSelf: true } child ? child.GetComponent<Widget>() : null;
+    internal Widget? ShownChild(int index) =>
+        Owner.Children[index] is { ActiveSelf: true } child ? child.GetComponent<Widget>() : null;
 
     internal float HeightAt(Vector2 size) => FitsContent ? Math.Max(size.Y, ContentHeight(size.X)) : size.Y;
 
@@ -87,7 +90,8 @@ public class Widget : Component
             if (ShownChild(i) is not { } child)
                 continue;
             var size = child.Place.SizeIn(new Vector2(width, 0));
-            tallest = Math.Max(tallest, size.Y > 0 ? child.HeightAt(size) - child.Place.Offset.Y : child.ContentHeight(size.X) - size.Y);
+            tallest = Math.Max(
+                tallest, size.Y > 0 ? child.HeightAt(size) - child.Place.Offset.Y : child.ContentHeight(size.X) - size.Y);
         }
 
         return tallest;

@@ -95,7 +95,8 @@ public static class Widgets
     static Predicate<Button> TakesKey(Key key) => button => button.Interactable && button.Shortcuts.Contains(key);
 
     static Widget? FrontModal() =>
-        Canvas.Running.SelectMany(canvas => canvas.Owner.GetComponentsInChildren<Widget>()).LastOrDefault(widget => widget.IsModal);
+        Canvas.Running.SelectMany(canvas => canvas.Owner.GetComponentsInChildren<Widget>())
+            .LastOrDefault(widget => widget.IsModal);
 
     static Vector2 PointIn(Widget widget) => Input.PointerPosition / (widget.Canvas?.PixelsPerUnit ?? 1);
 }

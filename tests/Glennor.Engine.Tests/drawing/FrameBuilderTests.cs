@@ -137,7 +137,8 @@ public sealed class FrameBuilderTests : IDisposable
     static int[] ShadesOf(DrawList list)
     {
         var surface = (FakeSurface)list.Batches[0].State.Surface!;
-        return [.. list.Vertices[..list.VertexCount].Chunk(4).Select(quad => quad.Select(v => surface.At(v.Uv)).Distinct().Single())];
+        return [.. list.Vertices[..list.VertexCount].Chunk(4).Select(quad =>
+            quad.Select(v => surface.At(v.Uv)).Distinct().Single())];
     }
 
     sealed class FakeSurface(int surfaceWidth, int surfaceHeight) : ISurface

@@ -7,7 +7,8 @@ public sealed class ImageFileTests
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGM4kWLUAAAFNQHfc2Lj2wAAAABJRU5ErkJggg==");
 
     [Fact]
-    public void A_picture_is_read_premultiplied() => Assert.Equal([100, 50, 25, 128], ImageFile.TryDecode(s_png, "Skin")!.ReadPixels());
+    public void A_picture_is_read_premultiplied() =>
+        Assert.Equal([100, 50, 25, 128], ImageFile.TryDecode(s_png, "Skin")!.ReadPixels());
 
     [Fact]
     public void Files_that_are_cut_short_foreign_or_enormous_are_refused()
@@ -15,6 +16,7 @@ public sealed class ImageFileTests
         byte[] enormous = [.. s_png];
         enormous[18] = enormous[22] = 0x40;
 
-        Assert.All([[], s_png[..45], "no picture"u8.ToArray(), enormous], (byte[] file) => Assert.Null(ImageFile.TryDecode(file, "Skin")));
+        Assert.All([[], s_png[..45], "no picture"u8.ToArray(), enormous], (byte[] file) =>
+            Assert.Null(ImageFile.TryDecode(file, "Skin")));
     }
 }

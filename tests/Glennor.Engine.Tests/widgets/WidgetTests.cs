@@ -11,7 +11,8 @@ public sealed class WidgetTests : IDisposable
     public void A_press_on_a_widget_is_one_click_and_never_reaches_the_game()
     {
         var (clicks, gameSawFinger) = (0, false);
-        new SceneObject("Game").Add(new Probe { onCall = (_, _) => gameSawFinger |= Input.FingerHeld || Input.Touches.Count > 0 });
+        new SceneObject("Game").Add(
+            new Probe { onCall = (_, _) => gameSawFinger |= Input.FingerHeld || Input.Touches.Count > 0 });
         var button = Add(new Button { Place = Place.At(TextAnchor.UpperRight, 100, 40) });
         button.Clicked += () => clicks++;
         button.Clicked += button.Owner.Destroy;

@@ -8,7 +8,7 @@ static class BenchCommand
     public static Command Create()
     {
         var window = new Option<bool>("--window") { Description = "Draw it too, as fast as it will go." };
-        var trail = new Option<string>("--trail") { Description = "The trail's item name.", DefaultValueFactory = _ => "Slope_01" };
+        var trail = new Option<string>("--trail") { Description = "The trail to ski.", DefaultValueFactory = _ => "Slope_01" };
         var size = CommandLine.SizeOption();
         var command = new Command("bench", "The skilled bot skis, and every frame is timed.") { window, trail, size };
         command.SetAction(given =>

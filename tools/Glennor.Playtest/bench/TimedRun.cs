@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Glennor.Playtest;
 
-/// <summary>One run of the skilled bot, from the title to the avalanche, and the cost of its frames without the bot's own.</summary>
+/// <summary>
+/// One run of the skilled bot, from the title to the avalanche, and the cost of its frames without the bot's own.
+/// </summary>
 sealed record TimedRun(double[] Milliseconds, long BytesAllocated)
 {
     /// <param name="afterStep">Further work that counts as part of each frame.</param>

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Glennor.Playtest;
 
-/// <summary>The cost of whole frames, drawn on the display if there is one. The draw calls are those of the worst frame.</summary>
+/// <summary>
+/// The cost of whole frames, drawn on the display if there is one. The draw calls are those of the worst frame.
+/// </summary>
 sealed record WindowBench(double Fps, double FrameMsP99, int DrawCalls, long PeakMiB)
 {
     const int Frames = 3600;
@@ -24,6 +26,9 @@ sealed record WindowBench(double Fps, double FrameMsP99, int DrawCalls, long Pea
         double[] frames = [.. runs.SelectMany(run => run.Milliseconds)];
         using var process = Process.GetCurrentProcess();
         return new WindowBench(
-            Math.Round(1000 / frames.Average(), 1), Math.Round(TimedRun.Percentile(frames, 99), 2), drawCalls, process.PeakWorkingSet64 >> 20);
+            Math.Round(1000 / frames.Average(), 1),
+            Math.Round(TimedRun.Percentile(frames, 99), 2),
+            drawCalls,
+            process.PeakWorkingSet64 >> 20);
     }
 }

@@ -8,7 +8,8 @@ static class LetteringShots
     {
         using var game = TestGame.With(scene =>
         {
-            scene.Child("Camera", z: -10).Add(new Camera { orthographic = true, orthographicSize = 10, background = Color.Hex(0x3B6EA8) });
+            scene.Child("Camera", z: -10).Add(
+                new Camera { orthographic = true, orthographicSize = 10, background = Color.Hex(0x3B6EA8) });
             var y = 9f;
             foreach (var size in (float[])[3, 1.5f, 1, 0.7f, 0.5f, 0.35f])
             {
@@ -18,7 +19,8 @@ static class LetteringShots
 
             TextMesh Line(Font font, float size)
             {
-                var line = scene.Child("Line", x: -13, y).Add(new TextMesh { Font = font, FontSize = size, Anchor = TextAnchor.UpperLeft });
+                var line = scene.Child("Line", x: -13, y).Add(
+                    new TextMesh { Font = font, FontSize = size, Anchor = TextAnchor.UpperLeft });
                 line.Text = "Backflip! 1,204,567 m 点击继续 Ångström";
                 y -= line.Size.Y;
                 return line;

@@ -46,7 +46,8 @@ static class ShotsCommand
         }
 
         if (taken == 0)
-            Console.Error.WriteLine($"No shot is called {pattern}. There are: {string.Join(", ", Catalogue().Select(shot => shot.Name))}.");
+            Console.Error.WriteLine(
+                $"No shot is called {pattern}. There are: {string.Join(", ", Catalogue().Select(shot => shot.Name))}.");
         return taken == 0 || failed > 0 ? 1 : 0;
     }
 

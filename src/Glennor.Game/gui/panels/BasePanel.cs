@@ -19,7 +19,8 @@ public abstract class BasePanel : Component
     public virtual void OnClose() { }
 
     public SceneObject Init() =>
-        skin = ResManager.LoadPrefab(skinPath)?.Instantiate() ?? throw new InvalidOperationException($"There is no skin \"{skinPath}\".");
+        skin = ResManager.LoadPrefab(skinPath)?.Instantiate()
+            ?? throw new InvalidOperationException($"There is no skin \"{skinPath}\".");
 
     public void Close() => PanelManager.Close(GetType().Name);
 

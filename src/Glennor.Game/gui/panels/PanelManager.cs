@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>Opens and closes the widget screens, one at a time of each class. Each scene that has them clears it and sets it up.</summary>
+/// <summary>
+/// Opens and closes the widget screens, one at a time of each class. Each scene that has them clears it and sets it up.
+/// </summary>
 public static partial class PanelManager
 {
     public static readonly Dictionary<Layer, SceneObject> layers = [];
@@ -90,7 +92,8 @@ public static partial class PanelManager
 
     static T Create<T>() where T : BasePanel, new()
     {
-        var panel = (root.OrNull() ?? throw new InvalidOperationException("No panel can open before PanelManager.Init.")).Add<T>();
+        var panel = (root.OrNull()
+            ?? throw new InvalidOperationException("No panel can open before PanelManager.Init.")).Add<T>();
         panel.OnInit();
         panel.Init().SetParent(layers[panel.layer], keepWorldPose: false);
         return panel;

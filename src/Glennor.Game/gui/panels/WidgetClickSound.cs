@@ -5,5 +5,6 @@ public sealed class WidgetClickSound : Component
 {
     public Sound sound = null!;
 
-    protected override void OnCreate() => Owner.Require<Button>().Clicked += () => SoundManager.Instance.OrNull()?.PlaySound(sound);
+    protected override void OnCreate() =>
+        Owner.Require<Button>().Clicked += () => SoundManager.Instance.OrNull()?.PlaySound(sound);
 }
