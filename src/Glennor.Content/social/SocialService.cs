@@ -48,7 +48,7 @@ public static class SocialService
     {
         Image dim = o.Add(new Canvas()).Add("Dim", new Image { Place = Place.Fill(), Color = Palette.Glass, BlocksPointer = true });
         Image window = dim.Dialog("Window", Place.Center(820, 620), title);
-        ListLayout list = window.ScrollList(Place.Fill(28, 28, 28, WidgetKit.TitleHeight));
+        ListLayout list = window.ScrollList(Place.Fill(28, 56, 28, 28));
         screen.closeButton = window.CloseButton();
         screen.earnedRow = Row(list, "Earned", icon, Color.Hex(0xFFD34E));
         screen.openRow = Row(list, "Open", icon, Color.White.WithAlpha(0.4f));

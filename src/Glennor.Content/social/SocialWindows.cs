@@ -32,7 +32,7 @@ public static class SocialWindows
         ProfileScreens.AddCloudStatus(o, 6.6f, -4.8f);
 
         GUIButton ServiceButton(string text, Picture icon, float x) =>
-            o.TextButton<GUIButton>(text, text, 7.1f, x, -2.6f, Palette.Plum, icon, height: 1.8f);
+            o.TextButton<GUIButton>(text, text, 7.1f, x, -2.6f, Palette.Plum, icon, height: 1.65f);
     });
 
     public static GUISocialSignInPopup SignInPopup => Template.Of<GUISocialSignInPopup>("SocialSignInPopup", (o, popup) =>

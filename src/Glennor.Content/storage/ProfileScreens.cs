@@ -69,7 +69,7 @@ public static class ProfileScreens
         gift.successSprite = o.Group("Success", y: 0.5f);
         gift.successSprite.Key(1.9f, 1.9f, Palette.Pine, 0.95f);
         gift.successSprite.Icon(Art.IconTick, 1.2f);
-        gift.infoText = o.Text("", 0.7f, -0.3f, -1.3f, width: 4.6f, height: 1.7f).Outlined();
+        gift.infoText = o.Text("", 0.7f, -0.4f, -1.3f, width: 4.2f, height: 1.7f).Outlined();
         (gift.coinSprite, gift.coinCount) = Gain(Art.IconCoin, -2.4f);
         (gift.challengeSprite, gift.challengeCount) = Gain(Art.IconStarGold, -3.5f);
 
@@ -81,7 +81,7 @@ public static class ProfileScreens
     {
         SceneObject root = screens.Child("SyncIndicator");
         GUITransitionAnimator panel = root.Child("Icon").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Buttons);
-        SceneObject disc = panel.Owner.Group("Disc", -4.2f, -1.6f);
+        SceneObject disc = panel.Owner.Group("Disc", -4.9f, -3.9f);
         disc.Disc(1.9f, Palette.Glass);
         root.Add(new GUISyncIndicator
         {

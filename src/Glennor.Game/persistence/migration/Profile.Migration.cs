@@ -72,7 +72,8 @@ public sealed partial class Profile
     /// <summary>Choices used to be stored by position, and are now stored by name.</summary>
     static void MigrateChoice(ItemSet? set, string oldKey)
     {
-        if (set == null)
+        // This runs at every start: once the old key is gone, the choice that is there must stand.
+        if (set == null || (!StoredSettings.HasKey(oldKey) && StoredSettings.HasKey(set.CurrentKey)))
             return;
 
         int index = Math.Clamp(StoredSettings.GetInt(oldKey), 0, set.items.Length - 1);
