@@ -14,14 +14,20 @@ public sealed class MigrationTests
         StoredSettings.SetInt("CurrentTrail", 1);
         StoredSettings.SetInt("CurrentStartingSkier", -3);
         StoredSettings.SetInt("StartingSkier_Yeti", 1);
-        game.Restart();
-        game.SkipToTitle();
+        StartAgain(game);
         Assert.Equal(("Slope_02", "Ann"), (Slope.Instance!.Name, StoredSettings.GetString("LastPlayerName")));
         Assert.Equal("StartingSkier_Sleeping", StoredSettings.GetString("current_starting_skier"));
         Assert.Equal([1, 1, 0], new[] { "Slope_02_used", "StartingSkier_Yeti_used", "StartingSkier_Wolf_used" }.Select(key => GameState.GetInt(key)));
 
-        game.Restart();
-        game.SkipToTitle();
+        StartAgain(game);
         Assert.Equal("Slope_02", Slope.Instance!.Name);
+    }
+
+    /// <summary>It is left to the session to load the profile, as in the real program: by then the items exist.</summary>
+    static void StartAgain(TestGame game)
+    {
+        game.Restart();
+        Scenes.Load(GameScene.Name);
+        game.RunUntil(SkiGameManager.State.Title);
     }
 }

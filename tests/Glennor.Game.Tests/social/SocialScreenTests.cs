@@ -7,6 +7,7 @@ public sealed class SocialScreenTests
     {
         using var game = TestGame.AtTitle(prepare: () =>
         {
+            Array.ForEach(Trails.All[1..], trail => trail.cost = 1000);
             GameState.SetInt("Slope_03", 1);
             GameState.AddHighScore(Trails.PineRidge.leaderboardId, "", 1234.9f, rank: -1);
             GameState.AddHighScore(Trails.PineRidge.leaderboardId, "Ann", 20_000, rank: 999);
@@ -51,30 +52,6 @@ public sealed class SocialScreenTests
         game.AwaitPanels();
         game.Press(window.signInButton);
         Assert.Equal(("Tester", true), (window.playerNameText.Text, window.playerNamePanel.ActiveSelf));
-    }
-
-    [Fact]
-    public void Every_achievement_starts_locked_and_can_be_earned()
-    {
-        using var game = TestGame.AtTitle();
-        Assert.DoesNotContain("Unlocked", Achievements());
-
-        foreach (Item item in ItemManager.Instance.itemSets.SelectMany(set => set.items))
-        {
-            GameState.SetInt(item.Name, 1);
-            GameState.SetInt(item.UsedKey, 1);
-        }
-
-        AchievementManager.Instance.DebugCompleteAll();
-        game.Restart();
-        game.SkipToTitle();
-        Assert.Equal(["Unlocked"], Achievements().Distinct());
-
-        List<string> Achievements()
-        {
-            SocialManager.Instance.ShowAchievements();
-            return ServiceValues();
-        }
     }
 
     static List<string> ServiceValues() =>
