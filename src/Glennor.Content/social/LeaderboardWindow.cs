@@ -33,7 +33,8 @@ public static class LeaderboardWindow
 
         board.onlineLeaderboardPanel = o.Group("Service", RowWidth / 2 - 3.3f, FooterY);
         board.onlineLeaderboardPanel
-            .TextButton<GUISocialLeaderboardButton>("AllBoards", "Leaderboards", 6.6f, color: Palette.Plum, icon: Art.IconPodium, height: 1.5f)
+            .TextButton<GUISocialLeaderboardButton>("AllBoards", "Leaderboards", 6.6f, color: Palette.Plum, icon: Art.IconPodium,
+                height: 1.5f)
             .failSound = Sounds.Error;
     });
 
@@ -55,13 +56,14 @@ public static class LeaderboardWindow
         empty.Text("Fresh snow: the first tracks are yours.", y: -2.4f, color: Palette.Ice);
     }
 
-    static GUILeaderboardScore Row(string name, Color color, Color scoreColor) => Template.Of<GUILeaderboardScore>(name, (o, row) =>
+    static GUILeaderboardScore Row(string name, Color color, Color digits) => Template.Of<GUILeaderboardScore>(name, (o, row) =>
     {
         const float NumberWidth = 1.6f;
         o.Layer = Layers.Gui;
         o.Box(RowWidth - NumberWidth, 1.5f, color, NumberWidth / 2);
         row.nameText = o.Label("", 0.9f, -4.6f, width: 7, anchor: TextAnchor.MiddleLeft, name: "Name");
-        row.scoreText = o.Label("", 1, RowWidth / 2 - 0.5f, width: 4.8f, anchor: TextAnchor.MiddleRight, color: scoreColor, name: "Score");
+        row.scoreText = o.Label("", 1, RowWidth / 2 - 0.5f, width: 4.8f, anchor: TextAnchor.MiddleRight, color: digits,
+            name: "Score");
         row.badgeNode = o.Group("Badge", -5.55f);
     });
 }

@@ -14,7 +14,8 @@ public static class SocialService
             leaderboards =
             [
                 new(SocialManager.BestDistanceLeaderboardId, "Longest run", " m"),
-                .. Trails.All.Except([Trails.RaceCourse]).Select(trail => new LocalSocialService.Board(trail.leaderboardId, trail.displayName)),
+                .. Trails.All.Except([Trails.RaceCourse]).Select(trail =>
+                    new LocalSocialService.Board(trail.leaderboardId, trail.displayName)),
             ],
         });
 
@@ -39,14 +40,20 @@ public static class SocialService
 
         void Add(string title, string description, int steps, SocialAchievement achievement)
         {
-            manager.achievements.Add(new SocialAchievementWithId { id = achievement.Name, achievement = achievement, steps = steps });
+            manager.achievements.Add(new SocialAchievementWithId
+            {
+                id = achievement.Name,
+                achievement = achievement,
+                steps = steps
+            });
             service.achievements.Add(new LocalSocialService.Goal(achievement.Name, title, description, steps));
         }
     });
 
     static GUISocialServiceScreen Screen(string title, Picture icon) => Template.Of<GUISocialServiceScreen>(title, (o, screen) =>
     {
-        Image dim = o.Add(new Canvas()).Add("Dim", new Image { Place = Place.Fill(), Color = Palette.Glass, BlocksPointer = true });
+        Image dim = o.Add(new Canvas()).Add("Dim",
+            new Image { Place = Place.Fill(), Color = Palette.Glass, BlocksPointer = true });
         Image window = dim.Dialog("Window", Place.Center(820, 620), title);
         ListLayout list = window.ScrollList(Place.Fill(28, 56, 28, 28));
         screen.closeButton = window.CloseButton();
@@ -59,7 +66,8 @@ public static class SocialService
         Image row = list.Box(name, Place.Top(RowHeight), Palette.Night).Hidden();
         row.Picture("Icon", icon, Place.At(TextAnchor.MiddleLeft, 40, 40, x: 14), accent);
         row.Label("Title", "", Place.At(TextAnchor.MiddleLeft, 440, 30, x: 70, y: 12), anchor: TextAnchor.MiddleLeft);
-        row.Label("Detail", "", Place.At(TextAnchor.MiddleLeft, 440, 24, x: 70, y: -15), WidgetKit.SmallSize, TextAnchor.MiddleLeft,
+        row.Label("Detail", "", Place.At(TextAnchor.MiddleLeft, 440, 24, x: 70, y: -15), WidgetKit.SmallSize,
+            TextAnchor.MiddleLeft,
             Color.White.WithAlpha(0.7f)).Font = Font.Regular;
         row.Label("Value", "", Place.At(TextAnchor.MiddleRight, 190, 40, x: -18), anchor: TextAnchor.MiddleRight, color: accent);
         return row.Owner;

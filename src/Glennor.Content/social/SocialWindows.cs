@@ -20,7 +20,8 @@ public static class SocialWindows
         SceneObject signedIn = window.signedInContainer = window.pivot.Group("SignedIn", y: 0.5f);
         signedIn.Icon(Art.IconTick, 1, -6.1f, tint: Palette.Pine);
         signedIn.Text("Signed in", x: -5.2f, anchor: TextAnchor.MiddleLeft, color: Palette.Ice);
-        window.signOutButton = signedIn.TextButton<GUIButton>("SignOut", "Sign out", 5.4f, 4.6f, color: Palette.Slate, icon: Art.IconExit, height: 1.6f);
+        window.signOutButton = signedIn.TextButton<GUIButton>("SignOut", "Sign out", 5.4f, 4.6f, color: Palette.Slate,
+            icon: Art.IconExit, height: 1.6f);
 
         SceneObject signedOut = window.signedOutContainer = window.pivot.Group("SignedOut");
         signedOut.Label("Sign in to post your best scores.", y: 1, width: RowWidth);
@@ -37,7 +38,8 @@ public static class SocialWindows
 
     public static GUISocialSignInPopup SignInPopup => Template.Of<GUISocialSignInPopup>("SocialSignInPopup", (o, popup) =>
     {
-        popup.transitionAnimator = o.TitlePopup("Join the boards", Art.IconPodium, "Sign in to post your best scores and follow your achievements.");
+        popup.transitionAnimator = o.TitlePopup("Join the boards", Art.IconPodium,
+            "Sign in to post your best scores and follow your achievements.");
         popup.signInButton = SignInButton(popup.transitionAnimator.Owner, y: ProfileScreens.ButtonY);
         popup.pulseButton = popup.signInButton.scaleNode;
     });

@@ -1,6 +1,8 @@
 namespace Glennor.Content;
 
-/// <summary>The content packs: one for each folder under assets/. All ship with the game, so it plays without a network.</summary>
+/// <summary>
+/// The content packs: one for each folder under assets/. All ship with the game, so it plays without a network.
+/// </summary>
 public static class Packs
 {
     const string ResidentName = "common";
@@ -8,7 +10,8 @@ public static class Packs
     /// <summary>Always there: whatever is in it can be loaded by name at any time.</summary>
     public static Bundle Common => Named(ResidentName);
 
-    public static IEnumerable<Bundle> All => Resources.BakedPaths.Select(path => path.Split('/')[0]).Distinct().Order().Select(Named);
+    public static IEnumerable<Bundle> All =>
+        Resources.BakedPaths.Select(path => path.Split('/')[0]).Distinct().Order().Select(Named);
 
     /// <summary>A trail's pack lists all it holds, so that while it is loaded its theme can ask for any of it by name.</summary>
     public static Bundle Named(string folder) => Asset.Of<Bundle>(folder, pack =>

@@ -1,6 +1,8 @@
 namespace Glennor.Content;
 
-/// <summary>The title screen's popups and signs about stored profiles. A popup shows itself once it has been instantiated.</summary>
+/// <summary>
+/// The title screen's popups and signs about stored profiles. A popup shows itself once it has been instantiated.
+/// </summary>
 public static class ProfileScreens
 {
     public const float ButtonY = -2.5f;
@@ -10,7 +12,8 @@ public static class ProfileScreens
 
     public static GUIProfileBackupPopup BackupPopup => Template.Of<GUIProfileBackupPopup>("ProfileBackupPopup", (o, popup) =>
     {
-        SceneObject window = Notice(o, popup, "Keep your records", Art.IconCloud, "Sign in, and your best scores are kept on the leaderboards too.");
+        SceneObject window = Notice(o, popup, "Keep your records", Art.IconCloud,
+            "Sign in, and your best scores are kept on the leaderboards too.");
         popup.socialButton = SocialWindows.SignInButton(window, 3.4f, ButtonY);
         popup.okayButton = window.TextButton<GUIButton>("Okay", "Later", 5.4f, -3.4f, ButtonY, icon: Art.IconClock);
         (popup.socialSuccessSound, popup.socialFailSound) = (Sounds.Success, Sounds.Error);
@@ -18,17 +21,19 @@ public static class ProfileScreens
 
     public static GUIProfileSyncPopup SyncPopup => Template.Of<GUIProfileSyncPopup>("ProfileSyncPopup", (o, popup) =>
     {
-        SceneObject window = Notice(o, popup, "All together", Art.IconRestart, "Coins, unlocks and scores from your other devices have joined you here.");
+        SceneObject window = Notice(o, popup, "All together", Art.IconRestart,
+            "Coins, unlocks and scores from your other devices have joined you here.");
         popup.okayButton = OkayButton(window, 0, ButtonY);
     });
 
-    public static GUIProfileSelectorPopup SelectorPopup => Template.Of<GUIProfileSelectorPopup>("ProfileSelectorPopup", (o, popup) =>
+    public static GUIProfileSelectorPopup SelectorPopup => Template.Of<GUIProfileSelectorPopup>("SelectorPopup", (o, popup) =>
     {
         popup.transitionAnimator = PopupWindow(o, "Choose a profile", 19, 11.2f);
         SceneObject window = popup.transitionAnimator.Owner;
         popup.currentProfileSummary = Summary(window, "This device", -4.4f);
         popup.cloudProfileSummary = Summary(window, "In the cloud", 4.4f);
-        popup.signOutButton = window.TextButton<GUIButton>("SignOut", "Sign out", 6, -4.4f, -4, Palette.Slate, Art.IconExit, 1.8f);
+        popup.signOutButton = window.TextButton<GUIButton>("SignOut", "Sign out", 6, -4.4f, -4, Palette.Slate, Art.IconExit,
+            1.8f);
         popup.okayButton = OkayButton(window, 4.4f, -4);
         popup.pulseButton = popup.okayButton.scaleNode;
         popup.selectSound = Sounds.Select;
@@ -74,7 +79,8 @@ public static class ProfileScreens
         (gift.challengeSprite, gift.challengeCount) = Gain(Art.IconStarGold, -3.5f);
 
         (SceneObject, TextMesh) Gain(Picture icon, float rowY) =>
-            (o.Icon(icon, 1, -1.6f, rowY), o.Text("", x: -0.9f, y: rowY, width: 2.7f, anchor: TextAnchor.MiddleLeft, color: Palette.Gold).Outlined());
+            (o.Icon(icon, 1, -1.6f, rowY),
+                o.Text("", x: -0.9f, y: rowY, width: 2.7f, anchor: TextAnchor.MiddleLeft, color: Palette.Gold).Outlined());
     }
 
     public static void AddSyncIndicator(SceneObject screens)

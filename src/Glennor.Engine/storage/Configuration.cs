@@ -16,7 +16,8 @@ public static class Configuration
 
     public static string FilePath => Path.Combine(Folders.Root, "config.json");
 
-    public static string Get(string key, string defaultValue = "") => (s_values ??= Read()).GetValueOrDefault(key) ?? defaultValue;
+    public static string Get(string key, string defaultValue = "") =>
+        (s_values ??= Read()).GetValueOrDefault(key) ?? defaultValue;
 
     static Dictionary<string, string?> Read()
     {
@@ -25,7 +26,8 @@ public static class Configuration
 
         try
         {
-            var options = new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+            var options =
+                new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
             // Read as a stream, which skips the byte-order mark that some editors write.
             return JsonSerializer.Deserialize<Dictionary<string, string?>>(new MemoryStream(bytes), options) ?? [];

@@ -3,7 +3,9 @@ namespace Glennor.Engine;
 /// <summary>The layout of the data folder. Nothing here touches the disk: a folder is made by the first write into it.</summary>
 public static class Folders
 {
-    /// <summary>Holds the other folders and, beside them, what must survive erasing the profiles: settings, ids and keys.</summary>
+    /// <summary>
+    /// Holds the other folders and, beside them, what must survive erasing the profiles: settings, ids and keys.
+    /// </summary>
     public static string Root => Application.DataFolder;
 
     /// <summary>The profiles of this and other devices.</summary>

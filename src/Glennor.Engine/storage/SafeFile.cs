@@ -77,7 +77,8 @@ public static class SafeFile
 
         try
         {
-            return JsonSerializer.Deserialize<T>(Read(path, MaxJsonBytes), JsonOptions) ?? throw new JsonException("It is empty.");
+            return JsonSerializer.Deserialize<T>(Read(path, MaxJsonBytes), JsonOptions)
+                ?? throw new JsonException("It is empty.");
         }
         catch (Exception error) when (error is JsonException || IsFailure(error))
         {
@@ -98,7 +99,9 @@ public static class SafeFile
         Log.Warning($"{path} is damaged and has been kept as {Path.GetFileName(aside)}.");
     });
 
-    /// <summary>Runs file work that the game can do without. A failure is logged as "Could not <paramref name="what"/>".</summary>
+    /// <summary>
+    /// Runs file work that the game can do without. A failure is logged as "Could not <paramref name="what"/>".
+    /// </summary>
     public static bool Attempt(string what, Action work)
     {
         try

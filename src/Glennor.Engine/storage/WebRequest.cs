@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Glennor.Engine;
 
-/// <summary>A GET of an http, https or file address that the game polls each frame. It never throws: see <see cref="Error"/>.</summary>
+/// <summary>
+/// A GET of an http, https or file address that the game polls each frame. It never throws: see <see cref="Error"/>.
+/// </summary>
 public sealed class WebRequest : IDisposable
 {
     public const int DefaultMaxBytes = 32 << 20;
@@ -49,7 +51,8 @@ public sealed class WebRequest : IDisposable
     }
 
     /// <summary>The address of a local file, with whatever its path holds escaped.</summary>
-    public static string FileUrl(string path) => new UriBuilder("file", "") { Path = Escape(Path.GetFullPath(path)) }.Uri.AbsoluteUri;
+    public static string FileUrl(string path) =>
+        new UriBuilder("file", "") { Path = Escape(Path.GetFullPath(path)) }.Uri.AbsoluteUri;
 
     public void Cancel()
     {

@@ -17,7 +17,9 @@ public sealed partial class GameState
         return entry;
     }
 
-    /// <summary>Sends what was scored while signed out. A platform keeps one score a player, so the best of a table will do.</summary>
+    /// <summary>
+    /// Sends what was scored while signed out. A platform keeps one score a player, so the best of a table will do.
+    /// </summary>
     public static void SubmitScores()
     {
         if (!IsSignedIn)

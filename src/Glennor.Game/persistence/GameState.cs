@@ -28,7 +28,8 @@ public sealed partial class GameState : Component
     /// <summary>The merged view. It is the device's own profile until another device's has been merged.</summary>
     public static Profile TempProfile => s_tempProfile ?? PersistentProfile;
 
-    public static int CoinCount => int.CreateSaturating(PersistentProfile.Coins + s_otherCoins + (HasInfiniteCoins ? InfiniteCoinBonus : 0));
+    public static int CoinCount =>
+        int.CreateSaturating(PersistentProfile.Coins + s_otherCoins + (HasInfiniteCoins ? InfiniteCoinBonus : 0));
 
     public static int GemletCount => PersistentProfile.Gemlets;
 

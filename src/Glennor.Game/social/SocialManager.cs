@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>Where the game meets a social service: signing in, leaderboards and achievements. A subclass is the backend.</summary>
+/// <summary>
+/// Where the game meets a social service: signing in, leaderboards and achievements. A subclass is the backend.
+/// </summary>
 public abstract class SocialManager : Component
 {
     public const string BestDistanceLeaderboardId = "best_distance";

@@ -122,7 +122,8 @@ public sealed class BundleTests : IDisposable
     public void A_texture_loaded_by_name_is_freed_when_its_last_user_lets_go()
     {
         Material first = new(), second = new();
-        string name = Resources.BakedPaths.First(path => path.StartsWith("common/") && Resources.Load<Texture>(path) != null).Split('/')[2];
+        string name = Resources.BakedPaths.First(path =>
+            path.StartsWith("common/") && Resources.Load<Texture>(path) != null).Split('/')[2];
         AssetManager.UpdateTexture(first, name);
         AssetManager.UpdateTexture(first, name);
         AssetManager.UpdateTexture(second, name);

@@ -52,7 +52,8 @@ public sealed class GiftTests : IDisposable
         m_server.Files["gifts/1A"] = new Profile("another") { Coins = 500 }.ToBytes();
         Report("1A");
         m_game.Press(m_button);
-        Assert.Equal(("Unable to process gift", 700, "1A"), (m_button.infoText.Text, GameState.CoinCount, StoredSettings.GetString("gift_id")));
+        Assert.Equal(("Unable to process gift", 700, "1A"),
+            (m_button.infoText.Text, GameState.CoinCount, StoredSettings.GetString("gift_id")));
     }
 
     public void Dispose()

@@ -17,7 +17,8 @@ public sealed class MigrationTests
         StartAgain(game);
         Assert.Equal(("Slope_02", "Ann"), (Slope.Instance!.Name, StoredSettings.GetString("LastPlayerName")));
         Assert.Equal("StartingSkier_Sleeping", StoredSettings.GetString("current_starting_skier"));
-        Assert.Equal([1, 1, 0], new[] { "Slope_02_used", "StartingSkier_Yeti_used", "StartingSkier_Wolf_used" }.Select(key => GameState.GetInt(key)));
+        Assert.Equal([1, 1, 0], new[] { "Slope_02_used", "StartingSkier_Yeti_used", "StartingSkier_Wolf_used" }.Select(key =>
+            GameState.GetInt(key)));
 
         StartAgain(game);
         Assert.Equal("Slope_02", Slope.Instance!.Name);

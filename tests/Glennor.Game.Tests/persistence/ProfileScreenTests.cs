@@ -20,7 +20,8 @@ public sealed class ProfileScreenTests
         Assert.Equal((false, true), (popup.transitionAnimator.IsShowing, game.Session.guiTitle.transitionAnimator.IsShowing));
 
         Profile saved = Profile.Load(GameState.PersistentProfile.UDID, preferLocal: true)!;
-        Assert.Equal((1, new DateTime(2026, 3, 21)), (saved.GetInt("backup_prompt_count"), DateTime.Parse(saved.GetString("next_backup_prompt_date")).Date));
+        Assert.Equal((1, new DateTime(2026, 3, 21)),
+            (saved.GetInt("backup_prompt_count"), DateTime.Parse(saved.GetString("next_backup_prompt_date")).Date));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class ProfileTests : IDisposable
     const string Stats = "01000000" + "016B" + "07000000" + "07000000" + "04000000" // "k": 3, then 4
         + "01000000" + "0176" + "07000000" + "07000000" + "04000000"; // all in the variant "v"
 
-    const string Rest = "01000000" + "016C" + "01000000" + "03416E6E" + "00002041" + "02000000" + "01" // "l": Ann, 10, rank 2, sent
+    const string Rest = "01000000" + "016C" + "01000000" + "03416E6E" + "00002041" + "02000000" + "01" // "l": Ann, 10, 2, sent
         + "01000000" + "027879" // linked to "xy"
         + "01000000" + Noon; // first version and install date
 
@@ -64,7 +64,8 @@ public sealed class ProfileTests : IDisposable
     public void Files_of_older_versions_load_with_what_they_have()
     {
         Profile bare = Profile.Load(Id, Scrambled(Values))!;
-        Assert.Equal((300, "雪", 0, new DateTime(2012, 4, 26)), (bare.Coins, bare.GetString("s"), bare.FirstVersion, bare.FirstInstallDate));
+        Assert.Equal((300, "雪", 0, new DateTime(2012, 4, 26)),
+            (bare.Coins, bare.GetString("s"), bare.FirstVersion, bare.FirstInstallDate));
 
         Assert.Equal(1601, Profile.Load(Id, Scrambled(Values.PadRight(2 * 256, '0')))!.FirstInstallDate.Year);
         Assert.Null(Profile.Load(Id, Scrambled(Values[..^2])));
@@ -125,7 +126,8 @@ public sealed class ProfileTests : IDisposable
         theirs.FirstInstallDate = Profile.LegacyInstallDate;
         ours.Merge(theirs);
 
-        Assert.Equal((7, 7, 7f, "theirs", 1), (ours.GetInt("a"), ours.GetInt("b"), ours.GetFloat("b"), ours.GetString("name"), ours.Coins));
+        Assert.Equal((7, 7, 7f, "theirs", 1),
+            (ours.GetInt("a"), ours.GetInt("b"), ours.GetFloat("b"), ours.GetString("name"), ours.Coins));
         Assert.Equal((10, 50), (ours.GetStatTotal("jumps", ""), ours.GetStatSessionMax("jumps", "high")));
         Assert.Equal((false, true), (ours.IsLinkedToOtherProfile("ours"), ours.IsLinkedToOtherProfile("third")));
         Assert.Equal(Profile.LegacyInstallDate, ours.FirstInstallDate);
@@ -193,7 +195,8 @@ public sealed class ProfileTests : IDisposable
             facts.Add(profile.IsLinkedToOtherProfile(key));
             facts.AddRange(Keys.Select(variant => profile.GetStat(key, variant))
                 .Select(stat => (object)(stat?.total, stat?.sessionMax, stat?.instanceMax)));
-            facts.AddRange(profile.GetHighScoreEntries(key)?.Select(row => (object)(row.name, row.score, row.rank, row.isSubmitted)) ?? []);
+            facts.AddRange(profile.GetHighScoreEntries(key)?.Select(row =>
+                (object)(row.name, row.score, row.rank, row.isSubmitted)) ?? []);
         }
 
         return facts;

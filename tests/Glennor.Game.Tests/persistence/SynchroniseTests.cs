@@ -60,7 +60,8 @@ public sealed class SynchroniseTests : StorageFixture
     public void Old_high_scores_are_moved_into_the_profile_once()
     {
         string old = Path.Combine(Folders.PersistentData, "highscores.txt");
-        File.WriteAllText(old, "name,score,rank,sent\r\n \"Ann\" , 1.5e3 ,3,1\rBob,20.5\n\nSmith, Cy,900,1\nDi,NaN\nEd,30\nFlo,40\nGus,50");
+        File.WriteAllText(old,
+            "name,score,rank,sent\r\n \"Ann\" , 1.5e3 ,3,1\rBob,20.5\n\nSmith, Cy,900,1\nDi,NaN\nEd,30\nFlo,40\nGus,50");
         File.WriteAllText(Path.ChangeExtension(old, ".bak"), "older");
         Restart();
         Restart();
@@ -90,7 +91,8 @@ public sealed class SynchroniseTests : StorageFixture
         Assert.True(reader.NextRow());
         Assert.Equal(1.5f, reader.ReadFloat());
         Assert.Equal(["one", "two", ""], reader.ReadStringArray());
-        Assert.Equal((DayOfWeek.Monday, DayOfWeek.Friday), (reader.ReadEnum(DayOfWeek.Friday), reader.ReadEnum(DayOfWeek.Friday)));
+        Assert.Equal((DayOfWeek.Monday, DayOfWeek.Friday),
+            (reader.ReadEnum(DayOfWeek.Friday), reader.ReadEnum(DayOfWeek.Friday)));
         Assert.Empty(reader.ReadStringArray());
         Assert.False(reader.NextRow());
     }

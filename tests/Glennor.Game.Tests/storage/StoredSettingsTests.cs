@@ -20,7 +20,8 @@ public sealed class StoredSettingsTests : IDisposable
 
         StoredSettings.SetInt("paused", 3);
         m_game.Restart();
-        Assert.Equal(("雪", 3, -1f), (StoredSettings.GetString("soon"), StoredSettings.GetInt("paused"), StoredSettings.GetFloat("paused", -1)));
+        Assert.Equal(("雪", 3, -1f),
+            (StoredSettings.GetString("soon"), StoredSettings.GetInt("paused"), StoredSettings.GetFloat("paused", -1)));
     }
 
     [Theory]

@@ -13,7 +13,8 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("file", Fault.StallHalfWay, 1000, 0.2f, "timed out")]
     [InlineData("file", Fault.None, 999, 20, "larger")]
     [InlineData("file", Fault.NoLength, 999, 20, "larger")]
-    public void A_failed_request_says_why_and_shows_no_part_of_the_body(string path, Fault fault, int limit, float timeout, string why)
+    public void A_failed_request_says_why_and_shows_no_part_of_the_body(string path, Fault fault, int limit, float timeout,
+        string why)
     {
         m_server.Misbehaviour = fault;
         using var request = WebRequest.Get(m_server.Url + path, limit, timeout);

@@ -16,8 +16,10 @@ static class KillsCommand
     {
         var count = new Option<int>("--count") { Description = "How many times.", DefaultValueFactory = _ => 50 };
         var victim = new Option<string>("--victim") { Hidden = true };
-        var command = new Command("kills", "Kills the game at random moments while it saves, and starts it again.") { count, victim };
-        command.SetAction(given => given.GetValue(victim) is { } folder ? SaveUntilKilled(folder) : Run(given, given.GetValue(count)));
+        var command =
+            new Command("kills", "Kills the game at random moments while it saves, and starts it again.") { count, victim };
+        command.SetAction(given =>
+            given.GetValue(victim) is { } folder ? SaveUntilKilled(folder) : Run(given, given.GetValue(count)));
         return command;
     }
 
@@ -46,7 +48,8 @@ static class KillsCommand
     /// <summary>The number of the save that the victim started from, then of each that it finished.</summary>
     static int[] LiveAndDie(string folder)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["kills", "--victim", folder]) { RedirectStandardOutput = true };
+        var start =
+            new ProcessStartInfo(Environment.ProcessPath!, ["kills", "--victim", folder]) { RedirectStandardOutput = true };
         using Process victim = Process.Start(start)!;
         string loaded = victim.StandardOutput.ReadLine() ?? throw new StartUpException("The game did not start again.");
         Thread.Sleep(Random.Shared.Next(LongestLifeMs));

@@ -14,7 +14,9 @@ public sealed partial class AssetManager : Component
 
     static Dictionary<string, ReferencedAsset>? Referenced => s_instance.OrNull()?.m_referencedAssets;
 
-    /// <summary>Null when no resident or loaded pack has it. Each asset that is returned is owed one <see cref="UnloadAsset"/>.</summary>
+    /// <summary>
+    /// Null when no resident or loaded pack has it. Each asset that is returned is owed one <see cref="UnloadAsset"/>.
+    /// </summary>
     public static T? LoadAsset<T>(string? assetName) where T : Asset
     {
         if (Referenced is not { } assets || string.IsNullOrEmpty(assetName))
@@ -117,7 +119,8 @@ public sealed partial class AssetManager : Component
     {
         foreach (BundleReference pack in s_instance?.m_residentBundles ?? [])
         {
-            if (pack.Platform[quality].mode == Bundle.Mode.Resource && Resources.Load<T>($"{pack.Bundle.Name}/SD/{assetName}") is { } asset)
+            if (pack.Platform[quality].mode == Bundle.Mode.Resource
+                && Resources.Load<T>($"{pack.Bundle.Name}/SD/{assetName}") is { } asset)
                 return asset;
         }
 

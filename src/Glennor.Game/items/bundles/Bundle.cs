@@ -6,7 +6,9 @@ public enum AssetQuality
     HD,
 }
 
-/// <summary>A content pack: the textures and sounds it puts into the game's materials and sounds, and where it comes from.</summary>
+/// <summary>
+/// A content pack: the textures and sounds it puts into the game's materials and sounds, and where it comes from.
+/// </summary>
 public sealed class Bundle : Asset
 {
     /// <summary>Searched for whatever is loaded by name.</summary>

@@ -99,7 +99,9 @@ public sealed partial class BundleReference
         ? Try(() => SafeFile.Write(Folders.FileIn(CacheFolder, definition.assetBundleName), bytes))
         : "The download is damaged";
 
-    /// <summary>A file counts as cached only when its hash is right. That is checked again whenever the file has changed.</summary>
+    /// <summary>
+    /// A file counts as cached only when its hash is right. That is checked again whenever the file has changed.
+    /// </summary>
     bool HasSoundFile(Bundle.DefinitionDescriptor definition)
     {
         if (CachedFile(definition) is not { } file)

@@ -19,7 +19,8 @@ public abstract class FileManager : Component
 
     public abstract bool HasPendingDownloads { get; }
 
-    public abstract bool WriteAllBytes(string fileName, byte[] bytes, bool saveToCloud, ref DateTime cloudDate, out bool wasSavedToCloud);
+    public abstract bool WriteAllBytes(string fileName, byte[] bytes, bool saveToCloud, ref DateTime cloudDate,
+        out bool wasSavedToCloud);
 
     public abstract byte[]? ReadAllBytes(string fileName, bool preferLocal, out DateTime cloudDate, out bool isCloudFile);
 
@@ -29,7 +30,8 @@ public abstract class FileManager : Component
 
     public abstract void DeleteAllFiles();
 
-    protected internal static void ReportFileUpdated(string fileName, DateTime cloudDate) => OnFileUpdated?.Invoke(fileName, cloudDate);
+    protected internal static void ReportFileUpdated(string fileName, DateTime cloudDate) =>
+        OnFileUpdated?.Invoke(fileName, cloudDate);
 
     protected internal static void ReportPendingDownload(string fileName) => OnFilePendingDownload?.Invoke(fileName);
 

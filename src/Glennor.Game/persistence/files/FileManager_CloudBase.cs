@@ -3,7 +3,8 @@ namespace Glennor.Game;
 /// <summary>Adds a cloud copy to the local files. What the cloud is, is up to the variant.</summary>
 public abstract class FileManager_CloudBase : FileManager_Local
 {
-    public override bool WriteAllBytes(string fileName, byte[] bytes, bool saveToCloud, ref DateTime cloudDate, out bool wasSavedToCloud)
+    public override bool WriteAllBytes(string fileName, byte[] bytes, bool saveToCloud, ref DateTime cloudDate,
+        out bool wasSavedToCloud)
     {
         wasSavedToCloud = false;
         Exception? cloudFailure = null;

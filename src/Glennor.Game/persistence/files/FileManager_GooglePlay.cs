@@ -18,7 +18,8 @@ public sealed class FileManager_GooglePlay : FileManager_CloudBase
     public override List<FileInfo> GetFileList(string searchPattern)
     {
         Regex pattern = FindFilesPatternToRegex.Convert(searchPattern);
-        return [.. m_files.Values.Where(file => pattern.IsMatch(file.name)).Select(file => new FileInfo(file.name, file.timestamp))];
+        return [.. m_files.Values.Where(file => pattern.IsMatch(file.name)).Select(file =>
+            new FileInfo(file.name, file.timestamp))];
     }
 
     public override void DeleteAllFiles()

@@ -28,7 +28,8 @@ public class FileManager_Local : FileManager
 
     public override bool HasPendingDownloads => false;
 
-    public override bool WriteAllBytes(string fileName, byte[] bytes, bool saveToCloud, ref DateTime cloudDate, out bool wasSavedToCloud)
+    public override bool WriteAllBytes(string fileName, byte[] bytes, bool saveToCloud, ref DateTime cloudDate,
+        out bool wasSavedToCloud)
     {
         wasSavedToCloud = false;
         if (BackupEnabled)
@@ -96,7 +97,8 @@ public class FileManager_Local : FileManager
     {
         List<FileInfo>? files = null;
         SafeFile.Attempt($"list {folder}", () => files =
-            [.. Directory.GetFiles(folder, searchPattern).Order().Select(path => new FileInfo(path, File.GetLastWriteTimeUtc(path)))]);
+            [.. Directory.GetFiles(folder, searchPattern).Order().Select(path =>
+                new FileInfo(path, File.GetLastWriteTimeUtc(path)))]);
         return files;
     }
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Glennor.Game;
 
-/// <summary>Reads comma-separated rows after a header line. There is no quoting, and a missing or bad field reads as a default.</summary>
+/// <summary>
+/// Reads comma-separated rows after a header line. There is no quoting, and a missing or bad field reads as a default.
+/// </summary>
 public sealed class CSVReader : IDisposable
 {
     readonly StreamReader? m_file;
@@ -31,7 +33,8 @@ public sealed class CSVReader : IDisposable
 
     public string ReadString() => m_nextField < m_fields.Length ? m_fields[m_nextField++].Trim(' ', '"') : "";
 
-    public int ReadInt() => int.TryParse(ReadString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    public int ReadInt() =>
+        int.TryParse(ReadString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     public float ReadFloat() =>
         float.TryParse(ReadString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)

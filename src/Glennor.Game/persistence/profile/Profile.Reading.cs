@@ -51,7 +51,9 @@ public sealed partial class Profile
         }
     }
 
-    /// <summary>Nothing is sized by a count from the file, and each item uses up bytes, so a wild count just hits the end.</summary>
+    /// <summary>
+    /// Nothing is sized by a count from the file, and each item uses up bytes, so a wild count just hits the end.
+    /// </summary>
     static void ReadList(BinaryReader reader, Action readItem)
     {
         int count = reader.ReadInt32();

@@ -53,7 +53,9 @@ public sealed partial class Profile
         return bytes;
     }
 
-    /// <summary>Scrambles or unscrambles in place. It keeps casual edits out and is no secret: the key is the file's name.</summary>
+    /// <summary>
+    /// Scrambles or unscrambles in place. It keeps casual edits out and is no secret: the key is the file's name.
+    /// </summary>
     public static void Obfuscate(Span<byte> bytes, string udid)
     {
         int index = 3 * udid.Length / 4;

@@ -5,7 +5,9 @@ namespace Glennor.Game;
 /// <summary>Chooses between the two copies of the device's own profile, so that a bad one never overwrites a good one.</summary>
 static class ProfileRecovery
 {
-    /// <summary>The best copy, or null when none can be read. Damaged files are set aside before anything is saved over them.</summary>
+    /// <summary>
+    /// The best copy, or null when none can be read. Damaged files are set aside before anything is saved over them.
+    /// </summary>
     public static Profile? Load(string udid)
     {
         if (FileManager.Instance is not FileManager_Local { BackupEnabled: true } files)
@@ -26,7 +28,9 @@ static class ProfileRecovery
         return useBackup ? backup.Profile : main.Profile;
     }
 
-    /// <summary>The file format has no checksum, so one is kept beside it to tell which of two differing copies has rotted.</summary>
+    /// <summary>
+    /// The file format has no checksum, so one is kept beside it to tell which of two differing copies has rotted.
+    /// </summary>
     public static void NoteSaved(string udid, byte[] bytes) => StoredSettings.SetString(ChecksumKey(udid), Checksum(bytes));
 
     static bool IsLastSaved(string udid, byte[] bytes) => StoredSettings.GetString(ChecksumKey(udid)) == Checksum(bytes);

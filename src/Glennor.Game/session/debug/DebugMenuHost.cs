@@ -8,7 +8,8 @@ public sealed class DebugMenuHost : Component
     const float TabWidth = 120;
     const float TabHeight = 28;
 
-    readonly DebugMenu[] m_menus = [new DebugMenu_Cheats(), new DebugMenu_Profiles(), new DebugMenu_Reset(), new DebugMenu_TestFlightFeedback()];
+    readonly DebugMenu[] m_menus = [new DebugMenu_Cheats(), new DebugMenu_Profiles(), new DebugMenu_Reset(),
+        new DebugMenu_TestFlightFeedback()];
     SkiGameManager? m_lockedSession;
 
     public IReadOnlyList<DebugMenu> Menus => m_menus;

@@ -43,7 +43,8 @@ public sealed class DebugMenu_Profiles : DebugMenu
     void DrawToggle(Profile profile, string category, Color? color = null)
     {
         string id = profile.UDID[..Math.Min(ShownIdLength, profile.UDID.Length)];
-        string label = $"{id}... [{(profile.IsLive ? "live" : "cached")} {category} {profile.Date}]: {profile.Coins}{profile.Gemlets}";
+        string label =
+            $"{id}... [{(profile.IsLive ? "live" : "cached")} {category} {profile.Date}]: {profile.Coins}{profile.Gemlets}";
         if (DebugGui.Toggle(m_selectedUDID == profile.UDID, label, color))
             m_selectedUDID = profile.UDID;
     }

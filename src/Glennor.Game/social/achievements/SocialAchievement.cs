@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>An achievement of the social service, as opposed to the game's own challenges: it watches one event and reports.</summary>
+/// <summary>
+/// An achievement of the social service, as opposed to the game's own challenges: it watches one event and reports.
+/// </summary>
 public abstract class SocialAchievement : Component
 {
     public string Id { get; set; } = "";

@@ -8,7 +8,8 @@ public abstract class SocialAchievement_ItemCount : SocialAchievement
     protected abstract bool Counts(Item item);
 
     protected void CheckCount() =>
-        SocialManager.Instance.SetAchievementProgress(this, ItemManager.Instance?.GetItemSet(itemSetName)?.items.Count(Counts) ?? 0);
+        SocialManager.Instance.SetAchievementProgress(this, ItemManager.Instance?.GetItemSet(itemSetName)?.items.Count(Counts)
+            ?? 0);
 }
 
 /// <summary>Counts the items that had to be earned and have been.</summary>

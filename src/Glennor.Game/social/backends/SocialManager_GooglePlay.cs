@@ -27,7 +27,8 @@ public sealed class SocialManager_GooglePlay : SocialManager
 
     protected override void DoUnlockAchievement(string achievementId) => throw new NotImplementedException();
 
-    protected override void DoLoadScores(string leaderboardId, LeaderboardUserScope userScope) => throw new NotImplementedException();
+    protected override void DoLoadScores(string leaderboardId, LeaderboardUserScope userScope) =>
+        throw new NotImplementedException();
 
     protected override void DoShowSettings() => throw new NotImplementedException();
 

@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>A fake service for development: it signs in after a delay, takes every score and answers loads with one row.</summary>
+/// <summary>
+/// A fake service for development: it signs in after a delay, takes every score and answers loads with one row.
+/// </summary>
 public sealed class SocialManager_Test : SocialManager_None
 {
     public bool forceAuthenticationsOnly = true;

@@ -44,7 +44,9 @@ public sealed class LocalSocialService : Component
         return Save();
     }
 
-    /// <summary>Taken while signed out too, because the game reports a reached rank only once. Progress never goes back.</summary>
+    /// <summary>
+    /// Taken while signed out too, because the game reports a reached rank only once. Progress never goes back.
+    /// </summary>
     public void ReportProgress(string achievementId, double progress)
     {
         if (progress <= ProgressOf(achievementId))
