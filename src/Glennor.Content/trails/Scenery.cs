@@ -27,6 +27,15 @@ public static class Scenery
         return rule;
     }
 
+    /// <summary>Dark shapes along the foreground, set deep enough to stand on its steepest banks.</summary>
+    public static SpawnParams Silhouettes(params Picture[] pictures)
+    {
+        var rule = Woods((7, 26), pictures);
+        rule.maxSlope = 50;
+        rule.terrainHeightOffset = -1;
+        return rule;
+    }
+
     /// <summary>Something wide that stands alone, on ground level enough for its foundations.</summary>
     public static SpawnParams Landmark(Between every, params Picture[] pictures)
     {

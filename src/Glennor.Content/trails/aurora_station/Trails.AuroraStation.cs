@@ -30,9 +30,9 @@ public static partial class Trails
                 Scenery.Landmark((260, 480), Art.AuroraMiddleGantry),
                 Scenery.Landmark((50, 120), Art.AuroraMiddleDish, Art.AuroraMiddleDome, Art.AuroraMiddleMast),
                 Scenery.Woods((26, 64), Art.AuroraMiddleFirStand),
-                Scenery.Hillside(Art.AuroraMiddleBeacons),
+                Scenery.Hillside(Art.AuroraMiddleIceShards),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((300, 600), Art.AuroraFarGantry)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.AuroraFrontMast, Art.AuroraFrontIceSpires)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.AuroraFrontMast, Art.AuroraFrontIceSpires)];
         });
 }

@@ -30,6 +30,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.GlacierMiddleIceShards),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GlacierFarIceArch)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.GlacierFrontSerac, Art.GlacierFrontIceSpires)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.GlacierFrontSerac, Art.GlacierFrontIceSpires)];
         });
 }

@@ -33,6 +33,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.CloudMiddleReeds),
             ];
             slope.spawnParamsBG2 = [Scenery.Aloft((50, 140), height: (16, 60), Art.CloudFarBalloon)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CloudFrontWindPine, Art.CloudFrontReeds)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.CloudFrontWindPine, Art.CloudFrontReeds)];
         });
 }

@@ -30,6 +30,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.CopperMiddleAgave),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.CopperFarPyramid)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.CopperFrontBareTree, Art.CopperFrontAgave)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.CopperFrontBareTree, Art.CopperFrontAgave)];
         });
 }

@@ -32,6 +32,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.LanternMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Woods((70, 190), Art.LanternFarHamlet)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.LanternFrontFir, Art.LanternFrontLamp)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.LanternFrontFir, Art.LanternFrontLamp)];
         });
 }

@@ -34,6 +34,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.GroveMiddleReeds),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GroveFarPagoda)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.GroveFrontBamboo, Art.GroveFrontReeds)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.GroveFrontBamboo, Art.GroveFrontReeds)];
         });
 }

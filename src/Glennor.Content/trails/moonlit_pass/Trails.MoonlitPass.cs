@@ -28,6 +28,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.MoonlitMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((450, 800), Art.MoonlitFarCastle)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.MoonlitFrontSpruce, Art.MoonlitFrontBareTree)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.MoonlitFrontSpruce, Art.MoonlitFrontBareTree)];
         });
 }

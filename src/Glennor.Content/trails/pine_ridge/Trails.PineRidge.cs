@@ -31,6 +31,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.PineMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((500, 900), Art.PineFarSteeple)];
-            slope.spawnParamsFG1 = [Scenery.Woods((8, 34), Art.PineFrontSpruce, Art.PineFrontFir)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.PineFrontSpruce, Art.PineFrontFir)];
         });
 }
