@@ -10,6 +10,7 @@ static class Program
         Run from the repository's root:
           bake OUT                             bakes assets/ into packs; GLENNOR_BAKE_CACHE names a cache to share
           preview NAMES[:FRAMES] PNG [ZOOM]    draws a contact sheet, as in: preview 'env_*,yeti:run.*,*.0' out.png 2
+          sheet NAME PNG                       writes a picture's texture as it is, to paint over
         """;
 
     static int Main(string[] args)
@@ -20,6 +21,7 @@ static class Program
             ["bake", var output] => Bake(output),
             ["preview", var names, var png] => Preview(names, png, 1),
             ["preview", var names, var png, var zoom] when float.TryParse(zoom, out float factor) => Preview(names, png, factor),
+            ["sheet", var name, var png] => Sheet(name, png),
             _ => [Usage],
         };
         errors.ForEach(Console.Error.WriteLine);
@@ -58,6 +60,18 @@ static class Program
 
         sheet.Save(png);
         return errors;
+    }
+
+    static List<string> Sheet(string name, string png)
+    {
+        if (AssetSource.FindAll(Assets).Find(s => s.Kind == PackEntryKind.Picture && s.Name == name) is not { } source)
+            return [$"No picture is named {name}."];
+
+        var (_, raster) = new PictureBaker().Bake(source.File);
+        using var image = SkiaSharp.SKImage.FromPixelCopy(raster.Info, raster.Bytes);
+        using var encoded = image.Encode();
+        Output.Write(png, encoded.ToArray());
+        return [];
     }
 
     static bool Matches(string patterns, string name) =>

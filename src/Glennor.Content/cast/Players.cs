@@ -136,6 +136,8 @@ public static class Players
             sliding.ApplyTo(o, Wakes.Ploughing).rotateTowardsVelocity = true;
             o.Voice();
             fallen.sprite = o.OnSkis("tumble", outfit);
+            fallen.sprite.Animation("getup").sound = Sounds.GetUp;
+            fallen.sprite.Owner.Add(new AudioSource { SpatialBlend = 1 });
             fallen.attachNodes = [fallen.sprite.HatSeat()];
             fallen.flamePowerupPrefab = Flames.Powerup;
             fallen.skierPrefab = standing();

@@ -42,10 +42,10 @@ public static class CustomScreen
     {
         var skin = page.Box("TexturePanel", Place.Center(RowWidth, 108, y: 110), Palette.Dusk);
         FileRow(skin, "Skin", "skin.png", fieldWidth: 370);
-        skin.Add("Image", new Image { Place = Place.At(TextAnchor.MiddleRight, 100, 96, x: -12), KeepsAspect = true });
+        skin.Picture("Image", Art.PlayerSkierDefault, Place.At(TextAnchor.MiddleRight, 100, 96, x: -12));
 
         var sounds = page.Group("AudioPanel");
-        foreach (var (i, title) in new[] { "Hit sound", "Get-up sound", "Backflip sound" }.Index())
+        foreach (var (i, title) in new[] { "Hit sound", "Get-up sound", "Flip flame" }.Index())
         {
             var row = sounds.Box($"Audio_{i + 1}", Place.Center(RowWidth, 68, y: 14 - 76 * i), Palette.Dusk);
             FileRow(row, title, "file name", fieldWidth: 240);

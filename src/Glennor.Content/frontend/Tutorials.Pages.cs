@@ -5,16 +5,16 @@ public static partial class Tutorials
 {
     static Page[] General =>
     [
-        new(Art.Tutorial01, "Outrun the avalanche", "You ski downhill by yourself. Keep your speed up and go as far as you can.", Outrun),
+        new(Art.Tutorial01, "Outrun the avalanche", "The slope does the pushing. Keep up your speed and go far.", Outrun),
         new(Art.Tutorial02, "Tap to jump", "Click anywhere, or press Space. Rocks knock you over, so hop them.", Jump),
         new(Art.Tutorial03, "Hold to backflip", "Keep holding in the air to spin. Let go in time to land on your skis.", Backflip),
-        new(Art.Tutorial04, "Fallen? Tap fast!", "Quick taps get you back on your skis. Two falls in a row, and the snow has you.", GetUp),
+        new(Art.Tutorial04, "Fallen? Tap fast!", "Quick taps get you back on your skis before the snow arrives.", GetUp),
         new(Art.Tutorial05, "Hitch a ride", "Ski into an animal to climb on. It takes the next knock for you.", Hitch),
         new(Art.Tutorial06, "Every ride has a trick", "The same button steers them all. Try each one you meet.", Rides),
-        new(Art.Tutorial07, "Build a combo", "Stunts raise your combo, which multiplies every point. A fall shatters it.", Combo),
+        new(Art.Tutorial07, "Build a combo", "Stunts raise the combo that multiplies your score. Falls break it.", Combo),
         new(Art.Tutorial08, "Know the slope", "Jump over trouble, and tap your way out of ice and snowballs.", Hazards),
         new(Art.Tutorial09, "Collect coins", "Spend them in the shop on new trails, rides, outfits and boosters.", Coins),
-        new(Art.Tutorial10, "Take on challenges", "Each one earns a star. Stars raise your rank, and your combo limit with it.", Ranks),
+        new(Art.Tutorial10, "Take on challenges", "Each earns a star. Stars raise your rank and your combo limit.", Ranks),
     ];
 
     static Page StartingSkiers =>
@@ -96,10 +96,10 @@ public static partial class Tutorials
 
     static void Hazards(SceneObject stage)
     {
-        stage.Icon(Art.PropRockCrag, 2.8f, -8.7f);
+        stage.Icon(Art.PropRockCrag, 2.8f, -8.7f, 0.2f);
         stage.Icon(Art.PropFreezingCloud, 3.4f, -3.2f, 3.2f);
         stage.Icon(Art.PropPowder, 2.3f, 2.9f);
-        stage.Icon(Art.PropBoostGate, 5.4f, 8.7f);
+        stage.Icon(Art.PropBoostGate, 5, 8.7f, 0.6f);
         Tags(stage, (-8.7f, "trips"), (-3.2f, "freezes"), (2.9f, "rolls you up"), (8.7f, "speeds you"));
     }
 

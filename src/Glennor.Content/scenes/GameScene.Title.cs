@@ -68,7 +68,7 @@ public static partial class GameScene
         start.clickOnEnterPress = true;
         session.startButtonScaleNode = start.scaleNode!;
 
-        panel.Owner.Box(17.4f, 1.3f, Palette.Glass, y: 2.05f, radius: 0.65f);
-        panel.Owner.Text("Click or Space to jump. Hold to backflip. Esc pauses.", 0.68f, y: 2.05f, width: 16.2f);
+        start.hint = panel.Owner.Box(17.4f, 1.3f, Palette.Glass, y: 2.05f, radius: 0.65f);
+        start.hint.Text("Click or Space to jump. Hold to backflip. Esc pauses.", 0.68f, width: 16.2f);
     }
 }

@@ -20,6 +20,7 @@ public static partial class GameScene
         if (!session.isOnline)
             root.Child("News").Add<NewsAnnouncer>();
         session.ResCustomManager = root.Child("ResCustomManager").Add<GameResCustomManager>();
+        session.ResCustomManager.replaceableSounds = [Sounds.GetUp, Sounds.FlameTrail];
         session.PlayerHit1 = Sounds.PlayerHit1;
         session.PlayerHit2 = Sounds.PlayerHit2;
         session.FXFlameTrailGlow_1 = Template.Of<AudioSource>("GetUpSound", (_, source) => source.Clip = Clips.Down);

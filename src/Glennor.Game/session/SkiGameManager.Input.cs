@@ -36,7 +36,7 @@ public sealed partial class SkiGameManager
     }
 
     public void PressEnterButtons() =>
-        m_activeButtons.FindLast(button => button.clickOnEnterPress && button.IsOnScreen)?.Click(Vector3.Zero);
+        m_activeButtons.FindLast(button => button.clickOnEnterPress && CanPress(button, ~0))?.Click(Vector3.Zero);
 
     public void UpdateInput()
     {
@@ -59,6 +59,8 @@ public sealed partial class SkiGameManager
 
         if (Input.KeyDown(Key.Escape))
             HandleBackPress();
+        else if (Input.KeyDown(Key.Enter) || (Input.KeyDown(Key.Space) && !Playing && !Input.IsTyping))
+            PressEnterButtons();
         UpdateLift();
     }
 
@@ -111,8 +113,7 @@ public sealed partial class SkiGameManager
         GUIButton? best = null;
         foreach (var button in m_activeButtons)
         {
-            var onMask = (layerMask & InputMask & (1 << button.Owner.Layer)) != 0;
-            if (onMask && button.IsOnScreen && TestButtonCollision(ray, button, camera, ref closest))
+            if (CanPress(button, layerMask) && TestButtonCollision(ray, button, camera, ref closest))
                 best = button;
         }
 
@@ -123,6 +124,8 @@ public sealed partial class SkiGameManager
         m_fingers[fingerId].Press(best, screenPos, camera);
         return true;
     }
+
+    bool CanPress(GUIButton button, int layerMask) => (layerMask & InputMask & (1 << button.Owner.Layer)) != 0 && button.IsOnScreen;
 
     static bool TestButtonCollision(Ray ray, GUIButton button, Camera camera, ref float closest)
     {

@@ -9,6 +9,9 @@ public sealed class GameResCustomManager : Component
     public string Player_GetupAudio_Skin = "Down";
     public string Player_BacksomersaultAudio_Skin = "quenmar";
 
+    /// <summary>The sounds that carry those two clips, for sources that take their clip only as they play.</summary>
+    public Sound[] replaceableSounds = [];
+
     readonly List<MeshRenderer> m_renderers = [];
     readonly List<AudioSource> m_sources = [];
 
@@ -77,6 +80,12 @@ public sealed class GameResCustomManager : Component
 
     void ReplaceSound(string role, AudioClip clip)
     {
+        foreach (var sound in replaceableSounds)
+        {
+            if (Plays(sound.clip, role))
+                sound.clip = clip;
+        }
+
         m_sources.Clear();
         Scenes.FindComponents(m_sources, includeInactive: true);
         foreach (var source in m_sources)

@@ -5,6 +5,9 @@ public sealed class GUIStartButton : GUIButton
 {
     public GUITransitionAnimator transitionAnimator = null!;
 
+    /// <summary>A line about the controls, which makes way for the menu.</summary>
+    public SceneObject? hint;
+
     public override void Click(Vector3 position)
     {
         base.Click(position);
@@ -15,6 +18,7 @@ public sealed class GUIStartButton : GUIButton
 
     protected override void OnFrame()
     {
+        hint?.SetActive(!Session.rolloutButton.IsShowing);
         if (Session.isOnline)
             transitionAnimator.Hide();
     }

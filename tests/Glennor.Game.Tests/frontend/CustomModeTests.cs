@@ -1,0 +1,119 @@
+namespace Glennor.Game.Tests;
+
+public sealed class CustomModeTests : IDisposable
+{
+    const string SkinRow = "CustomPlayerPanel/TexturePanel";
+    const string SoundRow = "CustomPlayerPanel/AudioPanel/Audio_";
+
+    static readonly byte[] s_onePixelPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8DwHwAFBQIAX8jx0gAAAABJRU5ErkJggg==");
+
+    // A tenth of a second of silence: 8-bit mono at 8,000 Hz.
+    static readonly byte[] s_wav =
+    [
+        .. "RIFF"u8, 0x44, 3, 0, 0, .. "WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 1, 0, 0x40, 0x1F, 0, 0, 0x40, 0x1F, 0, 0, 1, 0, 8, 0,
+        .. "data"u8, 0x20, 3, 0, 0, .. Enumerable.Repeat((byte)128, 800),
+    ];
+
+    readonly TestGame m_game = TestGame.AtTitle();
+    readonly SceneObject m_panel;
+
+    public CustomModeTests()
+    {
+        m_game.Press<GUICustomButton>();
+        m_game.RunUntil(() => PanelManager.IsOpen(nameof(CustomPanel)));
+        m_panel = PanelManager.Find(nameof(CustomPanel))!;
+        m_game.Step();
+    }
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void The_largest_ticked_multiplier_counts()
+    {
+        foreach (var (toggle, expected) in (ReadOnlySpan<(int, string)>)[(10, "10"), (1000, "1,000"), (1000, "10"), (10, "1")])
+        {
+            Click($"CustomSettingPanel/FractionX{toggle}");
+            Assert.Equal(expected, $"{m_game.Session.customIncreaseMultiple:N0}");
+            Assert.Equal("当前分数倍率:" + expected, m_panel.Find<Label>("CustomSettingPanel/GameScoreMultiplierText").Text);
+        }
+    }
+
+    [Fact]
+    public void Loaded_files_change_the_look_and_the_sounds_of_the_next_run()
+    {
+        ShowFiles();
+        File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "me.png"), s_onePixelPng);
+        Load(SkinRow, "me.png");
+        foreach (var (row, name) in (ReadOnlySpan<(int, string)>)[(1, "ouch"), (2, "first try"), (2, "up")])
+        {
+            File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, name + ".wav"), s_wav);
+            Load(SoundRow + row, name);
+        }
+
+        Click("HomeButton");
+        m_game.StartRun();
+        var fallen = m_game.Become(Players.Bellyslide);
+        fallen.GetUp();
+
+        Assert.Equal("me.png", fallen.sprite!.Renderer.SharedMaterial!.Texture!.Name);
+        Assert.Equal("up.wav", fallen.sprite.Owner.Require<AudioSource>().Clip!.Name);
+        Assert.All(Players.Skier.collisionSounds, sound => Assert.Equal("ouch.wav", sound.clip!.Name));
+        Assert.Equal("quenmar", Sounds.FlameTrail.clip!.Name);
+    }
+
+    [Fact]
+    public void A_file_that_is_missing_outside_oversized_or_no_such_thing_changes_nothing_and_is_reported()
+    {
+        ShowFiles();
+        File.WriteAllBytes(Path.Combine(Folders.PersistentData, "outside.png"), s_onePixelPng);
+        File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "outside.wav"), s_wav);
+        File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "huge.png"), [.. s_onePixelPng, .. new byte[CustomPanel.MaxPictureBytes]]);
+        File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, "picture.wav"), s_onePixelPng);
+        (string Row, string Name)[] attempts =
+        [
+            (SkinRow, ""), (SkinRow, "missing.png"), (SkinRow, "../outside.png"), (SkinRow, Path.Combine(Folders.PersistentData, "outside.png")),
+            (SkinRow, "huge.png"), (SkinRow, "outside.wav"), (SkinRow, "Audios"),
+            (SoundRow + 1, "missing"), (SoundRow + 2, "../outside"), (SoundRow + 3, "picture"),
+        ];
+
+        foreach (var (row, name) in attempts)
+        {
+            Load(row, name);
+            Assert.True(PanelManager.IsOpen(nameof(Tip)), name);
+            PanelManager.Close(nameof(Tip));
+        }
+
+        Assert.Equivalent(new CustomPanel.Custom(), m_game.Session.custom);
+        Assert.False(m_game.Session.ResCustomManager!.Enabled);
+    }
+
+    [Fact]
+    public void Applying_custom_content_never_removes_a_registered_player()
+    {
+        PlayerManager.PlayerType[] slots = [PlayerManager.PlayerType.Human_1, PlayerManager.PlayerType.AI_1, PlayerManager.PlayerType.Human_2];
+        var players = Array.ConvertAll(slots, slot => PlayerManager.Spawn(Players.Skier, Vector3.UnitY * 3, Quaternion.Identity, slot));
+        foreach (var player in players)
+            player.Owner.Tag = "Player";
+
+        m_game.Session.ResCustomManager!.Enabled = true;
+        m_game.Step(3);
+
+        Assert.All(players, player => Assert.True(player.Owner.ActiveInScene));
+    }
+
+    void Click(string path) => m_game.Click(m_panel.Find<Button>(path));
+
+    void ShowFiles()
+    {
+        Click("CustomPlayerButton");
+        if (PanelManager.IsOpen("UserPanel"))
+            PanelManager.Close("UserPanel");
+    }
+
+    void Load(string row, string name)
+    {
+        m_panel.Find<InputField>($"{row}/InputField").Text = name;
+        Click($"{row}/Button");
+    }
+}

@@ -1,0 +1,89 @@
+namespace Glennor.Game.Tests;
+
+public class LinkTests
+{
+    [Theory]
+    [InlineData("POST Id=ann&Pwd=hunter2")]
+    [InlineData("""{"id":"ann","pw":"hunter2"}""")]
+    [InlineData("LoginToken:\nhunter2")]
+    [InlineData("wrong password hunter2")]
+    public void The_problem_report_carries_the_log_but_no_secret(string line)
+    {
+        using var game = TestGame.AtTitle();
+        Log.Warning("The lift has stopped");
+        Log.Error(line);
+
+        var mail = Report(game);
+
+        Assert.StartsWith("mailto:?subject=Glennor Problem Report (Android 1.5.3)&body=", mail);
+        Assert.Contains("The lift has stopped", mail);
+        Assert.DoesNotContain("hunter2", mail);
+    }
+
+    [Fact]
+    public void A_long_report_is_cut_and_every_report_has_the_same_id()
+    {
+        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        var first = Report(game);
+        Log.Error(new string('x', 12000));
+        game.Press("Report");
+
+        var body = Uri.UnescapeDataString(game.Platform.OpenedUrls[1].AbsoluteUri).Split("&body=")[1];
+        Assert.StartsWith("mailto:help@glennor.example?", first);
+        Assert.Equal("<report truncated>\n--------------------\n\n", body[9782..]);
+        Assert.All([first, body], text => Assert.Contains($"Report ID: {StoredSettings.GetString("gift_id")}\n", text));
+    }
+
+    [Fact]
+    public void The_carousel_skips_games_without_a_link_and_the_badge_goes_when_all_have_been_seen()
+    {
+        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        var badge = game.Session.rolloutButton.promoBreadcrumb;
+        Assert.True(badge.Enabled);
+
+        game.OpenFromMenu<GUIOtherGamesButton>();
+        for (var i = 0; i < 2; i++)
+        {
+            game.Press("Next");
+            game.Press("Open");
+        }
+
+        Assert.Equal(["/parade", "/mail"], game.Platform.OpenedUrls.Select(url => url.AbsolutePath));
+        game.Press<GUIRolloutButton>();
+        Assert.False(badge.Enabled);
+    }
+
+    [Fact]
+    public void The_rating_prompt_waits_a_day_when_asked_to_and_for_the_next_version_when_answered()
+    {
+        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        var prompt = LinkWindows.Rating;
+        Assert.False(prompt.ShouldShow());
+        prompt.numRestartsBeforeShowing = prompt.minLevelBeforeShowing = 0;
+
+        Answer("Later");
+        game.Platform.Now += TimeSpan.FromHours(22.9);
+        Assert.False(prompt.ShouldShow());
+        game.Platform.Now += TimeSpan.FromHours(0.2);
+        Assert.True(prompt.ShouldShow());
+
+        Answer("Rate");
+        Assert.False(prompt.ShouldShow());
+        Assert.Equal("/store", game.Platform.OpenedUrls.Single().AbsolutePath);
+
+        void Answer(string button)
+        {
+            prompt.Instantiate();
+            game.Run(3);
+            game.Press(button);
+            game.AwaitPanels();
+        }
+    }
+
+    static string Report(TestGame game)
+    {
+        game.OpenFromMenu<GUISettingsButton>();
+        game.Press("Report");
+        return Uri.UnescapeDataString(game.Platform.OpenedUrls.Single().AbsoluteUri);
+    }
+}

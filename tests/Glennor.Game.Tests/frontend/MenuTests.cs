@@ -1,0 +1,145 @@
+namespace Glennor.Game.Tests;
+
+public class MenuTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_window_can_be_reached_from_the_title_and_left_again(bool byBackKey)
+    {
+        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        var session = game.Session;
+        (Action Open, Func<bool> IsOpen, Action Close)[] windows =
+        [
+            (game.OpenFromMenu<GUITutorialsButton>, () => GUITutorials.Instance.transitionAnimator.IsShowing, Cross),
+            (game.OpenFromMenu<GUIAchievementsButton>, () => session.ShowAchievementsGUI, Cross),
+            (game.OpenFromMenu<GUILeaderboardButton>, () => session.ShowLeaderboardGUI, Cross),
+            (game.OpenFromMenu<GUISettingsButton>, () => session.ShowSettingsGUI, Cross),
+            (game.OpenFromMenu<GUISocialSettingsButton>, () => session.ShowSocialSettingsGUI, Cross),
+            (game.OpenFromMenu<GUIOtherGamesButton>, () => session.ShowOtherGamesGUI, Cross),
+            (game.OpenFromMenu<GUIFacebookButton>, () => session.ShowFacebookGUI, Cross),
+            (() => game.Press<GUIShopButton>(), () => session.ShowShop, () => game.Press<GUIHomeButton>()),
+            (() => game.Press<GUICustomButton>(), () => PanelManager.IsOpen(nameof(CustomPanel)),
+                () => game.Click(PanelManager.Find(nameof(CustomPanel))!.Find<Button>("HomeButton"))),
+            (() => game.Press<GUITitleSign>(), () => GUITutorials.Instance.transitionAnimator.IsShowing, Cross),
+        ];
+
+        foreach (var (open, isOpen, close) in windows)
+        {
+            open();
+            game.Run(2);
+            Assert.True(isOpen());
+            Assert.Empty(game.Buttons<GUIStartButton>());
+
+            if (byBackKey)
+                game.PressKey(Key.Escape);
+            else
+                close();
+            game.Run(1.5f);
+            Assert.False(isOpen() || Application.QuitRequested);
+            Assert.True(game.IsInView(game.Buttons<GUIStartButton>().Single()));
+        }
+
+        game.PressKey(Key.Escape);
+        Assert.True(Application.QuitRequested);
+
+        void Cross() => game.Press("CloseButton");
+    }
+
+    [Fact]
+    public void One_window_replaces_another_and_links_without_an_address_are_not_offered()
+    {
+        using var game = TestGame.AtTitle();
+        game.OpenFromMenu<GUITutorialsButton>();
+        game.OpenFromMenu<GUISettingsButton>();
+
+        Assert.False(GUITutorials.Instance.transitionAnimator.IsShowing || game.Session.guiTitle.transitionAnimator.IsShowing);
+        Assert.DoesNotContain(game.Session.ActiveButtons, button => button is GUIOtherGamesButton or GUIFacebookButton);
+    }
+
+    [Fact]
+    public void Settings_stick()
+    {
+        using var game = TestGame.AtTitle();
+        game.OpenFromMenu<GUISettingsButton>();
+        game.Press<GUISFXButton>();
+        game.Restart();
+        game.SkipToTitle();
+        game.OpenFromMenu<GUISettingsButton>();
+
+        Assert.True(game.Buttons<GUISFXButton>().Single().inactiveSprite!.ActiveInScene);
+        Assert.Equal((false, true), (SoundManager.Instance.SFXEnabled, SoundManager.Instance.MusicEnabled));
+    }
+
+    [Fact]
+    public void The_tenth_page_ends_the_tutorial()
+    {
+        using var game = TestGame.AtTitle();
+        game.OpenFromMenu<GUITutorialsButton>();
+        var pages = new HashSet<Texture?> { GUITutorials.Instance.pageSprite.Material.Texture };
+        while (game.Buttons<GUITutorialPageButton>().Any(button => button.moveRight))
+        {
+            Assert.False(GameState.HasKey("tut_None"));
+            game.Press("Next");
+            pages.Add(GUITutorials.Instance.pageSprite.Material.Texture);
+        }
+
+        Assert.Equal(10, pages.OfType<Texture>().Count());
+        Assert.True(GameState.HasKey("tut_None"));
+        game.Press("Done");
+        Assert.False(game.Session.IsWindowOpen);
+    }
+
+    [Fact]
+    public void The_credits_roll_for_one_run()
+    {
+        using var game = TestGame.AtTitle();
+        game.OpenFromMenu<GUICreditsButton>();
+        game.RunUntil(SkiGameManager.State.Playing);
+        Assert.True(CreditsSpawner.Instance!.EnableSpawning);
+
+        game.Press<GUIPauseButton>();
+        game.Press<GUIHomeButton>();
+        game.RunUntil(SkiGameManager.State.Title);
+        game.OpenFromMenu<GUISettingsButton>();
+        Assert.False(CreditsSpawner.Instance.EnableSpawning);
+        Assert.Single(game.Buttons<GUICreditsButton>());
+    }
+
+    [Fact]
+    public void The_newest_news_shows_once_after_an_update_and_never_on_a_first_install()
+    {
+        using var game = TestGame.AtTitle();
+        Assert.Null(Scenes.FindComponent<GUIUpdateNews>());
+
+        GameState.SetString(NewsAnnouncer.SeenVersionKey, "1.5.1");
+        game.Restart();
+        game.SkipToTitle();
+        Assert.Equal(AppInfo.Version, Scenes.FindComponent<GUIUpdateNews>()!.version);
+        game.Press("CloseButton");
+        game.Run(1);
+        game.StartRun();
+
+        game.Restart();
+        game.SkipToTitle();
+        Assert.Null(Scenes.FindComponent<GUIUpdateNews>());
+    }
+
+    [Fact]
+    public void Every_news_page_runs_to_its_end_and_gives_its_presents_once()
+    {
+        using var game = TestGame.AtTitle();
+        foreach (var page in News.All)
+        {
+            Scenes.FindComponent<NewsAnnouncer>()!.Present(page);
+            game.RunUntil(() =>
+            {
+                if (game.Buttons<GUIButton>().LastOrDefault(button => button.Owner.Layer == Layers.Popup) is { } wayOn)
+                    game.Press(wayOn);
+                return !game.Session.PopupEnabled;
+            }, timeout: 40);
+        }
+
+        Assert.Equal((5000, 5, 5), (GameState.CoinCount, Boosters.Rocket.CurrentCount, Boosters.Flame.CurrentCount));
+    }
+}

@@ -1,0 +1,155 @@
+using System.Text.Json.Nodes;
+using static Glennor.Game.SkiGameManager;
+
+namespace Glennor.Game.Tests;
+
+public class SessionFlowTests
+{
+    [Fact]
+    public void A_new_player_gets_from_the_start_screen_through_a_run_to_the_next_by_presses_alone()
+    {
+        using var game = new TestGame();
+        StoredSettings.SetInt("Notprompt", 1);
+        game.Run(0.5f);
+        game.Click(new Vector2(3, 3));
+        game.RunUntil(State.Title, timeout: 5);
+        var states = new List<State>();
+        game.Session.OnStateChanged += states.Add;
+
+        game.StartRun();
+        game.RunUntil(State.Finished, timeout: 900);
+        var distance = game.Session.CurrentDistance;
+        game.FinishRun();
+        game.Press<GUIRestartButton>();
+        game.RunUntil(State.Playing, timeout: 4);
+
+        Assert.Equal(
+        [
+            State.Spawning, State.Playing, State.Finished, State.LevelUp, State.NameEntry, State.ShowingLeaderboard,
+            State.Restarting, State.Initialising, State.Spawning, State.Playing,
+        ], states);
+        Assert.True(distance > 100);
+        Assert.Equal(distance, GameState.GetFloat(BestDistanceKey));
+        Assert.True(game.Session.CurrentDistance < 5);
+        Assert.Equal(1 / 22.5f, Time.PhysicsStep);
+
+        // Nothing of the title or the results is left over the new run.
+        game.Run(1);
+        Assert.Equal([typeof(GUIPauseButton)], game.Buttons<GUIButton>().Where(IsOnGui).Select(button => button.GetType()));
+        Assert.False(game.Session.guiTitle.worldOverlay.Enabled);
+
+        bool IsOnGui(GUIButton button) => button.Owner.Layer == Layers.Gui;
+    }
+
+    [Fact]
+    public void The_keyboard_alone_starts_pauses_resumes_and_restarts()
+    {
+        using var game = TestGame.AtTitle();
+        game.Tap();
+        game.RunUntil(State.Playing);
+        game.Run(1);
+        game.PressKey(Key.Escape);
+        Assert.True(game.Session.Paused);
+        game.AwaitPanels();
+        game.PressKey(Key.Enter);
+        Assert.True(game.Session.Playing);
+        game.FinishRun();
+        game.Tap();
+        game.RunUntil(State.Playing, timeout: 4);
+        Assert.Equal(1, game.Session.NumRestarts);
+    }
+
+    [Fact]
+    public void Losing_the_focus_stops_the_run_while_the_pause_screen_goes_on_working()
+    {
+        using var game = TestGame.Skiing();
+        game.Hold();
+        game.Step(2);
+        game.Loop.SetPaused(true);
+        var position = Player.Instance!.Owner.Position;
+        game.Run(2);
+        Assert.Equal(position, Player.Instance.Owner.Position);
+        Assert.Equal((0, 0), (Player.Instance.LiftInput, AudioListener.Volume));
+
+        game.Press<GUIHomeButton>();
+        game.RunUntil(State.Title, timeout: 3);
+        Assert.Equal((1, 1), (Time.Scale, AudioListener.Volume));
+        Assert.True(Player.Instance == null);
+    }
+
+    [Theory]
+    [InlineData(State.Playing)]
+    [InlineData(State.Finished)]
+    public void Closing_the_window_keeps_what_was_earned(State closedIn)
+    {
+        using var game = TestGame.Skiing();
+        game.Session.coinMultiplier = 2;
+        var coins = GameState.CoinCount + 6;
+        game.Session.IncrementCollectableCount(3);
+        game.Session.SetState(closedIn);
+        var best = closedIn == State.Finished ? game.Session.CurrentDistance : 0;
+
+        game.Restart();
+        game.SkipToTitle();
+
+        Assert.Equal((coins, best), (GameState.CoinCount, GameState.GetFloat(BestDistanceKey)));
+    }
+
+    [Fact]
+    public void Every_avalanche_goes_with_its_run()
+    {
+        using var game = TestGame.AtTitle();
+        game.StartRun();
+        Assert.Equal(1 + Avalanches.Backgrounds.Length, Scenes.FindComponents<Avalanche>().Count);
+        game.Session.Restart(RestartMode.QuickTitle);
+        Assert.Empty(Scenes.FindComponents<Avalanche>(includeInactive: true));
+    }
+
+    [Fact]
+    public void The_second_chance_comes_once_in_each_run()
+    {
+        using var game = TestGame.Skiing();
+        game.Session.secondChancePlayerPrefab = Players.Skier;
+        for (var run = 0; run < 2; run++)
+        {
+            game.Session.OnPlayerHitByAvalanche(Player.Instance!);
+            game.Step();
+            Assert.True(game.Session.Playing && Player.Instance!.Owner.ActiveInScene);
+            game.Session.OnPlayerHitByAvalanche(Player.Instance!);
+            Assert.Equal(State.Finished, game.Session.CurrentState);
+            game.Session.Restart(RestartMode.QuickSki);
+            game.RunUntil(State.Playing);
+        }
+    }
+
+    [Fact]
+    public void Distance_scores_by_the_custom_multiplier_and_the_run_is_reported_to_a_local_file()
+    {
+        using var game = TestGame.Skiing();
+        var session = game.Session;
+        session.customIncreaseMultiple = 10;
+        StuntManager.Instance.Enabled = false;
+        var (score, distance) = (session.CurrentScore, session.CurrentDistance);
+        game.Step(20);
+        Assert.Equal((session.CurrentDistance - distance) * 10 * session.scorePerDistance, session.CurrentScore - score);
+
+        session.IncrementCollectableCount(47 - session.SessionCoinCount);
+        game.RunUntil(() => session.CurrentTime >= 30, timeout: 40);
+        session.Restart(RestartMode.Title);
+
+        var report = File.ReadLines(AnalyticsManager_Kelvra.FilePath).Select(line => JsonNode.Parse(line)!)
+            .Single(line => (string?)line["event"] == "session_finish");
+        Assert.Equal("""{"coins":"40","minutes":"0","coins_per_minute":"90","slope":"Slope_01"}""", report["values"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void The_record_of_events_stays_bounded()
+    {
+        using var game = new TestGame();
+        for (var i = 0; i < 1000; i++)
+            AnalyticsManager.Instance.SendEvent("long", "text", new string('x', 1000));
+
+        var bytes = new DirectoryInfo(Folders.Logs).GetFiles("analytics*").Sum(file => file.Length);
+        Assert.InRange(bytes, 1, 2 * AnalyticsManager_Kelvra.MaxFileBytes + 4000);
+    }
+}
