@@ -52,6 +52,7 @@ public static class Flames
         fireTrailPrefab = Template.Of($"{name} fire", o =>
         {
             o.Add(new SoundEffect { audioSourceSettings = Audio.Nearby, sound = Sounds.FlameLoop, loop = true });
+            o.Child("Roar").Add(new SoundEffect { audioSourceSettings = Audio.Nearby, sound = Sounds.FlameTrail });
             var fire = o.Ribbon(ribbon, width, 14, Color.White);
             (fire.endWidth, fire.endColor) = (width / 2, Color.White.WithAlpha(0.7f));
         }).Require<FXTrail>(),

@@ -9,7 +9,8 @@ public static class ChallengeScreens
     public static GUIAchievements Panel => Template.Of<GUIAchievements>("GUIAchievements", (o, panel) =>
     {
         const float TextX = -4.4f;
-        panel.transitionAnimator = o.Dialog("Challenges", 19.6f, 13);
+        panel.transitionAnimator = o.Dialog("Challenges", 19.6f, 13, () => SkiGameManager.Instance.ShowAchievementsGUI = false);
+        panel.closeButton = o.Find("CloseButton");
         panel.defaultScreenPos = panel.titleScreenPos = panel.transitionAnimator.onScreenPos;
         o.Rays(5.6f, -7.1f, 3.3f, Palette.Ice.WithAlpha(0.25f));
         panel.levelNameText = o.Label("", Ui.Heading, TextX, 4.3f, width: 10, anchor: TextAnchor.MiddleLeft, color: Palette.Gold);

@@ -14,6 +14,8 @@ public static class Widgets
     /// <summary>The pointer is on a widget that blocks it.</summary>
     public static bool PointerIsOver => Hovered != null;
 
+    public static bool ModalIsOpen => FrontModal() is not null;
+
     internal static Widget? Hovered { get; private set; }
     internal static Control? Pressed { get; private set; }
 

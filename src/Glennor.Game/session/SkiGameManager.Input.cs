@@ -59,7 +59,7 @@ public sealed partial class SkiGameManager
 
         if (Input.KeyDown(Key.Escape))
             HandleBackPress();
-        else if (Input.KeyDown(Key.Enter) || (Input.KeyDown(Key.Space) && !Playing && !Input.IsTyping))
+        else if (Input.KeyDown(Key.Enter) || (Input.KeyDown(Key.Space) && !Playing && !Input.IsTyping && !Widgets.ModalIsOpen))
             PressEnterButtons();
         UpdateLift();
     }

@@ -62,7 +62,8 @@ public sealed partial class SkiGameManager
         if (Player.Instance == null)
             return;
 
-        var travelled = Player.Instance.Owner.Position.X - StartPos.X;
+        // The drawn position trails the physical one by turns, and ground covered twice would score twice.
+        var travelled = Player.Instance.Collider.PhysicsPosition.X - StartPos.X;
         var distance = float.IsFinite(travelled) ? MathF.Floor(travelled) : int.MinValue;
         var gained = distance - CurrentDistance;
         CurrentDistance = distance;

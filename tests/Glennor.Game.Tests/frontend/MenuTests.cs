@@ -24,11 +24,11 @@ public class MenuTests
             (() => game.Press<GUITitleSign>(), () => GUITutorials.Instance.transitionAnimator.IsShowing, Cross),
         ];
 
-        foreach (var (open, isOpen, close) in windows)
+        foreach (var (i, (open, isOpen, close)) in windows.Index())
         {
             open();
             game.Run(2);
-            Assert.True(isOpen());
+            Assert.True(isOpen(), $"window {i} did not open");
             Assert.Empty(game.Buttons<GUIStartButton>());
 
             if (byBackKey)
@@ -36,7 +36,7 @@ public class MenuTests
             else
                 close();
             game.Run(1.5f);
-            Assert.False(isOpen() || Application.QuitRequested);
+            Assert.False(isOpen() || Application.QuitRequested, $"window {i} did not close");
             Assert.True(game.IsInView(game.Buttons<GUIStartButton>().Single()));
         }
 

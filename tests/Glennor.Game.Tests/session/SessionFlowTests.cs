@@ -128,7 +128,7 @@ public class SessionFlowTests
         using var game = TestGame.Skiing();
         var session = game.Session;
         session.customIncreaseMultiple = 10;
-        StuntManager.Instance.Enabled = false;
+        StuntManager.Instance.BreakCombo();
         var (score, distance) = (session.CurrentScore, session.CurrentDistance);
         game.Step(20);
         Assert.Equal((session.CurrentDistance - distance) * 10 * session.scorePerDistance, session.CurrentScore - score);

@@ -22,6 +22,9 @@ public sealed partial class GUIAchievements : Component
     public Vector3 startingSkierSeparation = new(1, 0, 0.05f);
     public GUITransitionAnimator transitionAnimator = null!;
 
+    /// <summary>Only for a look from the menu; a count of completed challenges ends with the continue button.</summary>
+    public SceneObject? closeButton;
+
     readonly List<GUIStar> m_stars = [];
     List<GUIStartingSkier>? m_guiStartingSkiers;
     SceneObject? m_badge;
@@ -47,6 +50,7 @@ public sealed partial class GUIAchievements : Component
         if (Owner.ActiveInScene && IsShowing)
             return;
         m_completingAchievements = AchievementManager.Instance.CompletedActiveAchievementCount > 0;
+        closeButton?.SetActive(!m_completingAchievements);
         PlaceAchievementList();
         transitionAnimator.Show();
         UpdateRankDisplay();
