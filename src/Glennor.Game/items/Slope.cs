@@ -42,6 +42,16 @@ public sealed partial class Slope : Item
 
     public bool IsInitialised { get; private set; }
 
+    public override bool IsCached => BundleManager.Instance.IsCached(bundles);
+
+    public override void DownloadAssets(Action<bool, string> callback) => BundleManager.Instance.Download(bundles, callback);
+
+    public override void PreloadAssets(Action<bool, string> callback) => BundleManager.Instance.Preload(bundles, callback);
+
+    public override void LoadAssets() => BundleManager.Instance.Load(bundles);
+
+    public override void UnloadAssets() => BundleManager.Instance.Unload(bundles);
+
     public StartingSkier GetStartingSkier() =>
         Array.Find(startingSkierOverrides, swap => swap.oldStartingSkier.Name == StartingSkier.Instance!.Name)?.newStartingSkier
         ?? StartingSkier.Instance!;
@@ -58,16 +68,8 @@ public sealed partial class Slope : Item
     public void SelectNextSlope()
     {
         s_changingSlopes = true;
-        if (ItemManager.Instance.GetItemSet(SetName)!.SelectNextItem(true))
-        {
-            AchievementManager.Instance.ClearActiveAchievements();
-            AchievementManager.Instance.PopulateActiveAchievements();
-        }
-        else
-        {
+        if (!ItemManager.Instance.GetItemSet(SetName)!.SelectNextItem(true))
             GUITutorials.Instance.ShowCategory(GUITutorials.Category.TrailUnlock);
-        }
-
         s_changingSlopes = false;
     }
 
@@ -106,6 +108,10 @@ public sealed partial class Slope : Item
             session.Reset();
         else
             session.ReloadSlope();
+
+        // Here rather than with whoever chose the trail: the shop may just have closed, and the content may have come late.
+        AchievementManager.Instance.ClearActiveAchievements();
+        AchievementManager.Instance.PopulateActiveAchievements();
     }
 
     void SetUpWorld(SkiGameManager session)

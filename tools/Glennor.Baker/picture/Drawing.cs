@@ -12,9 +12,9 @@ sealed partial class Drawing
 
     readonly Dictionary<string, string> palette = [];
 
-    public Drawing(string path)
+    public Drawing(string path, int depth = 0)
     {
-        Root = Load(Path.GetFullPath(path), 0);
+        Root = Load(Path.GetFullPath(path), depth);
         if (Root.Attribute("data-base") is { } basePath)
             BasePath = Beside(path, basePath.Value);
         foreach (var attribute in Root.DescendantsAndSelf().Attributes().Where(a => a.Value.Contains("var(")))
@@ -112,11 +112,15 @@ sealed partial class Drawing
         root.SetAttributeValue("style", null);
 
         var variantOf = root.Attribute("data-base") is { } basePath ? Load(Beside(path, basePath.Value), depth + 1) : null;
-        foreach (var use in root.Descendants().Where(e => e.Name.LocalName == "use").ToList())
+
+        // Innermost first, so that a rider is whole before its mount takes it.
+        foreach (var use in root.Descendants().Where(e => e.Name.LocalName == "use").Reverse().ToList())
         {
             var link = use.Attributes().FirstOrDefault(a => a.Name.LocalName == "href");
             if (link?.Value.Split('#') is [{ Length: > 0 } file, var id])
                 CopyPiece(root, use, Load(Beside(path, file), depth + 1), id);
+            else if (link?.Value.Split('#') is [var whole])
+                Inset.Replace(use, new Drawing(Beside(path, whole), depth + 1), $"{Path.GetFileNameWithoutExtension(whole)}-");
         }
 
         return variantOf == null ? root : Vary(variantOf, root);

@@ -39,6 +39,11 @@ sealed partial class PosedFigure
             -float.RadiansToDegrees(MathF.Atan2(toPixels.M12, toPixels.M11)));
     }
 
+    /// <summary>The transform that puts something on a piece, as it is posed.</summary>
+    public string TransformOf(string id) => Text(ToRoot(Piece(id)));
+
+    static string Text(Matrix3x2 m) => $"matrix({m.M11:F4} {m.M12:F4} {m.M21:F4} {m.M22:F4} {m.M31:F3} {m.M32:F3})";
+
     XElement Piece(string id) => pieces[id].FirstOrDefault() ?? throw new InvalidDataException($"no piece with the id '{id}'");
 
     static Vector2 Joint(XElement piece) =>
@@ -51,7 +56,7 @@ sealed partial class PosedFigure
             * Matrix3x2.CreateRotation(float.DegreesToRadians(Value(Channel.Turn)), joint)
             * Matrix3x2.CreateTranslation(Value(Channel.X), Value(Channel.Y))
             * Transform(piece);
-        piece.SetAttributeValue("transform", $"matrix({m.M11:F4} {m.M12:F4} {m.M21:F4} {m.M22:F4} {m.M31:F3} {m.M32:F3})");
+        piece.SetAttributeValue("transform", Text(m));
         if (pose.TryGetValue((id, Channel.Opacity), out float opacity))
             piece.SetAttributeValue("opacity", opacity.ToString("F3"));
         if (pose.TryGetValue((id, Channel.Shown), out float shown))

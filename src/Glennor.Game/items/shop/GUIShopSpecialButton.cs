@@ -1,9 +1,46 @@
 namespace Glennor.Game;
 
-/// <summary>Opens the shop at an offer.</summary>
+/// <summary>Offers the dearest trail that is on discount, and opens the shop at it. Without one it stays away.</summary>
 public sealed class GUIShopSpecialButton : GUIButton
 {
+    public Renderer sprite = null!;
+    public SceneObject newObject = null!;
     public GUITransitionAnimator transitionAnimator = null!;
+    public Vector3 normalOffset = new(1.5f, -1.5f, 0);
+    public Vector3 pulseOffset = new(2, -2, 0);
+
+    public Item? Offer { get; private set; }
 
     public bool CanBuyItem { get; private set; }
+
+    public void UpdateItem() => Offer = ItemManager.Instance.GetItemSet(Slope.SetName)?.items
+        .Where(trail => trail.IsDiscounted && !trail.Unlocked)
+        .MaxBy(trail => trail.CurrentCost);
+
+    public override void Click(Vector3 position)
+    {
+        var offer = Offer!;
+        Deactivate();
+        Session.ShowShop = true;
+        GUIShop.Instance?.SelectItem(offer);
+        base.Click(position);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        UpdateItem();
+        if (Offer is null || Session.isOnline)
+        {
+            Owner.SetActive(false);
+            return;
+        }
+
+        AssetManager.UpdateTexture(sprite, Offer.iconTextureName);
+        CanBuyItem = GameState.CoinCount >= Offer.CurrentCost;
+        scaleNode?.LocalPosition = CanBuyItem ? pulseOffset : normalOffset;
+        newObject.SetActive(Offer.IsNew);
+    }
+
+    protected override void OnDestroy() => AssetManager.UnloadTexture(sprite.SharedMaterial);
 }

@@ -5,6 +5,17 @@ public sealed class Hazard_Circle : Hazard
 {
     public float radius = 1;
 
+    /// <summary>Those that can hit someone now.</summary>
+    public static List<Hazard_Circle> All { get; } = [];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        All.Add(this);
+    }
+
+    protected override void OnDisable() => All.Remove(this);
+
     protected override void OnFrame()
     {
         foreach (var player in PlayerManager.GetPlayers(PlayerManager.PlayerGroup.All))
