@@ -13,11 +13,12 @@ public static partial class GameScene
     static void AddOfferButton(SceneObject screens, SkiGameManager session, List<GUITransitionAnimator>[] groups)
     {
         var panel = screens.Child("OfferButton").Sliding(Anchors.BottomRight, Edge.Right, GuiDepth.Title, visible: true);
-        var offer = panel.In(groups).Button<GUIShopSpecialButton>("Offer", TileSize + 0.2f, TileSize + 0.3f, -TileMargin, 12.25f);
+        var offer = panel.In(groups).Button<GUIShopSpecialButton>("Offer", TileSize + 0.2f, TileSize + 0.3f, -5.35f, TileMargin + 3.4f);
         offer.face!.Key(TileSize, TileSize, Palette.Gold, 0.5f);
-        offer.sprite = offer.face.Frame(TileSize - 0.4f, TileSize - 0.4f);
-        offer.face.Badge("SALE", y: -TileSize / 2 + 0.2f);
-        offer.newObject = offer.face.Disc(0.7f, Palette.Berry, TileSize / 2 - 0.15f, TileSize / 2 - 0.15f);
+        offer.sprite = offer.face!.Frame(TileSize - 0.4f, TileSize - 0.4f);
+        offer.face!.Badge("SALE", y: -TileSize / 2 + 0.2f);
+        offer.newObject = offer.face!.Disc(0.7f, Palette.Berry, TileSize / 2 - 0.15f, TileSize / 2 - 0.15f);
+        offer.scaleNode!.Hidden();
         offer.transitionAnimator = panel;
         offer.normalOffset = offer.pulseOffset = Vector3.Zero;
         session.shopSpecialButton = offer;

@@ -30,6 +30,10 @@ public static partial class GameScene
         // The same button serves after a run.
         var shop = screens.Child("ShopButton").Sliding(Anchors.BottomRight, Edge.Right, GuiDepth.Buttons, visible: true).In(titleOnly);
         session.shopButton = shop.IconButton<GUIShopButton>("Shop", Art.IconShop, -TileMargin, TileMargin, Palette.Pine, TileSize, "Shop");
+        session.shopButton.transitionAnimator = shop.Require<GUITransitionAnimator>();
+        session.shopButton.normalOffset = session.shopButton.pulseOffset = Vector3.Zero;
+        session.shopButton.newObject = session.shopButton.face!.Badge("NEW", -0.7f, TileSize / 2).Hidden();
+        AddOfferButton(screens, session, titleOnly);
 
         var home = screens.Child("ShopHomeButton").Sliding(Anchors.TopLeft, Edge.Top, GuiDepth.Buttons);
         home.In(session.onShopVisibleTransitions, session.onRestartHideTransitions)

@@ -13,7 +13,7 @@ public static partial class GameScene
         platform.googlePlay.managers =
         [
             StorageManagers.Files, StorageManagers.State, StorageManagers.Social, StorageManagers.Assets, StorageManagers.Bundles,
-            Template.Of("AdManager", o => o.Add<AdManager>()),
+            Template.Of("AdManager", o => o.Add<AdManager>()), Catalogue.Store,
         ];
     });
 
@@ -30,18 +30,19 @@ public static partial class GameScene
         WidgetScene.Root.Instantiate(root);
         AddCameras(root, session);
         AddScoring(root, session);
-        AddItems(root, session);
 
         var screens = root.Child("SkiGameManager");
         screens.Layer = Layers.Gui;
         screens.Add(session);
         AddTitle(screens, session);
         AddHud(screens, session);
+        AddLives(screens, session);
         AddPause(screens, session);
         AddResults(screens, session);
         AddWindows(screens, session);
 
         AddWorld(root, session);
+        AddItems(root, session);
         AddFrontend(root, session);
         return session;
     }

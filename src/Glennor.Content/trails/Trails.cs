@@ -29,6 +29,7 @@ public static partial class Trails
             slope.initialCurveParams = Curves.Start;
             (slope.initialCurveParamsBG1, slope.curveParamsBG1) = (Curves.MiddleStart, [Curves.Middle]);
             (slope.initialCurveParamsBG2, slope.curveParamsBG2) = (Curves.FarStart, [Curves.Far]);
+            TrailListings.Apply(slope);
             layOut(slope);
             SlopeRules.Apply(slope);
         });

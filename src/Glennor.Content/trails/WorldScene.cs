@@ -16,7 +16,7 @@ public static class WorldScene
     public static void Build(SceneObject root)
     {
         var world = root.Child("World");
-        world.Child("ThemeManager").Add(new ThemeManager());
+        world.Child("ThemeManager").Add(new ThemeManager { skinMaterials = Outfits.Materials });
 
         // A terrain keeps one and a half views behind the camera, so its look-ahead must pay for those too. The game layer
         // also reaches far enough ahead for whole caves, and for the long curves of the layers that follow it.

@@ -17,16 +17,16 @@ public static class ShopPopups
         popup.Frame("On the house!");
         o.Icon(Art.BoosterButtonFlame, 3.2f, PictureX - 1, PictureY + 1);
         o.Icon(Art.BoosterButtonRocket, 3.2f, PictureX + 1, PictureY - 1);
-        Paragraph(o, $"Here are {popup.bonusSuperBlueBoostCount} Blue Flames and {popup.bonusPocketRocketCount} Pocket Rockets to try.\n\n"
+        Paragraph(o, $"Here are {popup.bonusSuperBlueBoostCount} Blue Flames and\n{popup.bonusPocketRocketCount} Pocket Rockets to try.\n\n"
             + "During a run, press their buttons in the bottom corner.");
     });
 
     public static GUIShopProductPopup Products => Template.Of<GUIShopProductPopup>("ProductPopup", (o, popup) =>
     {
-        string[] lines = ["Coins buy Gemlets.", "Gemlets buy the goods with purple tags,", "and go with you to the online market.", "No real money, ever."];
+        string[] lines = ["Coins buy Gemlets. Gemlets buy", "the goods with purple tags, and", "go with you to the online market.", "No real money, ever."];
         popup.Frame("The Bank", Palette.Plum);
         o.Icon(Art.GuiItemGemletsBucket, 5, PictureX, PictureY);
-        popup.lineMeshes = [.. lines.Select((line, i) => o.Text(line, 0.7f, TextX, 2.5f - 1.2f * i, width: TextWidth))];
+        popup.lineMeshes = [.. lines.Select((line, i) => o.Text(line, 0.72f, TextX, 2.5f - 1.2f * i, width: TextWidth))];
         popup.appStoreText = popup.googlePlayText = popup.amazonText = new(lines);
     });
 

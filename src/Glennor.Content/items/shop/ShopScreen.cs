@@ -129,9 +129,9 @@ public static partial class ShopScreen
         {
             var button = row.Button<GUIButton>(text, Width, Height + 0.3f);
             var grey = button.face!.Key(Width, Height, Palette.Slate, Height / 2);
-            var lit = button.face.Key(Width, Height, color, Height / 2);
-            button.face.Icon(icon, 1, 1.05f - Width / 2);
-            button.face.Label(text, 0.85f, 0.45f, width: Width - 2.3f);
+            var lit = button.face!.Key(Width, Height, color, Height / 2);
+            button.face!.Icon(icon, 1, 1.05f - Width / 2);
+            button.face!.Label(text, 0.85f, 0.45f, width: Width - 2.3f);
             return (button, lit, grey);
         }
     }

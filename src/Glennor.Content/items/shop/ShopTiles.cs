@@ -24,7 +24,7 @@ public static class ShopTiles
     {
         o.OnGui().Box(Width + 0.5f, 0.45f, Palette.Ink.WithAlpha(0.3f), y: -0.03f, radius: 0.22f, name: "Shadow");
         tile.unlockedObject = o.Group("Glow", y: IconY);
-        tile.unlockedObject.Rays(10);
+        tile.unlockedObject.Rays(11, tint: Color.Hex(0xFFF6D0));
         o.Box(Width + 0.16f, Height + 0.16f, Palette.Night, y: Height / 2, radius: 0.73f, name: "Rim");
         o.Box(Width, Height, Palette.Snow, y: Height / 2, radius: 0.65f);
 
@@ -35,8 +35,8 @@ public static class ShopTiles
         tile.normalSpriteMaterial = tile.cutoffSpriteMaterial = tile.sprite.SharedMaterial;
 
         tile.lockedObject = o.Icon(Art.ShopIce, IconSize + 0.15f, y: IconY, name: "Ice");
-        tile.lockedObject.Disc(1.15f, Palette.Night, 1.75f, -1.75f);
-        tile.lockedObject.Icon(Art.IconLock, 0.72f, 1.75f, -1.73f);
+        tile.padlock = tile.lockedObject.Disc(1.15f, Palette.Night, 1.75f, -1.75f);
+        tile.padlock.Icon(Art.IconLock, 0.72f);
         tile.cracksSprite = tile.lockedObject.Icon(Art.ShopCracks, IconSize).Require<Renderer>();
 
         // Each of these covers those before it.

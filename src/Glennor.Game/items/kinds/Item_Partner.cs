@@ -17,7 +17,14 @@ public sealed class Item_Partner : Item
 
     static Terrain Ground => Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
 
-    protected override void OnEnable() => SkiGameManager.Instance?.OnStateChanged += OnStateChanged;
+    protected override void OnEnable()
+    {
+        // A race has its own line-up.
+        if (SkiGameManager.Instance is { isOnline: false } session)
+            session.OnStateChanged += OnStateChanged;
+        else
+            Enabled = false;
+    }
 
     protected override void OnDisable() => SkiGameManager.Instance?.OnStateChanged -= OnStateChanged;
 

@@ -49,7 +49,6 @@ public sealed partial class GUIShop
         descriptionText.TextScale = item.descriptionTextScale;
         UpdateButtons(item);
         UpdateSavings(item);
-        UpdateBoosterStock();
         UpdateStars(item);
         CancelCall(UpdateBanner);
         CallAfter(bannerUpdateDelay, UpdateBanner);
@@ -59,6 +58,9 @@ public sealed partial class GUIShop
             ShowPopup(boostersPopupPrefab);
             CurrentTab.SnapToItemIndex(CurrentTab.SelectedItemIndex);
         }
+
+        // After the popup, which adds to it.
+        UpdateBoosterStock();
     }
 
     static bool CanPayFor(Item item) => item switch

@@ -29,7 +29,5 @@ public sealed class GUIShopButton : GUIButton
     {
         if (Session.isOnline)
             transitionAnimator?.Hide();
-        else if (!Session.ShowShop && IsOnScreen)
-            Activate();
     }
 }

@@ -30,9 +30,13 @@ public sealed class GUIShopSpecialButton : GUIButton
     {
         base.OnActivate();
         UpdateItem();
+
+        // Only its look goes, so that it asks again each time its panel comes back.
+        scaleNode?.SetActive(Offer is not null && !Session.isOnline);
         if (Offer is null || Session.isOnline)
         {
-            Owner.SetActive(false);
+            CanBuyItem = false;
+            Deactivate();
             return;
         }
 

@@ -16,6 +16,10 @@ public sealed class GUIShopItem : Component
     public Vector3 unlockedObjectNormalScale = new(0.5f);
     public Material? normalSpriteMaterial, cutoffSpriteMaterial;
     public SceneObject? starCenterNode;
+    public TextMesh? nameText;
+
+    /// <summary>Part of the locked look that supplies go without, since they never come unlocked.</summary>
+    public SceneObject? padlock;
 
     float m_cutoffRatio;
     (SceneObject Parent, Vector3 Position)? m_spriteHome;
@@ -60,6 +64,7 @@ public sealed class GUIShopItem : Component
     public void UpdateState(Item? equippedItem)
     {
         newObject.SetActive(Item.IsNew);
+        nameText?.Text = Item.displayName;
         UpdatePrice();
         starCenterNode?.SetActive(false);
         (Item as Item_ChallengeStar)?.RefreshDescription();
@@ -72,6 +77,7 @@ public sealed class GUIShopItem : Component
         unlockedObject.StopTweens();
         unlockedObject.LocalScale = inUse ? unlockedObjectEquippedScale : unlockedObjectNormalScale;
         lockedObject.SetActive(!owned);
+        padlock?.SetActive(Item is not SupplyItem);
         lockedObject.LocalScale = Vector3.One;
         lockedObject.LocalRotation = iconObject.LocalRotation = Quaternion.Identity;
         cracksSprite.Material.Cutoff = 1;
