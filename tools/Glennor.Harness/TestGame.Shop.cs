@@ -38,7 +38,7 @@ public sealed partial class TestGame
     public void BrowseTo(Item item)
     {
         var tab = Shop.Tabs.First(candidate => candidate.IndexOf(item) >= 0);
-        Press(tab.tabButton);
+        Press(tab.TabButton);
         AwaitBrowsing();
         for (var steps = tab.IndexOf(item) - tab.SelectedItemIndex; steps != 0; steps -= Math.Sign(steps))
         {

@@ -24,7 +24,7 @@ public static class ShopTiles
     {
         o.OnGui().Box(Width + 0.5f, 0.45f, Palette.Ink.WithAlpha(0.3f), y: -0.03f, radius: 0.22f, name: "Shadow");
         tile.unlockedObject = o.Group("Glow", y: IconY);
-        tile.unlockedObject.Rays(11, tint: Color.Hex(0xFFF6D0));
+        tile.unlockedObject.Rays(8.6f, tint: Color.Hex(0xFFF6D0));
         o.Box(Width + 0.16f, Height + 0.16f, Palette.Night, y: Height / 2, radius: 0.73f, name: "Rim");
         o.Box(Width, Height, Palette.Snow, y: Height / 2, radius: 0.65f);
 

@@ -63,7 +63,7 @@ public sealed partial class GUIShop : Component
             {
                 tab.Show = false;
                 tab.UpdateState();
-                tab.tabButton.SetToggled(tab == CurrentTab);
+                tab.TabButton.SetToggled(tab == CurrentTab);
             }
 
             if (CurrentState > State.Opening)
@@ -119,7 +119,7 @@ public sealed partial class GUIShop : Component
             return;
 
         m_hasShownOnce = true;
-        CurrentTabIndex = holder.tabButton.TabIndex;
+        CurrentTabIndex = holder.TabButton.TabIndex;
     }
 
     /// <param name="bytes">The text in UTF-8, which is then shown instead.</param>
@@ -200,7 +200,7 @@ public sealed partial class GUIShop : Component
         var fresh = m_hasShownOnce ? null : Tabs.FirstOrDefault(tab => tab.GetFirstNewItemIndex() >= 0);
         m_hasShownOnce = true;
         fresh?.SnapToItemIndex(fresh.GetFirstNewItemIndex());
-        CurrentTabIndex = fresh?.tabButton.TabIndex ?? m_currentTabIndex;
+        CurrentTabIndex = fresh?.TabButton.TabIndex ?? m_currentTabIndex;
     }
 
     void LoadCurrentTab()

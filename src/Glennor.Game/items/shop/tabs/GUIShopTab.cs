@@ -5,7 +5,6 @@ public sealed partial class GUIShopTab : GUIButton
 {
     const string GiftSetName = "gift";
 
-    public GUIShopTabButton tabButton = null!;
     public GUIShopItem itemPrefab = null!;
     public GUIShopItemSetTitle? itemSetTitlePrefab;
     public float itemSeparation = 6;
@@ -17,6 +16,8 @@ public sealed partial class GUIShopTab : GUIButton
 
     readonly List<Slot> m_slots = [];
     bool m_showing;
+
+    public GUIShopTabButton TabButton { get; private set; } = null!;
 
     public SceneObject ItemContainer { get; private set; } = null!;
 
@@ -48,7 +49,7 @@ public sealed partial class GUIShopTab : GUIButton
             m_showing = value;
             m_pressed = m_dragging = false;
             Owner.SetActive(value);
-            tabButton.SetToggled(value);
+            TabButton.SetToggled(value);
             UpdateState();
             m_slots.ForEach(value ? slot => slot.Tile.OnTabVisible() : slot => slot.Tile.OnTabHidden());
         }
@@ -56,7 +57,7 @@ public sealed partial class GUIShopTab : GUIButton
 
     public void Setup(GUIShopTabButton button, string[] itemSetNames)
     {
-        tabButton = button;
+        TabButton = button;
         ItemContainer = Owner.Child("Items");
         var pos = 0f;
         foreach (var set in itemSetNames.Where(name => name != GiftSetName).Select(ItemManager.Instance.GetItemSet).OfType<ItemSet>())
@@ -80,7 +81,7 @@ public sealed partial class GUIShopTab : GUIButton
     {
         if (m_showing)
             m_slots.ForEach(slot => slot.Tile.UpdateState(slot.Set.CurrentItem));
-        tabButton.newObject.SetActive(!m_showing && GetFirstNewItemIndex() >= 0);
+        TabButton.newObject.SetActive(!m_showing && GetFirstNewItemIndex() >= 0);
     }
 
     public void EquipItem() => SelectedItemSet.SelectItem(RelativeSelectedItemIndex, true);
