@@ -4,7 +4,7 @@ namespace Glennor.Content;
 public static class Catalogue
 {
     public const string Skins = "skin", Skis = "skis", Costumes = "costume";
-    public const string Magnet = "magnet", Partner = "partner", SecondChance = "second_chance";
+    public const string Magnet = "gizmo", Partner = "partner", SecondChance = "powerup";
     public const string Supplies = "booster", Stars = "challenge_star", Gemlets = "gemlet", Products = "product";
 
     public static ItemManager Manager => Template.Of<ItemManager>("ItemManager", (_, manager) =>

@@ -30,6 +30,7 @@ public static partial class GameScene
         WidgetScene.Root.Instantiate(root);
         AddCameras(root, session);
         AddScoring(root, session);
+        AddItems(root, session);
 
         var screens = root.Child("SkiGameManager");
         screens.Layer = Layers.Gui;
@@ -42,7 +43,6 @@ public static partial class GameScene
         AddWindows(screens, session);
 
         AddWorld(root, session);
-        AddItems(root, session);
         AddFrontend(root, session);
         return session;
     }

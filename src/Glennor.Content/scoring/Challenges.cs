@@ -68,7 +68,7 @@ public static partial class Challenges
         Metres("flame_1000", "Ski 1,000 metres on fire in one run", 1000, c => c.requiredIgnitionLevel = Flame.Yellow).InOneRun(),
         Count<Achievement_Credits>("credits", "Play the credits and ski to their end", 1),
         Count<Achievement_Backflip>("roof_flip", "Backflip off a roof", 1, c => c.requiredLineCategory = Roof).Needs(Flags.Cabin),
-        Count<Achievement_SecondChance>("second_chance", "Blast free with a second chance", 1),
+        Count<Achievement_SecondChance>("second_chance", "Blast free with a second chance", 1).With(Extras.SecondChance),
         Count<Achievement_Collect>("coins_3000", "Collect 3,000 coins", 3000).InAll(),
     ];
 

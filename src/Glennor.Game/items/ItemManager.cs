@@ -20,6 +20,9 @@ public sealed class ItemManager : Component
 
     public static ItemManager Instance { get => field.OrNull()!; private set; } = null!;
 
+    /// <summary>Off until the session, once there is a world for the items to act on, first loads them.</summary>
+    public bool IsLoaded { get; private set; }
+
     public IEnumerable<Item> AllItems => itemSets.SelectMany(set => set.items);
 
     public bool CanBuyAnyItem => itemSets.Any(set => set.CanBuyAnyItem);
@@ -49,6 +52,7 @@ public sealed class ItemManager : Component
 
     public void Load()
     {
+        IsLoaded = true;
         Array.ForEach(itemSets, set => set.Load());
         GameState.SetInt(UnlockedCountKey, itemSets.Sum(set => set.UnlockedItemCount));
     }

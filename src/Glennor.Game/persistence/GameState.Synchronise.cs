@@ -139,8 +139,8 @@ public sealed partial class GameState
 
     static void ReloadItemsAndChallenges()
     {
-        if (ItemManager.Instance != null)
-            ItemManager.Instance.Load();
+        if (ItemManager.Instance is { IsLoaded: true } items)
+            items.Load();
         if (AchievementManager.Instance != null)
             AchievementManager.Instance.RefreshAfterSynchronise();
     }
