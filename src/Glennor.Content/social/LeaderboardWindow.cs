@@ -14,7 +14,10 @@ public static class LeaderboardWindow
         board.transitionAnimator = o.Dialog("Trail", Width, Height, () => SkiGameManager.Instance.ShowLeaderboardGUI = false);
         board.closeButton = o.Find<GUIButton>("CloseButton");
         board.titleText = o.Find<GUIDropShadowText>("Title/Label");
-        board.titleIcon = o.Frame(2.5f, 2.5f, -6.9f, Height / 2, "TrailIcon");
+        SceneObject postcard = o.Group("Postcard", -7.2f, Height / 2 - 0.3f);
+        postcard.LocalAngleZ = 6;
+        postcard.Card(2.8f, 2.8f, Palette.Snow, radius: 0.25f);
+        board.titleIcon = postcard.Frame(2.5f, 2.5f);
         o.Text("HIGH SCORES", Ui.Small, y: 5.05f, color: Palette.Ice);
 
         board.scorePrefab = Row("Score", Palette.Dusk, Palette.Gold);

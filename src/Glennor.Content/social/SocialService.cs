@@ -24,10 +24,10 @@ public static class SocialService
         Rank("Black Run Regular", 10);
         Rank("Above the Clouds", 15);
         Rank("Legend of the Mountain", 20);
-        Items<SocialAchievement_UnlockedItemCount>("slope", "Lift Pass", "Unlock 7 more trails", 7);
-        Items<SocialAchievement_UsedItemCount>("slope", "Grand Tour", "Ski 8 trails", 8);
-        Items<SocialAchievement_UnlockedItemCount>("starting_skier", "Full Stable", "Unlock 6 ways to start", 6);
-        Items<SocialAchievement_UsedItemCount>("starting_skier", "Never the Same Way Twice", "Start a run in 7 ways", 7);
+        Items<SocialAchievement_UnlockedItemCount>(Slope.SetName, "Lift Pass", "Unlock 7 more trails", 7);
+        Items<SocialAchievement_UsedItemCount>(Slope.SetName, "Grand Tour", "Ski 8 trails", 8);
+        Items<SocialAchievement_UnlockedItemCount>(Catalogue.Skins, "Full Wardrobe", "Unlock 6 more outfits", 6);
+        Items<SocialAchievement_UsedItemCount>(StartingSkier.SetName, "Never the Same Twice", "Start a run in 7 ways", 7);
 
         void Rank(string title, int rank) => Add(title, $"Reach rank {rank}", 1,
             Template.Of<SocialAchievement_AttainRank>($"rank_{rank}", (_, achievement) => achievement.requiredRank = rank));

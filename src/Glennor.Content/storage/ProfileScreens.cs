@@ -74,9 +74,9 @@ public static class ProfileScreens
         gift.successSprite = o.Group("Success", y: 0.5f);
         gift.successSprite.Key(1.9f, 1.9f, Palette.Pine, 0.95f);
         gift.successSprite.Icon(Art.IconTick, 1.2f);
-        gift.infoText = o.Text("", 0.7f, -0.4f, -1.3f, width: 4.2f, height: 1.7f).Outlined();
-        (gift.coinSprite, gift.coinCount) = Gain(Art.IconCoin, -2.4f);
-        (gift.challengeSprite, gift.challengeCount) = Gain(Art.IconStarGold, -3.5f);
+        gift.infoText = o.Text("", 0.7f, -0.4f, -1.5f, width: 4.2f, height: 1.7f).Outlined();
+        (gift.coinSprite, gift.coinCount) = Gain(Art.IconCoin, -2.9f);
+        (gift.challengeSprite, gift.challengeCount) = Gain(Art.IconStarGold, -4);
 
         (SceneObject, TextMesh) Gain(Picture icon, float rowY) =>
             (o.Icon(icon, 1, -1.6f, rowY),

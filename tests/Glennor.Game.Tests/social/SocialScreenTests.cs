@@ -54,6 +54,30 @@ public sealed class SocialScreenTests
         Assert.Equal(("Tester", true), (window.playerNameText.Text, window.playerNamePanel.ActiveSelf));
     }
 
+    [Fact]
+    public void Every_achievement_starts_locked_and_can_be_earned()
+    {
+        using var game = TestGame.AtTitle();
+        Assert.DoesNotContain("Unlocked", Achievements());
+
+        foreach (Item item in ItemManager.Instance.itemSets.SelectMany(set => set.items))
+        {
+            GameState.SetInt(item.Name, 1);
+            GameState.SetInt(item.UsedKey, 1);
+        }
+
+        AchievementManager.Instance.DebugCompleteAll();
+        game.Restart();
+        game.SkipToTitle();
+        Assert.Equal(["Unlocked"], Achievements().Distinct());
+
+        List<string> Achievements()
+        {
+            SocialManager.Instance.ShowAchievements();
+            return ServiceValues();
+        }
+    }
+
     static List<string> ServiceValues() =>
     [
         .. Scenes.FindComponents<GUISocialServiceScreen>()
