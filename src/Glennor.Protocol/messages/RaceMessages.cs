@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
 namespace Glennor.Protocol;
 
 /// <summary>The owner's request to start the race.</summary>
@@ -28,4 +31,12 @@ public sealed class MsgSyncPlayer : MsgBase
     public string playerMovementHandType = "";
     public int itembag, itemprotective, itemshoes, itemweapon, itemcloth;
     public string id = "";
+
+    /// <summary>The racer's place from 1 once it has finished, and 0 until then. The server decides it, and sends it as the state.</summary>
+    [JsonIgnore]
+    public int Place
+    {
+        get => int.TryParse(State, NumberStyles.None, CultureInfo.InvariantCulture, out var place) ? place : 0;
+        set => State = value > 0 ? value.ToString(CultureInfo.InvariantCulture) : "";
+    }
 }

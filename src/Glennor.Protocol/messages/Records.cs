@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Glennor.Protocol;
 
 /// <summary>One room of the list. A status other than 0 means that it is racing.</summary>
@@ -39,6 +41,10 @@ public sealed class HumanInfo
     public int Diescore;
     public double x, y, z;
     public int Meters;
+
+    /// <summary>From 1 once the racer has finished. Each game keeps it for itself.</summary>
+    [JsonIgnore]
+    public int Place { get; set; }
 }
 
 /// <summary>The web service's record of an account: its online currency and its display name.</summary>

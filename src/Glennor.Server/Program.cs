@@ -1,0 +1,3 @@
+using Glennor.Server;
+
+return await ServerCommand.Run(args, Console.Out, Console.Error);

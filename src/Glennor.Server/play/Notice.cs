@@ -1,0 +1,15 @@
+namespace Glennor.Server;
+
+/// <summary>What players read when they come online: the host's own notice.txt, or a word on how to begin.</summary>
+static class Notice
+{
+    const int MaxLength = 2000;
+    const string Standard = "欢迎来到Glennor！创建或加入房间，比比谁先滑到5000米。\nWelcome to Glennor! Open or join a room, and race to 5,000 m.";
+
+    public static string Read(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, "notice.txt");
+        var text = File.Exists(path) ? File.ReadAllText(path).Trim() : Standard;
+        return text.Length <= MaxLength ? text : throw new CannotServeException($"{path} is longer than {MaxLength} characters.");
+    }
+}
