@@ -30,8 +30,11 @@ sealed class DesktopGame : IDisposable
         // Assumed until the device says otherwise, so that music which starts meanwhile is not lost.
         Mixer.HasOutput = true;
 
+        var remote = m_options.Server is { } server ? RemoteService.Parse(server, m_options.GamePort, m_options.WebPort) : null;
+        using var local = new LocalService(m_dataFolder, m_options.GamePort, m_options.WebPort);
+
         // The first scene is built while the window opens; from then on the game is the main thread's alone.
-        var platform = new DesktopPlatform(m_dataFolder);
+        var platform = new DesktopPlatform(m_dataFolder, () => remote ?? local.Find());
         var starting = Task.Run(() => new GameLoop(GlennorGame.Definition, platform, m_options.Seed));
         using var display = OpenDisplay(starting);
         using var speakers = new Speakers();
@@ -46,7 +49,11 @@ sealed class DesktopGame : IDisposable
             display.Draw();
             display.Present();
             if (Time.Frame == 1)
+            {
                 Log.Info($"First picture drawn on {display.DeviceName}, seed {m_options.Seed}.");
+                if (remote is null)
+                    local.Begin();
+            }
         }
 
         Log.Info($"Closing after {Time.Frame} frames and {loop.ExceptionCount} exceptions.");

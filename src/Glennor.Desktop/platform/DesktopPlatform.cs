@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Glennor.Desktop;
 
 /// <summary>The computer that the game runs on.</summary>
-sealed class DesktopPlatform(string dataFolder) : IPlatform
+sealed class DesktopPlatform(string dataFolder, Func<ServiceAddress?> findService) : IPlatform
 {
     public string DataFolder => dataFolder;
     public string GraphicsDeviceName { get; set; } = "";
@@ -21,7 +21,7 @@ sealed class DesktopPlatform(string dataFolder) : IPlatform
         set => Sdl.Clipboard = value;
     }
 
-    public ServiceAddress? FindService() => null;
+    public ServiceAddress? FindService() => findService();
 
     public void OpenUrl(Uri address)
     {
