@@ -10,7 +10,7 @@ public static partial class Rides
     public static PlayerSkierMounted Eagle => Template.Of<PlayerSkierMounted>("EagleRider", (o, rider) =>
     {
         rider.Flaps(Categories.Eagle, Art.Eagle, s_ride with { Cruise = 40, TopSpeed = 45, Gravity = 22, Jump = 6 }, Sounds.EagleCall);
-        (rider.maxJumpsUntilDetach, rider.detachWarningSound) = (5, Sounds.EagleTired);
+        (rider.maxJumpsUntilDetach, rider.detachWarningSound) = (6, Sounds.EagleTired);
         rider.jumpFeedbackSounds = [Sounds.WingFlap, Sounds.WingFlap, Sounds.EagleCry];
         (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.FreedEagle, [Passengers.Eagle]);
     });
@@ -18,7 +18,7 @@ public static partial class Rides
     /// <summary>Flutters as often as asked, but not for long.</summary>
     public static PlayerSkierMounted Bat => Template.Of<PlayerSkierMounted>("BatRider", (o, rider) =>
     {
-        rider.Flaps(Categories.Bat, Art.Bat, s_ride with { Cruise = 42, TopSpeed = 44, Gravity = 28, Jump = 4 }, Sounds.BatCall);
+        rider.Flaps(Categories.Bat, Art.Bat, s_ride with { Cruise = 42, TopSpeed = 44, Gravity = 32, Jump = 2.5f }, Sounds.BatCall);
         (rider.detachDelay, rider.detachWarningSound, rider.mounteePrefab) = (5, Sounds.BatCry, Wild.FreedBat);
     });
 
@@ -53,20 +53,21 @@ public static partial class Rides
     /// <summary>Hold to climb, let go to dive; updrafts lift it. After a while the skier lets go of the wing.</summary>
     public static PlayerFlyer Glider => Template.Of<PlayerFlyer>("GliderSkier", (o, pilot) =>
     {
-        o.Add(new CircleCollider { radius = Radius, gravity = -13, maxSpeed = 52, maxCollisionSteps = 3 });
+        o.Add(new CircleCollider { radius = Radius, gravity = -22, maxSpeed = 52, maxCollisionSteps = 3 });
         o.Add(new BoxCollider { size = new Vector3(2, 3, 4) });
         o.Voice();
         o.Add(new SoundEffect { audioSourceSettings = Audio.Nearby, sound = Sounds.Wind, loop = true, volume = 0.7f });
         o.Add(new Flyer
         {
+            // Little thrust: a climb costs speed, and the nose drops again long before a loop.
             defaultSpeed = 42,
-            acceleration = 16,
+            acceleration = 3,
             minLateralDrag = 25,
             maxLateralDrag = 80,
-            minInputRotationSpeed = 10,
-            maxInputRotationSpeed = 75,
-            minGravityRotationSpeed = 24,
-            maxGravityRotationSpeed = 60,
+            minInputRotationSpeed = 0,
+            maxInputRotationSpeed = 52,
+            minGravityRotationSpeed = 22,
+            maxGravityRotationSpeed = 110,
             groundRotationFilter = 10,
             groundRotationOffset = 16,
             groundAcceleration = 14,
@@ -104,7 +105,7 @@ public static partial class Rides
     static void Flaps(this PlayerSkierMounted rider, string category, Picture animal, Handling handling, Sound call)
     {
         var motion = rider.Mounted(category, handling with { Lift = 0, Grip = 60 }, call);
-        (motion.timeBetweenAirJumps, motion.jumpSounds, motion.forcePlayJumpSound) = (0.15f, [Sounds.WingFlap], true);
+        (motion.timeBetweenAirJumps, motion.jumpSounds, motion.forcePlayJumpSound) = (0.25f, [Sounds.WingFlap], true);
 
         // A wingbeat bends the flight upwards at full speed, but never into a loop.
         (motion.rotateTowardsVelocity, motion.rotateTowardsVelocityWhenJumping, motion.airRotationFilter) = (true, true, 8);

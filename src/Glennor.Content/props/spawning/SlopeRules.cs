@@ -26,7 +26,7 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet MoonlitPass => new(Light: 0xaebdf2, Pace: 1, Ponds: 0,
+    static Sheet MoonlitPass => new(Light: 0xaebdf2, Pace: 1.03f, Ponds: 0,
     [
         Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(900),
         Buildings(1000, Props.Cabin).From(600),
@@ -38,20 +38,20 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet BlueGlacier => new(Light: 0xe6f7ff, Pace: 1, Ponds: 3,
+    static Sheet BlueGlacier => new(Light: 0xe6f7ff, Pace: 1.04f, Ponds: 3,
     [
         Animals(1800, Wild.Snowmobile).From(1400),
-        Animals(1100, Wild.Yeti).Brings(AchievementFlags.Yeti).From(700),
+        Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(1000),
         SnowballPatches(600).From(450),
         FreezingClouds(450).From(300),
-        Animals(340, Wild.Penguin).Brings(AchievementFlags.Penguin).From(200),
+        Animals(750, Wild.Penguin).Brings(AchievementFlags.Penguin).From(400),
         Rocks(140, Props.IceRock),
         Ramps(800).From(600),
         Standing(400, Props.Crystals, Props.Crystals, Props.HighBoostGate, Props.Snowmen[1]),
         Coins,
     ]);
 
-    static Sheet LanternVillage => new(Light: 0xecd2e8, Pace: 1, Ponds: 1,
+    static Sheet LanternVillage => new(Light: 0xecd2e8, Pace: 1.06f, Ponds: 1,
     [
         Animals(340, Wild.Reindeer).From(250),
         Buildings(210, Props.Chalet, Props.Chalet, Props.Cabin),
@@ -63,7 +63,7 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet MistyGrove => new(Light: 0xecf7ee, Pace: 1, Ponds: 1,
+    static Sheet MistyGrove => new(Light: 0xecf7ee, Pace: 0.97f, Ponds: 1,
     [
         Fliers(1500, Wild.Eagle).Brings(AchievementFlags.Eagle).From(1000),
         Animals(420, Wild.Panda).From(200),
@@ -79,7 +79,7 @@ public static class SlopeRules
     [
         Animals(1700, Wild.Snowmobile).From(1200),
         Fliers(700, Wild.Eagle).Brings(AchievementFlags.Eagle).From(450),
-        Animals(1100, Wild.Yeti).Brings(AchievementFlags.Yeti).From(700),
+        Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(1000),
         Rocks(115, Props.MesaRock),
         Animals(190, Wild.Llama),
         Standing(1200, Props.BoostGate).From(800),
@@ -101,7 +101,7 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet AuroraStation => new(Light: 0xbfe0f0, Pace: 1, Ponds: 0,
+    static Sheet AuroraStation => new(Light: 0xbfe0f0, Pace: 1.03f, Ponds: 0,
     [
         Launchpads(800).From(400),
         Animals(1200, Wild.Snowmobile).From(800),
