@@ -18,7 +18,7 @@ public static partial class Rides
     /// <summary>Flutters as often as asked, but not for long.</summary>
     public static PlayerSkierMounted Bat => Template.Of<PlayerSkierMounted>("BatRider", (o, rider) =>
     {
-        rider.Flaps(Categories.Bat, Art.Bat, s_ride with { Cruise = 42, TopSpeed = 44, Gravity = 32, Jump = 2.5f }, Sounds.BatCall);
+        rider.Flaps(Categories.Bat, Art.Bat, s_ride with { Cruise = 42, TopSpeed = 44, Gravity = 38, Jump = 2.5f }, Sounds.BatCall);
         (rider.detachDelay, rider.detachWarningSound, rider.mounteePrefab) = (5, Sounds.BatCry, Wild.FreedBat);
     });
 
@@ -62,8 +62,8 @@ public static partial class Rides
             // Little thrust: a climb costs speed, and the nose drops again long before a loop.
             defaultSpeed = 42,
             acceleration = 3,
-            minLateralDrag = 25,
-            maxLateralDrag = 80,
+            minLateralDrag = 6,
+            maxLateralDrag = 26,
             minInputRotationSpeed = 0,
             maxInputRotationSpeed = 52,
             minGravityRotationSpeed = 22,

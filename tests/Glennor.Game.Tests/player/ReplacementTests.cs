@@ -184,14 +184,19 @@ public sealed class ReplacementTests : IDisposable
         Expect(Categories.Skier, "tired", "dismount");
     }
 
-    [Fact]
-    public void Every_flight_ends_back_on_skis()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_flight_beats_skiing_and_ends_back_on_skis(bool held)
     {
         foreach (var form in new Player[] { Rides.Glider, Rides.Bat, Rides.Rocket, Rides.PocketRocket })
         {
             float start = m_game.Become(form).Owner.Position.X;
-            float seconds = SecondsToBecome(Categories.Skier);
-            Assert.True(Current.Owner.Position.X - start > 32 * seconds, $"{form.Name} is slower than skis");
+            float startTime = Time.Now;
+            m_game.Hold(held);
+            m_game.RunUntil(() => Current.Category == Categories.Skier);
+            m_game.Hold(false);
+            Assert.True(Current.Owner.Position.X - start > 37 * (Time.Now - startTime), $"{form.Name} is slower than skis");
             m_game.Settle();
         }
     }

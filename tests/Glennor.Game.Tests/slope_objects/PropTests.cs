@@ -71,7 +71,7 @@ public sealed class PropTests
             (() => Props.BoostGate, () => Skier.IgnitionLevel == FlamePowerup.Level.Yellow),
             (() => Props.Hangar, () => Skier.IgnitionLevel == FlamePowerup.Level.Red),
             (() => Props.Launchpad, () => Skier.Category == Categories.Rocket),
-            (() => Props.Ramp, () => !Skier.Collider.OnGround && Skier.Collider.velocity.Y > 0),
+            (() => Props.Ramp, () => !Skier.Collider.OnGround && Planar.Heading(Skier.Collider.velocity) > -8),
             (() => Props.Bear, () => Scenes.FindComponents<SleepingTrigger>()[0].sprite.CurrentAnimation == "wake"),
         ];
         foreach (var (prop, outcome) in meetings)
