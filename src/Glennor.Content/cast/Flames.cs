@@ -26,6 +26,14 @@ public static class Flames
     {
         var exhaust = nozzle.Child("Exhaust", z: Depths.Behind);
         exhaust.Child("Jet").Ribbon(Art.RibbonFireRed, 1.7f, 8, Color.White).endWidth = 1;
+        exhaust.Child("Launch streak", z: Depths.Behind).Add(new FXBoostTrail
+        {
+            material = Art.RibbonSoft.Material,
+            lifeTime = 1.2f,
+            startWidth = 1.2f,
+            endWidth = 3,
+            endColor = s_pale,
+        });
         exhaust.Child("Smoke", x: -3, z: Depths.Behind).Add(new ParticleSystem
         {
             SharedMaterial = Art.WakePuff.Material,
