@@ -8,6 +8,7 @@ sealed class Painter(DrawList list, TextureCache textures)
     const float FarOffTexelsPerPixel = 1.75f;
     const float UvSlack = 0.001f;
 
+    static readonly int[] s_quadTriangles = [0, 2, 1, 1, 2, 3];
     static readonly Texture s_white = new("White", 1, 1, () => [255, 255, 255, 255]);
 
     readonly GlyphCache m_glyphs = new();
@@ -72,7 +73,7 @@ sealed class Painter(DrawList list, TextureCache textures)
         var packed = DrawList.Pack(color.ToVector());
         var isLarge = Math.Abs(visible.Width * ToClip.M11 * visible.Height * ToClip.M22) / 4 > LargeShare;
         var state = isLarge && texture is null ? new DrawState(null, Blends: color.A < 1) : new DrawState(placement.Surface);
-        var vertices = list.Add(state, 4, [0, 2, 1, 1, 2, 3]);
+        var vertices = list.Add(state, 4, s_quadTriangles);
         for (var i = 0; i < vertices.Length; i++)
         {
             var corner = new Vector2(i < 2 ? min.X : max.X, i % 2 == 0 ? max.Y : min.Y);
