@@ -42,8 +42,8 @@ public static class Avalanches
 
     public static GUIAvalancheWarning Warning => Template.Of<GUIAvalancheWarning>("AvalancheWarning", (o, warning) =>
     {
-        warning.offScreenPos = new Vector3(-0.2f, 0.36f, 10);
-        warning.onScreenPos = new Vector3(0.075f, 0.36f, 10);
+        warning.offScreenPos = new Vector3(-0.2f, 0.33f, GuiDepth.Hud);
+        warning.onScreenPos = new Vector3(0.075f, 0.33f, GuiDepth.Hud);
         warning.farWarningDistance = 70;
         warning.cullWarningDistance = 80;
         warning.closeWarningDistance = 28;
@@ -57,6 +57,7 @@ public static class Avalanches
         warning.alertGlow.Add(new SoundEffect { sound = Sounds.AvalancheWarning, volume = 0.6f, audioSourceSettings = Unplaced });
         warning.alertGlow.SetActive(false);
         warning.alertPivot = o.Sprite(Art.AvalancheWarning, 1, y: 0.1f).Owner;
+        o.SetLayerRecursively(Layers.Gui);
     });
 
     static AudioSourceSettings Unplaced => new() { minDistance = 1e6f, maxDistance = 2e6f };
@@ -112,7 +113,7 @@ public static class Avalanches
         wake.direction = (20, 70);
         wake.speed = (2, 5);
         wake.spin = (-25, 5);
-        wake.startColor = Color.Hex(0xd5e2f5);
+        wake.startColor = Color.Hex(0xe6e6f0);
 
         var crest = body.Billows("Crest", -17, 9, WallSorting - 0.1f, (7, 11), life: 1.15f);
         crest.rate = 11;

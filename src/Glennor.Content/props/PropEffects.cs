@@ -59,8 +59,8 @@ public static class PropEffects
 
     public static SceneObject TreeWreck => Template.Of("TreeWreck", o =>
     {
-        o.Debris(Art.DebrisPlank, 6, (1.8f, 3.6f), 0x7d5844, 0x4c342d, spread: new(1, 5)).Noise(Sounds.WoodBreak, volume: 0.4f);
-        o.Child("Snow", y: 4).Debris(Art.DebrisClump, 6, (0.8f, 1.6f), 0xffffff, 0xb9d0ec, spread: new(4, 7));
+        o.Debris(Art.DebrisPlank, 2, (1.8f, 3.2f), 0xa9805e, 0x7d5844, spread: new(1, 5)).Noise(Sounds.WoodBreak, volume: 0.4f);
+        o.Child("Snow", y: 4).Debris(Art.DebrisClump, 4, (0.8f, 1.6f), 0xffffff, 0xb9d0ec, spread: new(4, 7));
     });
 
     /// <summary>For whatever the avalanche takes that is not made of wood.</summary>

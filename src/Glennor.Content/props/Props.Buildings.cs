@@ -4,8 +4,8 @@ public static partial class Props
 {
     // Every building has its roof at the same height, so that one well-judged jump serves for all.
     const float RoofHeight = 5.2f;
-    const float LeanToLength = 9;
-    const float LeanToFoot = 2.3f;
+    const float LeanToLength = 11;
+    const float LeanToFoot = 1.4f;
     const int FootingPixels = 14;
 
     public static SceneObject Cabin => Template.Of("Cabin", o =>
@@ -27,11 +27,10 @@ public static partial class Props
     /// <summary>A market stall whose canopy throws back whoever lands on it.</summary>
     public static SceneObject Stall => Template.Of("Stall", o =>
     {
-        const float Canopy = 2.9f;
-        o.Sprite(Art.PropStall, 3.7f, 7.4f, z: PropBuilders.Planted);
-        o.Line(Categories.Awning, SurfaceType.Cloud, (-4.5f, Canopy - 0.7f), (-2.5f, Canopy), (4, Canopy)).bounce = 0.8f;
+        o.Plant(Art.PropStall);
+        o.Line(Categories.Awning, SurfaceType.Cloud, (-5.8f, 1.3f), (4.8f, 4.7f)).bounce = 0.4f;
         o.Wreckable(PropEffects.Splinters);
-        o.CoinsInALine(4, -3, Canopy + 1.6f);
+        o.CoinsInALine(4, 7, 8);
     });
 
     static DoorTrigger Building(this SceneObject o, Picture picture, Picture leaf, Picture leanTo, float halfWidth,
@@ -47,7 +46,7 @@ public static partial class Props
             sortingOffset = PropBuilders.OverSkier,
         });
 
-        // No plain jump reaches the roof, but any reaches the lean-to, which those who stay on the snow pass under.
+        // No plain jump reaches the roof, but any reaches the lean-to, which those who stay on the snow pass by.
         o.Plant(leanTo, x: -halfWidth).Sorted(0.02f);
         o.Line(Categories.Roof, category == Categories.Hangar ? SurfaceType.Metal : SurfaceType.Snow,
             (-halfWidth - LeanToLength, LeanToFoot), (-halfWidth, RoofHeight), (halfWidth + 1.3f, RoofHeight));

@@ -61,7 +61,7 @@ public static partial class Props
     static void CoinsInAnArc(this SceneObject o, int count)
     {
         const float Spacing = 3;
-        const float Peak = 5;
+        const float Peak = 4.7f;
         const float Bend = 0.02f;
         for (int i = 0; i < count; i++)
         {

@@ -62,10 +62,10 @@ public static partial class Props
 
     static SceneObject RailOf(string name, Picture picture, SurfaceType surface) => Template.Of(name, o =>
     {
-        const float Height = 2.3f;
-        o.Plant(picture, y: -0.95f);
-        o.Line(Categories.Rail, surface, (-12, Height - 0.5f), (-9.5f, Height), (10.8f, Height));
-        o.CoinsInALine(6, -3, Height + 1.4f);
+        const float Height = 1.75f;
+        o.Plant(picture, y: -1.5f);
+        o.Line(Categories.Rail, surface, (-13, Height - 0.6f), (-9.5f, Height), (10.8f, Height));
+        o.CoinsInALine(6, -3, Height + 2.2f);
         o.Wreckable(surface == SurfaceType.Wood ? PropEffects.Splinters : PropEffects.Rubble);
     });
 

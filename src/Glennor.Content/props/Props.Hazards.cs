@@ -17,10 +17,10 @@ public static partial class Props
     });
 
     /// <summary>Hangs low enough to ski into.</summary>
-    public static SceneObject LowFreezingCloud => FreezingCloudAt(1.1f);
+    public static SceneObject LowFreezingCloud => FreezingCloudAt(0.8f);
 
     /// <summary>Hangs where a jump would go.</summary>
-    public static SceneObject HighFreezingCloud => FreezingCloudAt(5.6f);
+    public static SceneObject HighFreezingCloud => FreezingCloudAt(5);
 
     public static SceneObject SnowballPatch => Template.Of("SnowballPatch", o =>
     {
@@ -68,7 +68,7 @@ public static partial class Props
     static SceneObject FreezingCloudAt(float height) => Template.Of($"FreezingCloud_{height}", o =>
     {
         var cloud = o.Child("Cloud", y: height);
-        cloud.Sprite(Art.PropFreezingCloud, 3.6f, y: 0.6f, z: -0.05f).Owner.Add(new Hover { hoverFrequencyMin = 0.8f, hoverFrequencyMax = 1.2f });
+        cloud.Sprite(Art.PropFreezingCloud, 3.4f, y: 0.8f, z: -0.05f).Owner.Add(new Hover { hoverFrequencyMin = 0.8f, hoverFrequencyMax = 1.2f });
         cloud.Child("Sleet", y: -0.6f).Add(new ParticleSystem
         {
             SharedMaterial = Art.DebrisSpark.Material,
@@ -79,6 +79,6 @@ public static partial class Props
             size = (0.4f, 0.8f),
             startColor = Color.Hex(0x8fe3ff),
         });
-        cloud.Add(new Hazard_Circle { category = Categories.FreezingCloud, radius = 1.1f, hitEffect = PropEffects.Frost });
+        cloud.Add(new Hazard_Circle { category = Categories.FreezingCloud, radius = 1, hitEffect = PropEffects.Frost });
     });
 }

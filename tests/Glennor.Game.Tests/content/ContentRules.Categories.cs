@@ -22,11 +22,29 @@ public static partial class ContentRules
         new("effect trigger", ["effect"], content.All<EffectTrigger>().Select(trigger => trigger.effectCategory)),
     ];
 
-    static IEnumerable<string> CategoriesAreCarried(ContentGraph content)
+    static IEnumerable<string> CategoriesAreCarried(ContentGraph content) => Uncarried(content.Fields, content);
+
+    static IEnumerable<string> ChallengesCanBeMetWhereTheyAreOffered(ContentGraph content)
+    {
+        foreach (var trail in content.All<Slope>().Where(trail => trail.achievements.Length > 0))
+        {
+            var features = trail.spawnParams.Select(rule => rule.achievementFlags)
+                .Concat(trail.curveParams.Select(curve => curve.achievementFlags))
+                .Aggregate((all, flags) => all | flags);
+            var demands = content.Fields.Where(field => field.Owner is Achievement challenge and not Achievement_AvoidCollect
+                && features.HasFlag(challenge.requiredFlags)
+                && (challenge.requiredItem is not Slope only || only == trail));
+            var onTheTrail = new ContentGraph((trail.Name, () => new object[] { trail.spawnParams, trail.curveParams, Players.Skier }));
+            foreach (var problem in Uncarried(demands, onTheTrail))
+                yield return $"{problem} on {trail.Name}";
+        }
+    }
+
+    static IEnumerable<string> Uncarried(IEnumerable<ContentGraph.Field> demands, ContentGraph content)
     {
         var kinds = CategoryKinds(content).Select(kind => kind with { Carried = kind.Carried.ToHashSet() }).ToArray();
         var anything = new CategoryKind("template", [], kinds.SelectMany(kind => kind.Carried).ToHashSet());
-        return from field in content.Fields
+        return from field in demands
                where Regex.IsMatch(field.Info.Name, "(categor(y|ies)|immunities)$", RegexOptions.IgnoreCase)
                where !IsItsOwnCategory(field)
                let kind = Named(field.Info.Name) ?? Named(field.Owner.GetType().FullName!) ?? anything

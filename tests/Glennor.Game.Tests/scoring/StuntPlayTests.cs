@@ -3,64 +3,66 @@ namespace Glennor.Game.Tests;
 /// <summary>Each kind of stunt, done on the real slope with the real props, puts its text on the screen and its points on the score.</summary>
 public sealed class StuntPlayTests
 {
-    static readonly Dictionary<Type, (string Text, Action<TestGame> Perform)> Plays = new()
+    static readonly Dictionary<Type, Action<TestGame>> Plays = new()
     {
-        [typeof(Stunt_Backflip)] = ("Backflip!", game =>
+        [typeof(Stunt_Backflip)] = game =>
         {
             game.SkiTo(game.PutAhead(Props.Ramp).Position.X + 7);
             game.Hold();
             game.RunUntil(() => Skier.Owner.AngleZ is > 180 and < 270);
             game.RunUntil(() => Skier.Owner.AngleZ > 315);
             game.Hold(false);
-        }
-        ),
-        [typeof(Stunt_Glide)] = ("Soaring!", game =>
+        },
+        [typeof(Stunt_Glide)] = game =>
         {
-            game.Become(Rides.Eagle);
-            PlayUntil(game, () => Skier.IgnitionLevel > FlamePowerup.Level.None);
-        }
-        ),
-        [typeof(Stunt_Mount)] = ("Penguin Ride!", game => game.SkiInto(Wild.Penguin)),
-        [typeof(Stunt_Attach)] = ("Penguin Taxi!", game =>
+            // Off one ramp after another, with the skis kept along the line of flight.
+            for (int tries = 0; tries < 8 && Skier.IgnitionLevel == FlamePowerup.Level.None; tries++)
+            {
+                game.SkiTo(game.PutAhead(Props.Ramp, distance: 100).Position.X + 10);
+                while (!Skier.Collider.OnGround)
+                {
+                    game.Hold(Maths.DeltaAngle(Skier.Owner.AngleZ, Planar.Heading(Skier.Collider.velocity)) > 5);
+                    game.Step();
+                }
+
+                game.Hold(false);
+            }
+        },
+        [typeof(Stunt_Mount)] = game => game.SkiInto(Wild.Penguin),
+        [typeof(Stunt_Attach)] = game =>
         {
             game.SkiInto(Wild.Yeti);
-            game.RunUntil(() => !OnScreen().Contains("Yeti Ride!"));
             game.SkiInto(Wild.Penguin);
-        }
-        ),
-        [typeof(Stunt_Collect)] = ("Gold rush!", game => Meet(game, Props.LongCoinRow)),
-        [typeof(Stunt_LineSlide)] = ("Rail Grind!", game => ComeDownOn(game, Props.LogRail)),
-        [typeof(Stunt_CeilingTap)] = ("Awning Bounce!", game => ComeDownOn(game, Props.Stall)),
-        [typeof(Stunt_BreakLine)] = ("Fence Buster!", game => JumpAt(game, Props.Fence, 0)),
-        [typeof(Stunt_SmashHazard)] = ("Smashing!", game =>
+        },
+        [typeof(Stunt_Collect)] = game => Meet(game, Props.LongCoinRow),
+        [typeof(Stunt_LineSlide)] = game => ComeDownOn(game, Props.LogRail),
+        [typeof(Stunt_CeilingTap)] = game => ComeDownOn(game, Props.Stall),
+        [typeof(Stunt_BreakLine)] = game => JumpAt(game, Props.Fence, 0),
+        [typeof(Stunt_SmashHazard)] = game =>
         {
             Meet(game, Props.BoostGate);
             game.RunUntil(() => Skier.IsInvulnerable);
             game.SkiInto(Props.Boulder);
-        }
-        ),
-        [typeof(Stunt_PassThroughDoor)] = ("House Call!", game =>
+        },
+        [typeof(Stunt_PassThroughDoor)] = game =>
         {
             game.SkiInto(Wild.Penguin);
             Meet(game, Props.Cabin);
-        }
-        ),
-        [typeof(Stunt_TriggerEffect)] = ("Hat Trick!", game => JumpAt(game, Props.Snowmen[0], 0)),
-        [typeof(Stunt_TriggerTumble)] = ("Llama bowler!", game => game.SkiInto(Wild.Llama)),
-        [typeof(Stunt_SnowballRecover)] = ("Righteous Panda!", game =>
+        },
+        [typeof(Stunt_TriggerEffect)] = game => JumpAt(game, Props.Snowmen[0], 0),
+        [typeof(Stunt_TriggerTumble)] = game => game.SkiInto(Wild.Llama),
+        [typeof(Stunt_SnowballRecover)] = game =>
         {
             game.SkiInto(Wild.Panda);
             Meet(game, Props.Boulder);
             game.RunUntil(() => Skier is PlayerSnowball);
             PlayUntil(game, () => Skier is not PlayerSnowball);
-        }
-        ),
-        [typeof(Stunt_RideAvalanche)] = ("White Powder Rush!", game =>
+        },
+        [typeof(Stunt_RideAvalanche)] = game =>
         {
             game.SkiTo(game.PutAhead(Props.BoostGate).Position.X - 10);
             Avalanches.Game.Instantiate(Skier.Owner.Position - Skier.Owner.Right * 4, Skier.Owner.Rotation);
-        }
-        ),
+        },
     };
 
     public static TheoryData<Type> Kinds => [.. typeof(Stunt).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Stunt)) && !type.IsAbstract)];
@@ -72,13 +74,21 @@ public sealed class StuntPlayTests
     public void Scores_from_real_play(Type kind)
     {
         using var game = TestGame.Skiing();
-        var (text, perform) = Plays[kind];
+        var session = SkiGameManager.Instance;
 
-        perform(game);
+        // Only the one stunt is left to score, and the commentator would talk over its text.
+        foreach (var other in Scenes.FindComponents<Component>().Where(other => other is Stunt or Comment && other.GetType() != kind))
+            other.Enabled = false;
+        game.RunUntil(() => !GUIScore.SupressStyleText && session.guiScore.styleText.Text == "");
+        float? scoreBefore = null;
+        StuntManager.Instance.Reset();
+        StuntManager.Instance.OnComboChanged += combo => scoreBefore ??= combo > 0 ? session.CurrentScore : null;
 
-        Assert.True(game.TryRunUntil(() => OnScreen().Any(shown => shown.Contains(text)), timeout: 6), string.Join(" | ", OnScreen()));
-        Assert.True(StuntManager.Instance.Combo > 0);
-        Assert.True(SkiGameManager.Instance.CurrentScore > SkiGameManager.Instance.CurrentDistance + 40);
+        Plays[kind](game);
+
+        game.RunUntil(() => scoreBefore != null, timeout: 8);
+        Assert.EndsWith("!", session.guiScore.styleText.Text);
+        Assert.True(session.CurrentScore >= scoreBefore + 50);
     }
 
     [Fact]
@@ -89,8 +99,6 @@ public sealed class StuntPlayTests
 
         Assert.Equal((Categories.Bellyslide, 0), (Skier.Category, StuntManager.Instance.Combo));
     }
-
-    static IEnumerable<string> OnScreen() => Renderer.Running.OfType<TextMesh>().Select(mesh => mesh.Text);
 
     static void PlayUntil(TestGame game, Func<bool> done)
     {

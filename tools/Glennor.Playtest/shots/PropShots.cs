@@ -25,7 +25,7 @@ static class PropShots
         Meet("powder", 3, () => Props.SnowballPatch);
         Meet("chalet", 4, () => Props.Chalet);
         Meet("snowman", 4, () => Props.Snowmen[0], jumpAt: 0);
-        Meet("stall", 4, () => Props.Stall, jumpAt: -10);
+        Meet("stall", 4, () => Props.Stall, jumpAt: -8);
         Meet("lanterns", 4, () => Props.Lanterns, jumpAt: 0);
         Meet("bamboo", 5, () => Props.BambooThicket, jumpAt: 0);
         Meet("llama", 6, () => Wild.Llama, height: 1);
@@ -42,6 +42,7 @@ static class PropShots
                 return;
 
             using var game = TestGame.Skiing(trail: $"Slope_0{trail}");
+            GameState.SetFloat("best_distance", 2468);
             float x = game.PutAhead(prop(), height: height, upright: upright).Position.X;
             game.SkiTo(x - 20);
             photographer.Snap($"{name}-1");
@@ -53,6 +54,21 @@ static class PropShots
         }
     }
 
+    [Shot("pond")]
+    static void Pond(Photographer photographer)
+    {
+        using var game = TestGame.AtTitle(seed: 2, trail: "Slope_03");
+        game.StartRun();
+        var bot = Bot.Named("skilled", game);
+        while (SkiGameManager.Instance is { Finished: false } session
+            && Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetCurveName(session.CurrentDistance) != SpawnRules.PondCurve)
+        {
+            bot.Play(0.1f);
+        }
+
+        photographer.Snap();
+    }
+
     [Shot("avalanche")]
     static void Chase(Photographer photographer)
     {
@@ -61,10 +77,10 @@ static class PropShots
             using var game = TestGame.AtTitle(seed: 1, trail: $"Slope_0{trail}");
             game.StartRun();
             game.Run(8);
-            Avalanche.Instance!.distanceModifiers = [new() { distance = 1, closeSpeedIncrease = 22 }];
-            game.RunUntil(() => Player.Instance!.Owner.Position.X - Avalanche.Instance!.Owner.Position.X < 7, timeout: 600);
+            Avalanche.Instance!.distanceModifiers = [new() { distance = 1, closeSpeedIncrease = 30 }];
+            game.RunUntil(() => Player.Instance!.Owner.Position.X - Avalanche.Instance!.Owner.Position.X < 5, timeout: 120);
             photographer.Snap($"{trail}-close");
-            game.RunUntil(() => SkiGameManager.Instance.Finished, timeout: 600);
+            game.RunUntil(() => SkiGameManager.Instance.Finished, timeout: 120);
             game.Run(0.7f);
             photographer.Snap($"{trail}-over");
             game.Run(6);

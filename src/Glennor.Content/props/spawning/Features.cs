@@ -42,5 +42,10 @@ static class Features
     public static SpawnParams Launchpads(float gap) => Every(gap, Props.Launchpad)
         .OnSlopes(-6, 18).AwayFrom(BlindCurves).Brings(AchievementFlags.Launchpad | AchievementFlags.Rocket);
 
+    public static SpawnParams Birds => Every(420, Wild.Birds).Raised(12, more: 5).Upright();
+
+    /// <summary>Comes in from just beyond the left edge of the title screen.</summary>
+    public static SpawnParams PassingBy(SceneObject local) => Every(0, local).Raised(1).RunOut(4);
+
     static SpawnParams Every(float gap, params SceneObject[] templates) => SpawnRules.Every(gap * 0.6f, gap * 1.2f, templates);
 }

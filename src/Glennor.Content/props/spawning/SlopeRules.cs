@@ -8,9 +8,10 @@ public static class SlopeRules
     /// <param name="Light">Multiplies the colours of props and avalanche, so that they stand in the trail's own light.</param>
     /// <param name="Pace">Scales the avalanche's speeds.</param>
     /// <param name="Ponds">Pond hollows in each round of the terrain's curves.</param>
-    sealed record Sheet(uint Light, float Pace, int Ponds, SpawnParams[] Rules);
+    /// <param name="Locals">Who goes by on the title screen.</param>
+    sealed record Sheet(uint Light, float Pace, int Ponds, SceneObject[] Locals, SpawnParams[] Rules);
 
-    static Sheet PineRidge => new(Light: 0xffffff, Pace: 1, Ponds: 1,
+    static Sheet PineRidge => new(Light: 0xffffff, Pace: 1, Ponds: 1, Locals: [Wild.Penguin, Wild.Yeti, Wild.Skiers[0]],
     [
         Animals(2600, Wild.Snowmobile).From(1900),
         Fliers(1900, Wild.Eagle).Brings(AchievementFlags.Eagle).From(1400),
@@ -26,19 +27,20 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet MoonlitPass => new(Light: 0xaebdf2, Pace: 1.03f, Ponds: 0,
+    static Sheet MoonlitPass => new(Light: 0xaebdf2, Pace: 1.03f, Ponds: 0, Locals: [Wild.Wolf],
     [
         Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(900),
         Buildings(1000, Props.Cabin).From(600),
-        Animals(260, Wild.Wolf).Brings(AchievementFlags.Wolf).From(200),
+        Animals(380, Wild.Wolf).Brings(AchievementFlags.Wolf).From(200),
         Rocks(110, Props.TwinRock, Props.Boulder),
+        Fliers(1400, Wild.Bat).Brings(AchievementFlags.Bat).From(1100),
         Ramps(900).From(500),
         Slides(700, Props.LogRail).From(400),
         Standing(280, Props.BranchTree, Props.BranchTree, Props.Lanterns, Props.Crystals, Props.Bear),
         Coins,
     ]);
 
-    static Sheet BlueGlacier => new(Light: 0xe6f7ff, Pace: 1.04f, Ponds: 3,
+    static Sheet BlueGlacier => new(Light: 0xe6f7ff, Pace: 1.04f, Ponds: 3, Locals: [Wild.Penguin],
     [
         Animals(1800, Wild.Snowmobile).From(1400),
         Animals(1500, Wild.Yeti).Brings(AchievementFlags.Yeti).From(1000),
@@ -51,9 +53,9 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet LanternVillage => new(Light: 0xecd2e8, Pace: 1.06f, Ponds: 1,
+    static Sheet LanternVillage => new(Light: 0xecd2e8, Pace: 1.06f, Ponds: 1, Locals: [Wild.Reindeer, Wild.Skiers[1]],
     [
-        Animals(340, Wild.Reindeer).From(250),
+        Animals(450, Wild.Reindeer).From(250),
         Buildings(210, Props.Chalet, Props.Chalet, Props.Cabin),
         Rocks(125, Props.Boulder, Props.TwinRock),
         Slides(330, Props.SteelRail, Props.LogRail, Props.Stall),
@@ -63,7 +65,7 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet MistyGrove => new(Light: 0xecf7ee, Pace: 0.97f, Ponds: 1,
+    static Sheet MistyGrove => new(Light: 0xecf7ee, Pace: 0.97f, Ponds: 1, Locals: [Wild.Panda],
     [
         Fliers(1500, Wild.Eagle).Brings(AchievementFlags.Eagle).From(1000),
         Animals(420, Wild.Panda).From(200),
@@ -75,7 +77,7 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet CopperSteps => new(Light: 0xffdcc4, Pace: 1, Ponds: 0,
+    static Sheet CopperSteps => new(Light: 0xffdad6, Pace: 1, Ponds: 0, Locals: [Wild.Yeti, Wild.Skiers[2]],
     [
         Animals(1700, Wild.Snowmobile).From(1200),
         Fliers(700, Wild.Eagle).Brings(AchievementFlags.Eagle).From(450),
@@ -88,7 +90,7 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet CloudSea => new(Light: 0xffeef0, Pace: 1, Ponds: 0,
+    static Sheet CloudSea => new(Light: 0xffeef0, Pace: 1, Ponds: 0, Locals: [Wild.Skiers[1]],
     [
         Fliers(1200, Wild.Eagle).Brings(AchievementFlags.Eagle).From(900),
         Animals(750, Wild.Glider).From(300),
@@ -101,13 +103,13 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet AuroraStation => new(Light: 0xbfe0f0, Pace: 1.03f, Ponds: 0,
+    static Sheet AuroraStation => new(Light: 0xbfe0f0, Pace: 1.03f, Ponds: 0, Locals: [Wild.Penguin],
     [
-        Launchpads(800).From(400),
-        Animals(1200, Wild.Snowmobile).From(800),
+        Launchpads(900).From(550),
+        Animals(2000, Wild.Snowmobile).From(800),
         Buildings(700, Props.Hangar).From(550),
         Rocks(100, Props.IceRock, Props.Boulder),
-        Standing(480, Props.BoostGate, Props.HighBoostGate, Props.HighBoostGate).From(200),
+        Standing(420, Props.HighBoostGate, Props.HighBoostGate, Props.HighBoostGate, Props.BoostGate).From(200),
         Slides(260, Props.SteelRail),
         Animals(900, Wild.Penguin).Brings(AchievementFlags.Penguin).From(600),
         Ramps(800).From(700),
@@ -116,7 +118,7 @@ public static class SlopeRules
     ]);
 
     /// <summary>Its rocks and its finish are queued by distance, so that every racer meets the same.</summary>
-    static Sheet RaceCourse => new(Light: 0xffffff, Pace: 1, Ponds: 0, []);
+    static Sheet RaceCourse => new(Light: 0xffffff, Pace: 1, Ponds: 0, Locals: [], []);
 
     /// <summary>Fills a trail whose theme and terrain are already set.</summary>
     public static void Apply(Slope slope)
@@ -127,6 +129,8 @@ public static class SlopeRules
         slope.randomAttachments = Passengers.Random;
         slope.avalanchePrefab = Avalanches.AtPace(sheet.Pace);
         slope.theme.colours.AddRange(PropLighting.Under(Color.Hex(sheet.Light)));
+        slope.startingAmbientSpawns = Array.ConvertAll(sheet.Locals, PassingBy);
+        slope.cloudSpawnParams = [.. slope.cloudSpawnParams, Birds];
         FurnishCaves(slope);
         RootScenery(slope);
         if (sheet.Ponds > 0)

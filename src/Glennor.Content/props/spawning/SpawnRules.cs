@@ -36,8 +36,8 @@ public static class SpawnRules
     {
         Anywhere(rule, Props.CaveCoinRow, Props.CaveCoinRow, Props.Crystals, Props.Crystals, Props.Bear, Props.IceRock);
         rule.leftClearance = 20;
-        rule.minSeparation = 40;
-        rule.maxSeparation = 56;
+        rule.minSeparation = 48;
+        rule.maxSeparation = 60;
     });
 
     public static SpawnParams CaveCeiling => Asset.Of<SpawnParams>("CaveCeiling", rule =>
