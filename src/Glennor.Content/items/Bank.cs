@@ -15,7 +15,7 @@ public static class Bank
     public static Item_CoinPack Chest => Coins("chest", 500, 4250, "A whole chest. Do not ask which cave it came from.");
 
     public static Item_CoinDoubler CoinDoubler => Catalogue.Item<Item_CoinDoubler>(
-        "Coin_doubler", 500, "Coin Doubler", "Every coin that you pick up counts twice, for good.", doubler =>
+        "Coin_doubler", 300, "Coin Doubler", "Every coin that you pick up counts twice, for good.", doubler =>
             doubler.productId = "coin_doubler");
 
     public static Item_Gift Postcard => Catalogue.Item<Item_Gift>(

@@ -12,17 +12,17 @@ public static class Outfits
 
     public static Item_Skin Classic => Skin("default", 0, "Old Faithful", "The red coat and the bobble hat. Slept in, but clean.");
 
-    public static Item_Skin Ranger => Skin("forest", 150, "Ranger", "Knows every tree on the mountain, having hit most of them.");
+    public static Item_Skin Ranger => Skin("forest", 120, "Ranger", "Knows every tree on the mountain, having hit most of them.");
 
-    public static Item_Skin Candy => Skin("candy", 300, "Candy", "Earmuffs so fluffy that you cannot hear the avalanche.");
+    public static Item_Skin Candy => Skin("candy", 250, "Candy", "Earmuffs so fluffy that you cannot hear the avalanche.");
 
-    public static Item_Skin Ninja => Skin("midnight", 600, "Ninja", "Silent, swift, and rather easy to spot against snow.");
+    public static Item_Skin Ninja => Skin("midnight", 400, "Ninja", "Silent, swift, and rather easy to spot against snow.");
 
-    public static Item_Skin Viking => Skin("viking", 900, "Viking", "The beard keeps you warm. The horns are for the rocks.");
+    public static Item_Skin Viking => Skin("viking", 600, "Viking", "The beard keeps you warm. The horns are for the rocks.");
 
-    public static Item_Skin Polar => Skin("polar", 1400, "Polar Bear", "The penguins have never seen anything like it.");
+    public static Item_Skin Polar => Skin("polar", 900, "Polar Bear", "The penguins have never seen anything like it.");
 
-    public static Item_Skin Royal => Skin("gold", 3000, "Snow Queen", "One does not flee an avalanche. One precedes it.");
+    public static Item_Skin Royal => Skin("gold", 1800, "Snow Queen", "One does not flee an avalanche. One precedes it.");
 
     static Item_Skin Skin(string look, int cost, string displayName, string description) =>
         Catalogue.Item<Item_Skin>($"Skin_{look}", cost, displayName, description, skin =>
