@@ -11,6 +11,10 @@ public sealed class StartingSkier : Item
     public SceneObject? animal;
     public Vector3 animalOffset;
     public float animalSpawnDelay;
+
+    /// <summary>What becomes of the title screen's bed when the run does not take it along.</summary>
+    public SceneObject? spawnEffect;
+
     public SpawnParams? npcSpawnParams;
     public GUITitleSign? signPrefab;
     public Vector3 signPosition = new(6, -1, 1);

@@ -71,6 +71,8 @@ public sealed partial class SkiGameManager
         Welcome(player);
 
         DestroySleepingEffect();
+        if (start.spawnEffect is not null)
+            Pool.Spawn(start.spawnEffect, StartPos, Quaternion.Identity);
         if (start.npcSpawnParams is not null)
             SpawnManager.ForegroundInstance?.RegisterSpawnParams(start.npcSpawnParams);
         SoundManager.Instance.PlayMusic(gameMusic, false);
