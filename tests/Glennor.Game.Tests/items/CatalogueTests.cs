@@ -140,13 +140,13 @@ public sealed class CatalogueTests
                 Pool.Spawn(Props.Coin, player.Owner.Position + new Vector3(4, 7, 0), Quaternion.Identity);
                 return game.TryRunUntil(() => GameState.CoinCount > coins, timeout: 1);
             case Item_Partner:
-                return PlayerManager.GetPlayer(PlayerManager.PlayerType.AI_1) != null;
+                return PlayerManager.GetPlayer(PlayerManager.PlayerType.AI_1) is { } partner && partner != Player.Instance;
             case Item_SecondChance:
                 game.Session.OnPlayerHitByAvalanche(player);
                 return game.Session.Playing;
             case Item_Booster { booster: var booster } pack:
                 var stock = booster.CurrentCount;
-                game.Run(4);
+                game.Run(game.Session.initialAchievementListShowTime + 1);
                 game.RunUntil(() => booster.CanUse);
                 game.Press(Scenes.FindComponents<GUIBooster>().Single(button => button.booster == booster).button);
                 return stock > pack.count && booster.CurrentCount == stock - 1;

@@ -18,7 +18,7 @@ public static class ShopPopups
         o.Icon(Art.BoosterButtonFlame, 3.2f, PictureX - 1, PictureY + 1);
         o.Icon(Art.BoosterButtonRocket, 3.2f, PictureX + 1, PictureY - 1);
         Paragraph(o, $"Here are {popup.bonusSuperBlueBoostCount} Blue Flames and\n{popup.bonusPocketRocketCount} Pocket Rockets to try.\n\n"
-            + "During a run, press their buttons in the bottom corner.");
+            + "Use one of each in a run, with the buttons in the corner.");
     });
 
     public static GUIShopProductPopup Products => Template.Of<GUIShopProductPopup>("ProductPopup", (o, popup) =>
