@@ -19,7 +19,8 @@ public static class Bursts
     });
 
     static SceneObject Burst(
-        string name, Picture picture, int count, float size, float speed, Sound? sound = null, Color? colour = null, float shake = 0) =>
+        string name, Picture picture, int count, float size, float speed, Sound? sound = null,
+        Color? colour = null, float shake = 0) =>
         Template.Of(name, o =>
         {
             Emitter(o, picture, count, size, speed).startColor = colour ?? Color.White;

@@ -66,13 +66,13 @@ public static class Flames
         }).Require<FXTrail>(),
     };
 
-    static ParticleSystem Embers(string name, Color colour, float rate, float size) => Template.Of<ParticleSystem>(name, (_, embers) =>
+    static ParticleSystem Embers(string name, Color tint, float rate, float size) => Template.Of<ParticleSystem>(name, (_, ps) =>
     {
-        embers.SharedMaterial = Art.WakeFlame.Material;
-        (embers.emitting, embers.worldSpace, embers.rate, embers.maxParticles) = (false, false, rate, 30);
-        (embers.lifetime, embers.direction, embers.speed) = ((0.25f, 0.45f), (168, 192), (12, 22));
-        (embers.area, embers.size, embers.aspect, embers.alignToVelocity) = (new Vector3(1, 2.2f, 0), (size / 2, size), 1.8f, true);
-        (embers.startColor, embers.otherStartColor) = (colour, s_pale);
-        embers.sizeOverLife = new Curve((0, 1), (1, 0.3f));
+        ps.SharedMaterial = Art.WakeFlame.Material;
+        (ps.emitting, ps.worldSpace, ps.rate, ps.maxParticles) = (false, false, rate, 30);
+        (ps.lifetime, ps.direction, ps.speed) = ((0.25f, 0.45f), (168, 192), (12, 22));
+        (ps.area, ps.size, ps.aspect, ps.alignToVelocity) = (new Vector3(1, 2.2f, 0), (size / 2, size), 1.8f, true);
+        (ps.startColor, ps.otherStartColor) = (tint, s_pale);
+        ps.sizeOverLife = new Curve((0, 1), (1, 0.3f));
     });
 }

@@ -56,7 +56,8 @@ static class FormParts
     }
 
     /// <summary>A hat first, so that a passenger is the first to take a hit.</summary>
-    public static AttachNode[] Seats(this AnimatedSprite skier) => [skier.HatSeat(), skier.Node("back").Seat(AttachmentGroupMask.Small)];
+    public static AttachNode[] Seats(this AnimatedSprite skier) =>
+        [skier.HatSeat(), skier.Node("back").Seat(AttachmentGroupMask.Small)];
 
     /// <summary>A seat whose attachment falls off by itself; what it leaves behind then ends the form.</summary>
     public static AttachNode Fuse(this SceneObject node, Attachment attachment)
@@ -67,7 +68,8 @@ static class FormParts
     }
 
     /// <summary>A figure that stands on the snow under a body of this radius.</summary>
-    public static AnimatedSprite Figure(this SceneObject o, Picture picture, float radius, string initial = "idle", float x = 0) =>
+    public static AnimatedSprite Figure(
+        this SceneObject o, Picture picture, float radius, string initial = "idle", float x = 0) =>
         o.AnimatedSprite(picture, initial, x: x, y: -radius, z: Depths.Body);
 
     public static AnimatedSprite OnSkis(this SceneObject o, string initial = "idle", Picture? picture = null) =>

@@ -40,7 +40,14 @@ public sealed record Handling
     /// <summary>Gives an object its body and its motion.</summary>
     public Skier ApplyTo(SceneObject o, params FXSurfaceEffect[] surfaces)
     {
-        o.Add(new CircleCollider { radius = Radius, gravity = -Gravity, maxSpeed = TopSpeed, reflect = 0.12f, maxCollisionSteps = 3 });
+        o.Add(new CircleCollider
+        {
+            radius = Radius,
+            gravity = -Gravity,
+            maxSpeed = TopSpeed,
+            reflect = 0.12f,
+            maxCollisionSteps = 3,
+        });
         return o.Add(new Skier
         {
             minGroundSpeed = Crawl,

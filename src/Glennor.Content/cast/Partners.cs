@@ -5,11 +5,19 @@ public static class Partners
 {
     public static PlayerSkier Skier => Template.Of<PlayerSkier>("Partner", (o, partner) =>
     {
-        partner.Athlete(Handling.Skis with { Cruise = 60, TopSpeed = 36, Spin = 120 }, Sounds.PartnerCheer);
+        partner.Athlete(Handling.Skis with { Cruise = 65, TopSpeed = 36, Acceleration = 22, Grip = 90, Spin = 120 }, Sounds.PartnerCheer);
         partner.sprite = o.OnSkis(picture: Art.SkierPartner);
         partner.FallsInto(Players.Fallen("Fallen partner", Art.SkierPartner, () => Skier));
         partner.collisionEffectPrefab = Bursts.Powder;
-        o.Add(new AIPlayer { speedMultiplierWhenBehind = 1.6f, distanceOffsetForSpeedMultiplier = 14, maxDistanceForSpeedMultiplier = 40 });
+
+        // Paid for, and so not to be lost for the rest of a run to one fall.
+        partner.immuneToAvalanche = true;
+        o.Add(new AIPlayer
+        {
+            speedMultiplierWhenBehind = 1.8f,
+            distanceOffsetForSpeedMultiplier = 14,
+            maxDistanceForSpeedMultiplier = 40,
+        });
         o.Add(new PlayerInteractionTrigger { category = Categories.Skier, radius = 1.5f }).attachConfig.prefab = Passenger;
     });
 
@@ -33,11 +41,13 @@ public static class Partners
     static Attachment Passenger => Template.Of<Attachment>("Partner passenger", (o, passenger) =>
     {
         passenger.sprite = o.Skier("sit", picture: Art.SkierPartner);
-        (passenger.attachmentGroup, passenger.attachmentCategory, passenger.isPlayer) = (AttachmentGroup.Medium, Categories.Skier, true);
+        (passenger.attachmentGroup, passenger.attachmentCategory, passenger.isPlayer) =
+            (AttachmentGroup.Medium, Categories.Skier, true);
         (passenger.detachedPrefab, passenger.attachSound) = (Skier.Owner, Sounds.PartnerCheer);
     });
 
-    static Handling Hurried(Handling handling) => handling with { Crawl = 50, Cruise = 68, TopSpeed = 68, Grip = 120, Spin = 120 };
+    static Handling Hurried(Handling handling) =>
+        handling with { Crawl = 50, Cruise = 68, TopSpeed = 68, Grip = 120, Spin = 120 };
 
     static void Hitches(PlayerSkierMounted rider)
     {

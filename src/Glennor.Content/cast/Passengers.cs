@@ -3,9 +3,14 @@ namespace Glennor.Content;
 /// <summary>What can be carried. Each takes one hit for its carrier.</summary>
 public static class Passengers
 {
-    public static Attachment Penguin => Creature(Categories.Penguin, AttachmentGroup.Small, Art.Penguin, Sounds.PenguinCall, Sounds.PenguinCry, () => Wild.Penguin);
-    public static Attachment Yeti => Creature(Categories.Yeti, AttachmentGroup.Large, Art.Yeti, Sounds.YetiCall, Sounds.YetiCry, () => Wild.Yeti);
-    public static Attachment Eagle => Creature(Categories.Eagle, AttachmentGroup.Flying, Art.Eagle, Sounds.EagleCall, Sounds.EagleCry, () => Wild.Eagle);
+    public static Attachment Penguin =>
+        Creature(Categories.Penguin, AttachmentGroup.Small, Art.Penguin, Sounds.PenguinCall, Sounds.PenguinCry, () => Wild.Penguin);
+
+    public static Attachment Yeti =>
+        Creature(Categories.Yeti, AttachmentGroup.Large, Art.Yeti, Sounds.YetiCall, Sounds.YetiCry, () => Wild.Yeti);
+
+    public static Attachment Eagle =>
+        Creature(Categories.Eagle, AttachmentGroup.Flying, Art.Eagle, Sounds.EagleCall, Sounds.EagleCry, () => Wild.Eagle);
 
     public static Attachment[] Hats => [.. HatPictures.Select(Hat)];
 
@@ -21,7 +26,8 @@ public static class Passengers
         (hat.detachedPrefab, hat.attachSound, hat.detachSound) = (Debris.Hat(picture), Sounds.HatPop, Sounds.Detach);
     });
 
-    static Attachment Creature(string category, AttachmentGroup group, Picture picture, Sound call, Sound cry, Func<SceneObject> wild) =>
+    static Attachment Creature(
+        string category, AttachmentGroup group, Picture picture, Sound call, Sound cry, Func<SceneObject> wild) =>
         Template.Of<Attachment>($"{category} passenger", (o, passenger) =>
         {
             // It sits tight, whatever its carrier is up to.

@@ -36,7 +36,8 @@ public static class Players
         sleeper.useAttachmentsAsShields = false;
         sleeper.allowedMountCategories = FormParts.Creatures;
         (sleeper.collisionSkierPrefab, sleeper.collisionEffectPrefab) = (Skier, Debris.Bed);
-        (sleeper.takeDamageOnCollision, sleeper.collisionSkierKickAngle, sleeper.collisionSounds) = (false, 26, [Sounds.SkierWhoa]);
+        (sleeper.takeDamageOnCollision, sleeper.collisionSkierKickAngle, sleeper.collisionSounds) =
+            (false, 26, [Sounds.SkierWhoa]);
     });
 
     /// <summary>The same bed on the title screen, standing on the snow.</summary>
@@ -116,7 +117,8 @@ public static class Players
     /// <summary>Made before the run, so that no change of form has to build its object in mid-air.</summary>
     public static Pool.Preallocation[] Preallocations =>
     [
-        .. new Player[] { Skier, Skier, Sleeping, Bellyslide, Piledrive, Rides.Penguin, Rides.Yeti, Rides.Eagle, Rides.Snowmobile }
+        .. new Player[] { Skier, Skier, Sleeping, Bellyslide, Piledrive, Rides.Penguin, Rides.Yeti, Rides.Eagle,
+            Rides.Snowmobile }
             .CountBy(form => form.Owner)
             .Select(form => new Pool.Preallocation(form.Key, form.Value)),
     ];
@@ -125,14 +127,15 @@ public static class Players
     {
         (alarm.attachmentGroup, alarm.autoDetachDelay) = (AttachmentGroup.Hand, TimeInBed);
         alarm.detachedPrefab = Template.Of("Alarm bell", o => o
-            .With(new Hazard_Circle { category = Categories.Alarm, radius = 4, speedImpact = 0, onHit = Hazard.OnHitBehaviour.Despawn })
+            .With(new Hazard_Circle { category = Categories.Alarm, radius = 4, speedImpact = 0 })
             .With(new TimedDestroy { duration = 0.3f }));
     });
 
     internal static PlayerSkierBellyslide Fallen(string name, Picture? outfit, Func<PlayerSkier> standing) =>
         Template.Of<PlayerSkierBellyslide>(name, (o, fallen) =>
         {
-            var sliding = Handling.Skis with { Cruise = 0, Crawl = 9, Friction = 0.075f, Grip = 40, Jump = 0, Spin = 0, Lift = 0 };
+            var sliding =
+                Handling.Skis with { Cruise = 0, Crawl = 9, Friction = 0.075f, Grip = 40, Jump = 0, Spin = 0, Lift = 0 };
             sliding.ApplyTo(o, Wakes.Ploughing).rotateTowardsVelocity = true;
             o.Voice();
             fallen.sprite = o.OnSkis("tumble", outfit);
@@ -163,7 +166,8 @@ public static class Players
 
         form.skierPrefab = Skier;
         form.ballTrail = o.Child("Trail", z: Depths.Trail).Ribbon(Art.RibbonSoft, 1.9f, 14, Color.White.WithAlpha(0.45f));
-        form.cameraShake = o.Child("Shake").Add(new FXCameraShake { magnitude = 0.04f, duration = 0.2f, radius = 60, persistent = true });
+        form.cameraShake = o.Child("Shake")
+            .Add(new FXCameraShake { magnitude = 0.04f, duration = 0.2f, radius = 60, persistent = true });
         return o.Add(new Snowball
         {
             rotationNode = spinner,

@@ -9,7 +9,8 @@ public static partial class Rides
     /// <summary>Each press is a wingbeat, and there are only so many before it needs a rest on the snow.</summary>
     public static PlayerSkierMounted Eagle => Template.Of<PlayerSkierMounted>("EagleRider", (o, rider) =>
     {
-        rider.Flaps(Categories.Eagle, Art.Eagle, s_ride with { Cruise = 40, TopSpeed = 45, Gravity = 22, Jump = 6 }, Sounds.EagleCall);
+        rider.Flaps(
+            Categories.Eagle, Art.Eagle, s_ride with { Cruise = 40, TopSpeed = 45, Gravity = 22, Jump = 6 }, Sounds.EagleCall);
         (rider.maxJumpsUntilDetach, rider.detachWarningSound) = (6, Sounds.EagleTired);
         rider.jumpFeedbackSounds = [Sounds.WingFlap, Sounds.WingFlap, Sounds.EagleCry];
         (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.FreedEagle, [Passengers.Eagle]);
@@ -18,12 +19,14 @@ public static partial class Rides
     /// <summary>Flutters as often as asked, but not for long.</summary>
     public static PlayerSkierMounted Bat => Template.Of<PlayerSkierMounted>("BatRider", (o, rider) =>
     {
-        rider.Flaps(Categories.Bat, Art.Bat, s_ride with { Cruise = 42, TopSpeed = 44, Gravity = 38, Jump = 2.5f }, Sounds.BatCall);
+        rider.Flaps(
+            Categories.Bat, Art.Bat, s_ride with { Cruise = 42, TopSpeed = 44, Gravity = 38, Jump = 2.5f }, Sounds.BatCall);
         (rider.detachDelay, rider.detachWarningSound, rider.mounteePrefab) = (5, Sounds.BatCry, Wild.FreedBat);
     });
 
     /// <summary>Goes where it points, and a hold points it up. Nothing stops it until the fuel is gone.</summary>
-    public static PlayerSkierMounted Rocket => Template.Of<PlayerSkierMounted>("RocketRider", (o, rider) => rider.Blasts(seconds: 4));
+    public static PlayerSkierMounted Rocket =>
+        Template.Of<PlayerSkierMounted>("RocketRider", (o, rider) => rider.Blasts(seconds: 4));
 
     public static PlayerSkierMounted SecondChance => Template.Of<PlayerSkierMounted>("SecondChanceRider", (o, rider) =>
     {

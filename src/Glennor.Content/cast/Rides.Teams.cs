@@ -20,14 +20,19 @@ public static partial class Rides
         Sounds.WolfBark, () => Wild.ThrownWolf, o => o.Skier("tow", z: Depths.Rider));
 
     static Breed Herd => new(
-        Categories.Reindeer, Art.Reindeer, s_ride with { Cruise = 37, TopSpeed = 41, Gravity = 29, Jump = 14, Spin = 320, Grip = 60 },
+        Categories.Reindeer, Art.Reindeer,
+            s_ride with { Cruise = 37, TopSpeed = 41, Gravity = 29, Jump = 14, Spin = 320, Grip = 60 },
         Sounds.SleighBells, () => Wild.ThrownReindeer, o => o.AnimatedSprite(Art.Sleigh).Node("seat").Seated("drive"));
 
     static Player[] Leaders(Breed breed) => [.. Enumerable.Range(2, LargestTeam - 1).Select(size => Team(breed, size))];
 
-    static PlayerSkierMounted Team(Breed breed, int size) => Template.Of<PlayerSkierMounted>($"{breed.Category} team of {size}", (o, leader) =>
+    static PlayerSkierMounted Team(Breed breed, int size) =>
+        Template.Of<PlayerSkierMounted>($"{breed.Category} team of {size}", (_, leader) => Lead(leader, breed, size));
+
+    static void Lead(PlayerSkierMounted leader, Breed breed, int size)
     {
-        var handling = breed.Handling with { Cruise = breed.Handling.Cruise + 2 * size, TopSpeed = breed.Handling.TopSpeed + 2 * size };
+        var handling =
+            breed.Handling with { Cruise = breed.Handling.Cruise + 2 * size, TopSpeed = breed.Handling.TopSpeed + 2 * size };
         if (size == 1)
         {
             leader.Astride(breed.Category, breed.Animal, handling, breed.Call);
@@ -36,7 +41,7 @@ public static partial class Rides
         else
         {
             leader.Mounted(breed.Category, handling, breed.Call);
-            leader.sprite = o.Figure(breed.Animal, Radius);
+            leader.sprite = leader.Owner.Figure(breed.Animal, Radius);
             leader.allowedMountCategories = [Categories.Rocket];
         }
 
@@ -45,7 +50,7 @@ public static partial class Rides
         leader.maxFollowDistance = (LargestTeam + 1) * Spacing;
         if (size < LargestTeam)
             (leader.allowedLeaders, leader.followerPrefab) = ([Team(breed, size + 1)], Member(breed, size));
-    });
+    }
 
     /// <summary>The leader of a team of this size, once it has fallen in behind another. The first one tows the skier.</summary>
     static Follower Member(Breed breed, int size) => Template.Of<Follower>($"{breed.Category} follower {size}", (o, member) =>
@@ -65,5 +70,6 @@ public static partial class Rides
 
     /// <param name="Tow">Draws what the team pulls, and answers the skier in it.</param>
     sealed record Breed(
-        string Category, Picture Animal, Handling Handling, Sound Call, Func<SceneObject> Thrown, Func<SceneObject, AnimatedSprite> Tow);
+        string Category, Picture Animal, Handling Handling, Sound Call, Func<SceneObject> Thrown, Func<SceneObject,
+            AnimatedSprite> Tow);
 }

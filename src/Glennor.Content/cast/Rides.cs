@@ -37,14 +37,17 @@ public static partial class Rides
     /// <summary>Bouncy, and curls into a ball when it is hit.</summary>
     public static PlayerSkierMounted Panda => Template.Of<PlayerSkierMounted>("PandaRider", (o, rider) =>
     {
-        rider.Astride(Categories.Panda, Art.Panda, s_ride with { Cruise = 37, TopSpeed = 42, Jump = 18, Spin = 450 }, Sounds.PandaCall);
+        rider.Astride(
+            Categories.Panda, Art.Panda, s_ride with { Cruise = 37, TopSpeed = 42, Jump = 18, Spin = 450 }, Sounds.PandaCall);
         rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
         rider.mounteePrefab = Wild.ThrownPanda;
         rider.FallsInto(PandaBall);
         rider.snowballPlayerPrefab = PandaBall;
     });
 
-    /// <summary>Jump and hold to brake the spin, and the panda lands on its feet; otherwise it rolls off without the skier.</summary>
+    /// <summary>
+    /// Jump and hold to brake the spin, and the panda lands on its feet; otherwise it rolls off without the skier.
+    /// </summary>
     public static PlayerSnowball PandaBall => Template.Of<PlayerSnowball>("PandaBall", (o, form) =>
     {
         var ball = form.Rolls(Art.PandaBall);
@@ -83,7 +86,8 @@ public static partial class Rides
         return rider.mounteeSprite;
     }
 
-    internal static AnimatedSprite Drives(this PlayerSkierMounted rider, Picture machine, Handling handling, Picture? outfit = null)
+    internal static AnimatedSprite Drives(
+        this PlayerSkierMounted rider, Picture machine, Handling handling, Picture? outfit = null)
     {
         var o = rider.Owner;
         rider.Mounted(Categories.Snowmobile, handling);

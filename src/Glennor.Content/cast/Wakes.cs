@@ -7,9 +7,11 @@ public static class Wakes
     [
         Snow,
         Surface(SurfaceType.Wood, Art.WakeDot, Color.Hex(0xC8915A), 0.22f, Sounds.WoodSlide, Sounds.WoodJump, Sounds.WoodLand),
-        Surface(SurfaceType.Cloud, Art.WakePuff, Color.Hex(0xFFE9F0), 1.3f, Sounds.CloudSlide, Sounds.CloudJump, Sounds.CloudLand),
+        Surface(
+            SurfaceType.Cloud, Art.WakePuff, Color.Hex(0xFFE9F0), 1.3f, Sounds.CloudSlide, Sounds.CloudJump, Sounds.CloudLand),
         Surface(SurfaceType.Ice, Art.WakeShard, Color.White, 0.45f, Sounds.IceSlide, Sounds.IceJump, Sounds.IceLand),
-        Surface(SurfaceType.Metal, Art.WakeStar, Color.Hex(0xFFC94A), 0.6f, Sounds.MetalSlide, Sounds.MetalJump, Sounds.MetalLand),
+        Surface(
+            SurfaceType.Metal, Art.WakeStar, Color.Hex(0xFFC94A), 0.6f, Sounds.MetalSlide, Sounds.MetalJump, Sounds.MetalLand),
     ];
 
     public static FXSurfaceEffect Snow => Powder("Snow spray", 1, Sounds.SnowSlide);
@@ -42,14 +44,14 @@ public static class Wakes
     });
 
     /// <summary>A trail that narrows and fades towards its end.</summary>
-    public static FXTrail Ribbon(this SceneObject o, Picture picture, float width, int segments, Color colour) => o.Add(new FXTrail
+    public static FXTrail Ribbon(this SceneObject o, Picture picture, float width, int points, Color tint) => o.Add(new FXTrail
     {
         material = picture.Material,
-        maxSegments = segments,
+        maxSegments = points,
         minSegmentDistance = 0.4f,
         startWidth = width,
-        startColor = colour,
-        endColor = colour.WithAlpha(0),
+        startColor = tint,
+        endColor = tint.WithAlpha(0),
     });
 
     static FXSurfaceEffect Powder(string name, float size, Sound? hiss) => Template.Of<FXSurfaceEffect>(name, (o, effect) =>
@@ -68,11 +70,11 @@ public static class Wakes
         Voice(effect, hiss, Sounds.SnowJump, Sounds.SnowLand);
     });
 
-    static FXSurfaceEffect Surface(SurfaceType type, Picture chip, Color colour, float size, Sound hiss, Sound jump, Sound land) =>
+    static FXSurfaceEffect Surface(SurfaceType type, Picture chip, Color tint, float size, Sound hiss, Sound jump, Sound land) =>
         Template.Of<FXSurfaceEffect>($"{type} spray", (o, effect) =>
         {
             effect.surfaceType = type;
-            effect.particles = Spray(o, chip, colour, size);
+            effect.particles = Spray(o, chip, tint, size);
             Voice(effect, hiss, jump, land);
         });
 

@@ -14,16 +14,19 @@ public static class Wild
     public static SceneObject Yeti => Template.Of("Yeti", o =>
         Ambles(o, Art.Yeti, 12).Offers(Categories.Yeti, Rides.Yeti, Sounds.YetiRoar, Passengers.Yeti));
 
-    public static SceneObject Panda => Template.Of("Panda", o => Ambles(o, Art.Panda, 10).Offers(Categories.Panda, Rides.Panda, Sounds.PandaCall));
+    public static SceneObject Panda =>
+        Template.Of("Panda", o => Ambles(o, Art.Panda, 10).Offers(Categories.Panda, Rides.Panda, Sounds.PandaCall));
 
     public static SceneObject Wolf => Template.Of("Wolf", o =>
         Ambles(o, Art.Wolf, 16).Offers(Categories.Wolf, Rides.Wolf, Sounds.WolfCall).Leads(Rides.WolfLeaders));
 
     public static SceneObject Reindeer => Template.Of("Reindeer", o =>
-        Ambles(o, Art.Reindeer, 15).Offers(Categories.Reindeer, Rides.Reindeer, Sounds.ReindeerCall).Leads(Rides.ReindeerLeaders));
+        Ambles(o, Art.Reindeer, 15).Offers(Categories.Reindeer, Rides.Reindeer, Sounds.ReindeerCall)
+            .Leads(Rides.ReindeerLeaders));
 
     public static SceneObject Eagle => Template.Of("Eagle", o =>
-        Flies(o, Art.Eagle, speed: 17, height: 5).Offers(Categories.Eagle, Rides.Eagle, Sounds.EagleCall, Passengers.Eagle).radius = 2.6f);
+        Flies(o, Art.Eagle, speed: 17, height: 5).Offers(Categories.Eagle, Rides.Eagle, Sounds.EagleCall, Passengers.Eagle)
+            .radius = 2.6f);
 
     public static SceneObject Bat => Template.Of("Bat", o =>
         Flies(o, Art.Bat, speed: 15, height: 4).Offers(Categories.Bat, Rides.Bat, Sounds.BatCall).radius = 2.2f);
@@ -36,7 +39,8 @@ public static class Wild
     });
 
     public static SceneObject Snowmobile => Template.Of("Snowmobile", o =>
-        Stands(o, Art.Snowmobile).Offers(Categories.Snowmobile, Rides.Snowmobile, Sounds.EngineStart).mountConfig.numInitialRandomAttachments = 1);
+        Stands(o, Art.Snowmobile).Offers(Categories.Snowmobile, Rides.Snowmobile, Sounds.EngineStart)
+            .mountConfig.numInitialRandomAttachments = 1);
 
     public static SceneObject Rocket => Template.Of("Rocket", o =>
         Stands(o, Art.Rocket).Offers(Categories.Rocket, Rides.Rocket, Sounds.RocketLaunch).Launches(speed: 55, climb: 0.2f));
@@ -52,16 +56,6 @@ public static class Wild
 
     public static SceneObject[] Birds => [Bird("Low bird", speed: 14, height: 11), Bird("High bird", speed: 19, height: 17)];
 
-    /// <summary>Hats for the taking, each standing at its position.</summary>
-    public static SceneObject[] Hats =>
-    [
-        .. Passengers.HatPictures.Select(picture => Template.Of($"Spare {picture.Name}", o =>
-        {
-            o.Sprite(picture, z: Depths.Wild);
-            o.Add(new PlayerInteractionTrigger { category = Categories.Hat, disableOnTrigger = true }).attachConfig.prefab = Passengers.Hat(picture);
-        })),
-    ];
-
     // A mount that has lost its rider cannot be touched until it is on its feet again.
     internal static SceneObject ThrownPenguin => Thrown(Art.Penguin, () => Penguin, Sounds.PenguinCry);
     internal static SceneObject ThrownYeti => Thrown(Art.Yeti, () => Yeti, Sounds.YetiCry);
@@ -74,10 +68,12 @@ public static class Wild
     static SceneObject BoltingLlama => Template.Of("Bolting llama", o => Ambles(o, Art.Llama, 14));
 
     static string[] Heavyweights =>
-        [Categories.Yeti, Categories.Snowmobile, Categories.Rocket, Categories.Snowball, Categories.PandaRolling, Categories.Frozen];
+        [Categories.Yeti, Categories.Snowmobile, Categories.Rocket, Categories.Snowball, Categories.PandaRolling,
+            Categories.Frozen];
 
     static string[] Everyone =>
-        [.. Heavyweights.Union(FormParts.Creatures).Except([Categories.Glider]), Categories.Skier, Categories.Sleeping, Categories.Bellyslide, Categories.Flier];
+        [.. Heavyweights.Union(FormParts.Creatures).Except([Categories.Glider]), Categories.Skier, Categories.Sleeping,
+            Categories.Bellyslide, Categories.Flier];
 
     static SceneObject OtherSkier(Picture outfit) => Template.Of(outfit.Name, o =>
     {
@@ -93,10 +89,10 @@ public static class Wild
     static SceneObject Bird(string name, float speed, float height) =>
         Template.Of(name, o => Flies(o, Art.Bird, speed, height).Voice(Sounds.BirdCall));
 
-    static SceneObject Thrown(Picture picture, Func<SceneObject> recovered, Sound? cry = null) => Template.Of($"Thrown {picture.Name}", o =>
+    static SceneObject Thrown(Picture art, Func<SceneObject> then, Sound? cry = null) => Template.Of($"Thrown {art.Name}", o =>
     {
-        Draw(o, picture, "tumble");
-        Launch(o, recovered(), cry);
+        Draw(o, art, "tumble");
+        Launch(o, then(), cry);
     });
 
     static void Launch(SceneObject o, SceneObject recovered, Sound? cry)
@@ -119,7 +115,8 @@ public static class Wild
 
     static SceneObject Slides(SceneObject o, float speed, AnimatedSprite sprite)
     {
-        (Handling.Skis with { Radius = Radius, Crawl = speed - 1, Cruise = 0, TopSpeed = speed + 3, Friction = 0.05f, Grip = 40 }).ApplyTo(o, Wakes.Quiet);
+        (Handling.Skis with { Radius = Radius, Crawl = speed - 1, Cruise = 0, TopSpeed = speed + 3, Friction = 0.05f, Grip = 40 })
+            .ApplyTo(o, Wakes.Quiet);
         o.Voice();
         return o.With(new AISkier { sprite = sprite }).With(new TimedDestroy { duration = LifeSpan });
     }
@@ -127,7 +124,8 @@ public static class Wild
     static SceneObject Flies(SceneObject o, Picture picture, float speed, float height)
     {
         Draw(o, picture, "idle");
-        o.Add(new CircleCollider { radius = Radius, gravity = -3, maxSpeed = speed, velocity = new Vector3(speed, -0.2f * speed, 0) });
+        var velocity = new Vector3(speed, -0.2f * speed, 0);
+        o.Add(new CircleCollider { radius = Radius, gravity = -3, maxSpeed = speed, velocity = velocity });
         o.Add(new Flyer
         {
             defaultSpeed = speed,
@@ -141,10 +139,12 @@ public static class Wild
             groundRotationOffset = 20,
             groundAcceleration = 20,
         });
-        return o.With(new AIFlyer { heightAboveTerrain = height + 1, diveRecoveryAngle = 84 }).With(new TimedDestroy { duration = LifeSpan });
+        return o.With(new AIFlyer { heightAboveTerrain = height + 1, diveRecoveryAngle = 84 })
+            .With(new TimedDestroy { duration = LifeSpan });
     }
 
-    static PlayerInteractionTrigger Offers(this SceneObject o, string category, Player ride, Sound greeting, Attachment? passenger = null)
+    static PlayerInteractionTrigger Offers(
+        this SceneObject o, string category, Player ride, Sound greeting, Attachment? passenger = null)
     {
         var trigger = o.Add(new PlayerInteractionTrigger { category = category, radius = 1.7f });
         (trigger.mountConfig.prefab, trigger.mountConfig.sounds) = (ride, [greeting]);
@@ -159,7 +159,8 @@ public static class Wild
     static void Leads(this PlayerInteractionTrigger trigger, Player[] leaders) => trigger.followConfig.leaderPrefabs = leaders;
 
     static void Launches(this PlayerInteractionTrigger trigger, float speed, float climb) =>
-        (trigger.mountConfig.spawnDirectionOverride, trigger.mountConfig.velocityOverride) = (new Vector3(1, climb, 0), Vector3.UnitX * speed);
+        (trigger.mountConfig.spawnDirectionOverride, trigger.mountConfig.velocityOverride) =
+            (new Vector3(1, climb, 0), Vector3.UnitX * speed);
 
     static void Tumbles(this SceneObject o, string category, SceneObject tumbling, Sound cry, string[] bowlers)
     {

@@ -15,7 +15,8 @@ public partial class Player
         if (IsDisabling || m_mounting)
             return false;
 
-        bool settled = forceInstantRemount || trigger.mountConfig.instantMount || allowInstantRemount || InvulnerabilityTimer <= 0;
+        bool settled = forceInstantRemount || trigger.mountConfig.instantMount || allowInstantRemount
+            || InvulnerabilityTimer <= 0;
 
         // A carried mount is judged by its template, which has no age of its own.
         return settled
@@ -54,7 +55,8 @@ public partial class Player
         CircleCollider? sourceCollider, bool usePlayerPosition, bool sendEvents)
     {
         var lookAt = LookAtPos;
-        var velocity = velocityOverride.LengthSquared() < 1e-10f ? Collider.velocity : Vector3.Transform(velocityOverride, rotation);
+        var velocity =
+            velocityOverride.LengthSquared() < 1e-10f ? Collider.velocity : Vector3.Transform(velocityOverride, rotation);
         if ((usePlayerPosition ? Collider : sourceCollider) is { } seat)
             position += Reseat(seat, skierPrefab);
 

@@ -180,7 +180,9 @@ public partial class Player : Component
         m_history.Clear();
     }
 
-    /// <summary>The pool's message. What is still carried goes back too, so a plain removal leaves nothing on the slope.</summary>
+    /// <summary>
+    /// The pool's message. What is still carried goes back too, so a plain removal leaves nothing on the slope.
+    /// </summary>
     protected virtual void OnDespawn() => PopAttachments();
 
     protected override void OnDisable()

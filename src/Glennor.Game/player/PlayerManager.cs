@@ -68,7 +68,8 @@ public static class PlayerManager
             Pool.Despawn(player.Owner);
     }
 
-    public static Player? GetPlayer(PlayerType type) => s_players.TryGetValue(type, out var player) && player != null ? player : null;
+    public static Player? GetPlayer(PlayerType type) =>
+        s_players.TryGetValue(type, out var player) && player != null ? player : null;
 
     /// <summary>The registry's own list, which changes with every change of form: walk it by index.</summary>
     public static List<Player> GetPlayers(PlayerGroup group) => group == PlayerGroup.Human ? s_humanPlayers : s_everyone;

@@ -24,7 +24,8 @@ public sealed class PlayerSkierManager : Component
 
         foreach (var player in player_)
         {
-            if (player != null && player != Player.Instance && PlayerManager.GetPlayerType(player) == PlayerManager.PlayerType.Unregistered)
+            if (player != null && player != Player.Instance
+                && PlayerManager.GetPlayerType(player) == PlayerManager.PlayerType.Unregistered)
                 player.Owner.SetActive(false);
         }
 

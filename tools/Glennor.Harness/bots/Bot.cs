@@ -1,6 +1,8 @@
 namespace Glennor.Harness;
 
-/// <summary>A stand-in for a player. It only presses and releases, and knows only what is on screen and how its form handles.</summary>
+/// <summary>
+/// A stand-in for a player. It only presses and releases, and knows only what is on screen and how its form handles.
+/// </summary>
 public abstract class Bot(TestGame game)
 {
     bool m_holding;

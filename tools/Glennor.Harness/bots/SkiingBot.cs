@@ -1,6 +1,8 @@
 namespace Glennor.Harness;
 
-/// <summary>Jumps at hazards, flips when it thinks there is time, and taps to get up, with the slips of its <see cref="Skill"/>.</summary>
+/// <summary>
+/// Jumps at hazards, flips when it thinks there is time, and taps to get up, with the slips of its <see cref="Skill"/>.
+/// </summary>
 sealed class SkiingBot(TestGame game, Skill skill, int seed) : Bot(game)
 {
     const float TapLength = 0.08f;
@@ -69,7 +71,8 @@ sealed class SkiingBot(TestGame game, Skill skill, int seed) : Bot(game)
         float speed = Math.Max(skier.Collider.velocity.X, 1);
         var (hazard, distance) = NextHazard(skier.Owner.Position.X, skier.Collider.radius);
         if (hazard != m_watched)
-            (m_watched, m_lead) = (hazard, m_slips.Value < skill.Inattention ? float.MinValue : IdealLead + Slip(skill.TimingError));
+            (m_watched, m_lead) =
+                (hazard, m_slips.Value < skill.Inattention ? float.MinValue : IdealLead + Slip(skill.TimingError));
         if (distance / speed < m_lead)
             return true;
         if (!skill.PlansAhead)

@@ -9,7 +9,8 @@ namespace Glennor.Harness;
 /// <param name="TapsPerSecond">How fast it taps to get up.</param>
 /// <param name="PlansAhead">Whether it seeks out rides and jumps, and minds where it will land.</param>
 sealed record Skill(
-    float TimingError, float Inattention, float Daring, float AirTimeError, float AngleError, float TapsPerSecond, bool PlansAhead)
+    float TimingError, float Inattention, float Daring, float AirTimeError, float AngleError, float TapsPerSecond,
+    bool PlansAhead)
 {
     public static Skill Novice { get; } = new(0.16f, 0.16f, 0.08f, 0.25f, 35, 3, PlansAhead: false);
     public static Skill Skilled { get; } = new(0.04f, 0.02f, 0.8f, 0.06f, 12, 6, PlansAhead: true);

@@ -36,7 +36,8 @@ static class CastShots
         ("partner", Partners.Skier.Owner),
         ("wolf team", Rides.Wolf.followerPrefab!.Owner),
         ("sleigh", Rides.Reindeer.followerPrefab!.Owner),
-        .. new[] { Wild.Penguin, Wild.Yeti, Wild.Eagle, Wild.Wolf, Wild.Reindeer, Wild.Panda, Wild.Llama, Wild.Bat, Wild.Birds[0] }
+        .. new[] { Wild.Penguin, Wild.Yeti, Wild.Eagle, Wild.Wolf, Wild.Reindeer, Wild.Panda, Wild.Llama, Wild.Bat,
+            Wild.Birds[0] }
             .Select(creature => (creature.Name.ToLowerInvariant(), creature)),
         .. Wild.Skiers.Select(skier => ("other skier", skier)),
     ];
@@ -46,7 +47,8 @@ static class CastShots
     {
         using var game = TestGame.With(scene =>
         {
-            scene.Child("Camera", z: -10).Add(new Camera { orthographic = true, orthographicSize = 20, background = Color.Hex(0x8DB9E8) });
+            scene.Child("Camera", z: -10)
+                .Add(new Camera { orthographic = true, orthographicSize = 20, background = Color.Hex(0x8DB9E8) });
             scene.Child("Pool").Add<Pool>();
         });
 
@@ -63,7 +65,8 @@ static class CastShots
     static void Riding(Photographer photographer)
     {
         // Templates belong to one game, so each is looked up again in its own.
-        foreach (var (index, name) in Forms.Select(form => form.Name).Index().Where(form => photographer.Wants(form.Item)).ToList())
+        foreach (var (index,
+            name) in Forms.Select(form => form.Name).Index().Where(form => photographer.Wants(form.Item)).ToList())
         {
             using var game = TestGame.Skiing();
             game.Become(Forms[index].Form).PushAttachments(Forms[index].Load);

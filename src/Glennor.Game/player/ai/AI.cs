@@ -5,7 +5,10 @@ public class AI : Component
 {
     protected override void OnPhysicsStep()
     {
-        if (SkiGameManager.Instance is { Started: true } && Avalanche.Instance != null && Avalanche.Instance.Contains(Owner.Position))
+        if (SkiGameManager.Instance is not { Started: true } || Avalanche.Instance == null)
+            return;
+
+        if (Avalanche.Instance.Contains(Owner.Position) && GetComponent<Player>() is not { immuneToAvalanche: true })
             Pool.Despawn(Owner);
     }
 }

@@ -75,7 +75,8 @@ public partial class PlayerSkier
         var attachments = PopAttachments();
 
         var fallen = Become(collisionSkierPrefab, position, rotation);
-        fallen.Collider.velocity = Vector3.Transform(travel, Rotations.AboutZ(collisionSkierKickAngle)) * Math.Max(speed - speedImpact, 0);
+        fallen.Collider.velocity =
+            Vector3.Transform(travel, Rotations.AboutZ(collisionSkierKickAngle)) * Math.Max(speed - speedImpact, 0);
         fallen.PushAttachments(attachments);
         fallen.VOSource?.PlayRandomVO(collisionSounds, true);
         SpawnAt(collisionEffectPrefab, position, rotation);

@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>The player on skis, and the base of every form that slides: animates it and notices jumps, flips and landings.</summary>
+/// <summary>
+/// The player on skis, and the base of every form that slides: animates it and notices jumps, flips and landings.
+/// </summary>
 public partial class PlayerSkier : Player
 {
     /// <summary>Set by the chosen skis, for skiers that use the player's modifiers.</summary>
@@ -160,7 +162,8 @@ public partial class PlayerSkier : Player
 
     void UpdateEffects()
     {
-        m_glideTrailTimer = Math.Clamp(m_glideTrailTimer + (IsGliding ? Time.PhysicsStep : -Time.PhysicsStep), 0, glideTrailTransitionDuration);
+        m_glideTrailTimer =
+            Math.Clamp(m_glideTrailTimer + (IsGliding ? Time.PhysicsStep : -Time.PhysicsStep), 0, glideTrailTransitionDuration);
         m_airEffect?.SetGlidingRatio(m_glideTrailTimer / glideTrailTransitionDuration);
         m_backflipEffect?.SetBackflipRatio(Skier.AirInputRatio);
         m_invulnerabilityGlow?.emitting =

@@ -59,7 +59,8 @@ public class PlayerSkierMounted : PlayerSkier
     {
         if (destroyOnDetach)
             return player;
-        if (mounteePrefab?.GetComponent<PlayerInteractionTrigger>() is { } mountee && player.TryFollow(mountee, Owner) is { } leader)
+        if (mounteePrefab?.GetComponent<PlayerInteractionTrigger>() is { } mountee
+            && player.TryFollow(mountee, Owner) is { } leader)
             return leader;
 
         if (mounteeAttachments.Length == 0)

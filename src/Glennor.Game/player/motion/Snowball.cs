@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>How a ball moves: it rolls downhill, grows on the ground, hops on a press, and may brake its spin in the air.</summary>
+/// <summary>
+/// How a ball moves: it rolls downhill, grows on the ground, hops on a press, and may brake its spin in the air.
+/// </summary>
 public class Snowball : Component
 {
     const float UprightTolerance = 45;
@@ -146,7 +148,8 @@ public class Snowball : Component
 
     float RollingSpin(float speed) => Math.Min(float.RadiansToDegrees(speed / Collider.radius), maxRotationSpeed);
 
-    void EaseSpin(float target, float rate) => RotationSpeed = float.Lerp(RotationSpeed, target, Math.Min(rate * Time.PhysicsStep, 1));
+    void EaseSpin(float target, float rate) =>
+        RotationSpeed = float.Lerp(RotationSpeed, target, Math.Min(rate * Time.PhysicsStep, 1));
 
     void SetRadius(float radius)
     {

@@ -53,7 +53,8 @@ public sealed class GUIBooster : Component
         if (!content.IsShowing)
         {
             content.Show();
-            MaterialOf(inactiveSprite).Texture = MaterialOf(activeSprite).Texture = AssetManager.LoadAsset<Texture>(booster.buttonTextureName);
+            MaterialOf(inactiveSprite).Texture = MaterialOf(activeSprite)
+                .Texture = AssetManager.LoadAsset<Texture>(booster.buttonTextureName);
         }
 
         bool usable = booster.CanUse;

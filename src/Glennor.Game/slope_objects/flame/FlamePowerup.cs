@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>A player's flame: more speed and lift for a while. Its clock starts only once the player is back on the ground.</summary>
+/// <summary>
+/// A player's flame: more speed and lift for a while. Its clock starts only once the player is back on the ground.
+/// </summary>
 public sealed partial class FlamePowerup : Component
 {
     public enum Level
@@ -56,7 +58,8 @@ public sealed partial class FlamePowerup : Component
     public Skier? Skier
     {
         get => m_skier;
-        set => (m_skier, m_normalMinLateralDrag, m_normalMaxLateralDrag) = (value, value?.minLateralDrag ?? 0, value?.maxLateralDrag ?? 0);
+        set => (m_skier, m_normalMinLateralDrag, m_normalMaxLateralDrag) =
+            (value, value?.minLateralDrag ?? 0, value?.maxLateralDrag ?? 0);
     }
 
     Flame? ActiveFlame => GetFlame(IgnitionLevel);
