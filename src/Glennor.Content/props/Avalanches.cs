@@ -44,10 +44,10 @@ public static class Avalanches
     {
         warning.offScreenPos = new Vector3(-0.2f, 0.33f, GuiDepth.Hud);
         warning.onScreenPos = new Vector3(0.075f, 0.33f, GuiDepth.Hud);
-        warning.farWarningDistance = 70;
-        warning.cullWarningDistance = 80;
-        warning.closeWarningDistance = 28;
-        warning.farScale = 1.4f;
+        warning.farWarningDistance = 56;
+        warning.cullWarningDistance = 66;
+        warning.closeWarningDistance = 22;
+        warning.farScale = 1.7f;
         warning.closeScale = 2.3f;
         warning.alertScaleMin = 2.4f;
         warning.alertScaleMax = 3.1f;

@@ -15,17 +15,12 @@ public sealed class StuntPlayTests
         },
         [typeof(Stunt_Glide)] = game =>
         {
-            // Off one ramp after another, with the skis kept along the line of flight.
-            for (int tries = 0; tries < 8 && Skier.IgnitionLevel == FlamePowerup.Level.None; tries++)
+            // Jumping wherever the slope starts to fall away, with the skis kept along the line of flight.
+            for (int frame = 0; frame < 9000 && Skier.IgnitionLevel == FlamePowerup.Level.None; frame++)
             {
-                game.SkiTo(game.PutAhead(Props.Ramp, distance: 100).Position.X + 10);
-                while (!Skier.Collider.OnGround)
-                {
-                    game.Hold(Maths.DeltaAngle(Skier.Owner.AngleZ, Planar.Heading(Skier.Collider.velocity)) > 5);
-                    game.Step();
-                }
-
-                game.Hold(false);
+                float heading = Planar.Heading(Skier.Collider.velocity);
+                game.Hold(Skier.Collider.OnGround ? heading is < -8 and > -16 : Maths.DeltaAngle(Skier.Owner.AngleZ, heading) > 5);
+                game.Step();
             }
         },
         [typeof(Stunt_Mount)] = game => game.SkiInto(Wild.Penguin),
