@@ -41,7 +41,7 @@ public static partial class ContentRules
         return from field in content.Fields
                where Mentions(field, "textureName", "clipName") || field.Owner is Bundle.TextureAsset
                from name in field.Names
-               where !baked.Contains(name) && name != "gui_item_"
+               where !baked.Contains(name)
                select $"{field.Path}: nothing is baked as \"{name}\"";
     }
 

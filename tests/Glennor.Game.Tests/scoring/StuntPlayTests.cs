@@ -15,11 +15,11 @@ public sealed class StuntPlayTests
         },
         [typeof(Stunt_Glide)] = game =>
         {
-            // Jumping wherever the slope starts to fall away, with the skis kept along the line of flight.
+            // Jumping wherever the slope starts to fall away, and letting it fly.
             for (int frame = 0; frame < 9000 && Skier.IgnitionLevel == FlamePowerup.Level.None; frame++)
             {
                 float heading = Planar.Heading(Skier.Collider.velocity);
-                game.Hold(Skier.Collider.OnGround ? heading is < -8 and > -16 : Maths.DeltaAngle(Skier.Owner.AngleZ, heading) > 5);
+                game.Hold(Skier.Collider.OnGround && heading is < -8 and > -16);
                 game.Step();
             }
         },

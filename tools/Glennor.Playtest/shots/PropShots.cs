@@ -17,8 +17,8 @@ static class PropShots
         Meet("log", 1, () => Props.LogRail, jumpAt: -14);
         Meet("sign", 1, () => Signs.Distance.Owner, upright: true);
         Meet("best", 1, () => Signs.BestDistance.Owner, upright: true);
-        Meet("credits", 1, () => Signs.Credits[2].prefab, upright: true, height: 9);
         Meet("finish", 1, () => Signs.FinishGate);
+        Meet("night-rock", 2, () => Props.TwinRock);
         Meet("bear", 2, () => Props.Bear);
         Meet("crystals", 2, () => Props.Crystals);
         Meet("freezing", 3, () => Props.LowFreezingCloud, upright: true);
@@ -51,6 +51,20 @@ static class PropShots
             game.SkiTo(x + 2);
             game.Step(4);
             photographer.Snap($"{name}-2");
+        }
+    }
+
+    [Shot("credits")]
+    static void Credits(Photographer photographer)
+    {
+        using var game = TestGame.AtTitle();
+        CreditsSpawner.Instance!.EnableSpawning = true;
+        game.StartRun();
+        var bot = Bot.Named("skilled", game);
+        for (var moment = 1; moment <= 6; moment++)
+        {
+            bot.Play(2.3f);
+            photographer.Snap($"{moment}");
         }
     }
 
