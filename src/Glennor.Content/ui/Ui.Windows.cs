@@ -85,7 +85,7 @@ public static partial class Ui
     public static T TitleSign<T>(string kind, string text) where T : GUITitleSign, new() => Template.Of<T>($"Sign {text}", (o, sign) =>
     {
         const float Size = 6.2f;
-        const float BoardY = 3.3f;
+        const float BoardY = 2.5f;
         o.Layer = Layers.WorldGui;
         sign.pivot = o.Child("Pivot");
         sign.face = sign.pivot.Child("Face");

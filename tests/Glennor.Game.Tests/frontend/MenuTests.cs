@@ -8,7 +8,6 @@ public class MenuTests
     public void Every_window_can_be_reached_from_the_title_and_left_again(bool byBackKey)
     {
         using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
-        Array.ForEach(Trails.All[1..], trail => trail.cost = Math.Max(trail.cost, 1));
         var session = game.Session;
         (Action Open, Func<bool> IsOpen, Action Close)[] windows =
         [
