@@ -45,11 +45,17 @@ public static partial class GameScene
 
     static void AddLogo(SceneObject screens, SkiGameManager session)
     {
-        const float Height = 7.2f;
-        const float Y = -4.6f;
+        const float Height = 6.8f;
+        const float Y = -4.9f;
         var panel = screens.Child("Logo").Sliding(Anchors.Top, Edge.Top, GuiDepth.Title, visible: true);
         var logo = panel.In(session.onInitialiseShowTransitions, session.onTutorialsShowingHideTransitions, session.onStartHideTransitions);
         logo.Icon(Art.TitleLogo, Height, y: Y);
+
+        // The picture's opacity says when each part is blown away; drawn several times over, it looks solid all the same.
+        const int Coats = 5;
+        var snow = logo.Frame(Height * Art.TitleSnow.Aspect, Height, y: Y, name: "Snow");
+        snow.SharedMaterial = Art.TitleSnow.Material;
+        snow.mesh!.Triangles = [.. Enumerable.Repeat(snow.mesh.Triangles, Coats).SelectMany(quad => quad)];
 
         var title = screens.Child("Title", 0, 10 + Y, GuiDepth.Title - 1).Child("GUITitle");
         var flurry = Ui.Flakes(60, 26);
@@ -58,7 +64,8 @@ public static partial class GameScene
         {
             transitionAnimator = panel,
             fadeInDuration = 0.55f,
-            titleOverlay = logo.Icon(Art.TitleSnow, Height, y: Y, name: "Snow").Require<Renderer>(),
+            titleOverlay = snow,
+            initialCutoff = 0.4f,
             worldOverlay = screens.Child("Curtain", z: GuiDepth.Curtain).Veil(Color.Hex(0xEAF5FF)),
             worldParticles = screens.Child("Flurry", z: GuiDepth.Curtain - 0.5f).Add(flurry),
         });

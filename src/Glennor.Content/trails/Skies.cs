@@ -53,12 +53,13 @@ public static class Skies
     {
         var flurry = o.Add(Flakes(art));
         style(flurry);
-        flurry.rate = 70;
-        flurry.area = new Vector3(14, 4, 0);
-        flurry.duration = 1.5f;
+        o.Layer = Layers.Gui;
+        (flurry.rate, flurry.burst, flurry.prewarm) = (0, 140, false);
+        flurry.area = new Vector3(15, 2.5f, 0);
+        flurry.size = (0.25f, 0.6f);
         flurry.lifetime = (0.8f, 1.6f);
         flurry.direction = (-30, 20);
-        flurry.speed = (2, 7);
+        flurry.speed = (3, 14);
         flurry.realTime = true;
     });
 

@@ -19,7 +19,9 @@ static class SessionShots
     {
         using var game = TestGame.AtTitle();
         photographer.Snap("snowed-in");
-        game.Run(4);
+        game.Run(1);
+        photographer.Snap("gust");
+        game.Run(3);
         photographer.Snap();
         game.OpenFromMenu<GUISettingsButton>();
         photographer.Snap("settings");
