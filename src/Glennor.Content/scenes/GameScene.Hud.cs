@@ -83,7 +83,7 @@ public static partial class GameScene
             comboColorStart = Palette.Snow,
             comboColorEnd = Palette.Gold,
             highlightMaterial = Art.UiRound.Material,
-            frozenHighlightMaterial = new Material { Texture = Art.UiRound.Texture, Tint = Palette.Sky },
+            frozenHighlightMaterial = new Material { Texture = Art.UiRound.Texture, Tint = Palette.Ice },
         });
 
         static float Length(int combo) => 1.5f + Step * combo;

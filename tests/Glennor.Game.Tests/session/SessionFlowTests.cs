@@ -13,6 +13,7 @@ public class SessionFlowTests
         game.Run(0.5f);
         game.Click(new Vector2(3, 3));
         game.RunUntil(State.Title, timeout: 5);
+        Assert.Same(Sounds.TitleMusic.clip, PlayingMusic());
         var states = new List<State>();
         game.Session.OnStateChanged += states.Add;
 
@@ -37,6 +38,9 @@ public class SessionFlowTests
         game.Run(1);
         Assert.Equal([typeof(GUIPauseButton)], game.Buttons<GUIButton>().Where(IsOnGui).Select(button => button.GetType()));
         Assert.False(game.Session.guiTitle.worldOverlay.Enabled);
+        game.RunUntil(() => PlayingMusic() == Sounds.GameMusic.clip, timeout: 5);
+
+        static AudioClip? PlayingMusic() => Scenes.FindComponents<MusicLayer>().Find(layer => layer.IsFadingInOrPlaying())?.GetClip();
 
         bool IsOnGui(GUIButton button) => button.Owner.Layer == Layers.Gui;
     }

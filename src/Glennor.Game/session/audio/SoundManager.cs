@@ -56,20 +56,16 @@ public sealed partial class SoundManager : Component
     {
         Instance = this;
         m_audio = Owner.GetOrAdd<AudioSource>();
-        stingLayer = layerPrefab.Instantiate();
-        m_currentMusicLayer = layerPrefab.Instantiate();
-        m_nextMusicLayer = layerPrefab.Instantiate();
-        m_lastMusicLayer = layerPrefab.Instantiate();
+
+        // Under the manager, so that the music carries on from one scene to the next.
+        stingLayer = layerPrefab.Instantiate(Owner);
+        m_currentMusicLayer = layerPrefab.Instantiate(Owner);
+        m_nextMusicLayer = layerPrefab.Instantiate(Owner);
+        m_lastMusicLayer = layerPrefab.Instantiate(Owner);
     }
 
     protected override void OnStart()
     {
-        if (Camera.Main is { } camera)
-        {
-            foreach (var part in new Component[] { stingLayer, m_currentMusicLayer, m_nextMusicLayer, m_lastMusicLayer, this })
-                part.Owner.SetParent(camera.Owner);
-        }
-
         m_sfxEnabled = StoredSettings.GetInt(SFXDisabledKey, 0) == 0;
         m_musicEnabled = StoredSettings.GetInt(MusicDisabledKey, 0) == 0;
     }
