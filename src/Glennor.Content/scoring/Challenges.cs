@@ -84,7 +84,7 @@ public static partial class Challenges
         Count<Achievement_GetUp>("air_get_up", "Get up from a fall in mid-air", 1, c => c.airOnly = true),
         Ride("penguins_5", "Ride 5 penguins in one run", Penguin, 5).Needs(Flags.Penguin),
         Count<Achievement_Backflip>("motor_flip_3", "Land 3 snowmobile flips in one run", 3).On(Snowmobile).With(Trails.PineRidge),
-        Count<Achievement_Collect>("coins_400", "Collect 400 coins in one run", 400),
+        Count<Achievement_Collect>("coins_250", "Collect 250 coins in one run", 250),
         Count<Achievement_Ignite>("blue_flame_5", "Stoke 5 blue flames in one run", 5, c => c.requiredIgnitionLevel = Flame.Blue),
         Count<Achievement_RideAvalanche>("close_call_3", "Escape the avalanche 3 times in one run", 3),
         Count<Achievement_Backflip>("flip_30", "Land 30 backflips in one run", 30),
