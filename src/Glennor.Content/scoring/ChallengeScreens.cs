@@ -33,7 +33,7 @@ public static class ChallengeScreens
         o.OnGui();
         list.middleCenterScreenPos = list.titleMiddleCenterScreenPos = new Vector3(Ui.WindowAnchor, Depth);
         list.middleLeftScreenPos = new Vector3(0.5f, 0.6f, Depth);
-        (list.bottomLeftScreenPos, list.bottomLeftScale) = (new Vector3(0.5f, 0.17f, Depth), 0.66f);
+        (list.bottomLeftScreenPos, list.bottomLeftScale) = (new Vector3(0.26f, 0.37f, Depth), 0.66f);
         list.offScreenPos = new Vector3(-0.5f, 0.5f, Depth);
         (list.entryPrefab, list.entryStartNode, list.entrySeparation) = (Row, o.Group("Rows", y: 0.1f), 1.8f);
         list.newEntryInitialOffset = new Vector3(36, 0, 0);
