@@ -56,4 +56,52 @@ public class SpawnerTests
             Assert.InRange(placed[^1], x, x + 105);
         }
     }
+
+    [Fact]
+    public void Every_racer_meets_the_same_rocks_signs_and_finish()
+    {
+        static SortedSet<(float, float)> Course(int width, int seed)
+        {
+            using var game = TestGame.AtTitle(seed);
+            Screen.Resize(width, 720);
+            Trails.RaceCourse.FurnishWorld();
+            game.Session.mode = SkiGameManager.Mode.FreeSki;
+            game.Session.ReloadSlope();
+            game.StartRun();
+            game.Session.isOnline = true;
+
+            var met = new SortedSet<(float X, float Y)>();
+            var bot = Bot.Named("skilled", game, seed);
+            SpawnParams[] rules = [SpawnRules.RaceRock, SpawnRules.DistanceSign, SpawnRules.Finish];
+            while (Hillside.Placed(SpawnRules.Finish).Length == 0)
+            {
+                bot.Play(0.5f);
+                var placed = rules.SelectMany(rule => rule.prefabs).SelectMany(prefab => Pool.GetTable(prefab)!.ActiveObjects);
+                met.UnionWith(placed.Select(o => (o.Position.X, o.Position.Y)).Where(at => at.X <= 5000));
+            }
+
+            return met;
+        }
+
+        var course = Course(width: 960, seed: 1);
+        Assert.Equal(course, Course(width: 1680, seed: 2));
+        Assert.Equal(5000, course.Max.Item1);
+        Assert.InRange(course.Count, 40, 80);
+    }
+
+    [Theory]
+    [InlineData("ann", true)]
+    [InlineData("", false)]
+    public void A_remote_racer_follows_its_record_and_a_quick_match_rival_skis_by_itself(string id, bool follows)
+    {
+        using var game = TestGame.Skiing();
+        var start = Player.Instance!.Owner.Position + Vector3.UnitY;
+        var rival = PlayerManager.Spawn(Players.Skier, start, Quaternion.Identity, PlayerManager.PlayerType.Human_2);
+        rival.PlayerData = new HumanInfo { id = id, x = start.X - 5, y = start.Y + 10 };
+        game.Session.isOnline = true;
+        game.Run(1);
+
+        float travelled = PlayerManager.GetPlayer(PlayerManager.PlayerType.Human_2)!.Owner.Position.X - start.X;
+        Assert.InRange(travelled, follows ? -5.1f : 5, follows ? -4.9f : 60);
+    }
 }

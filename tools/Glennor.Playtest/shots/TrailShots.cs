@@ -38,4 +38,19 @@ static class TrailShots
             }
         }
     }
+
+    /// <summary>The race course is not offered offline, so it is put under an ordinary run by hand.</summary>
+    [Shot("trail-race")]
+    static void RaceCourse(Photographer photographer)
+    {
+        using var game = TestGame.AtTitle();
+        Slope.Instance!.Owner.SetActive(false);
+        Trails.RaceCourse.PreloadAssets((_, _) => Trails.RaceCourse.LoadAssets());
+        Trails.RaceCourse.Instantiate();
+        game.RunUntil(SkiGameManager.State.Title);
+        game.AwaitPanels();
+        game.StartRun();
+        Bot.Named("novice", game).Play(14);
+        photographer.Snap();
+    }
 }

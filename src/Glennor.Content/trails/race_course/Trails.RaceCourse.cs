@@ -35,6 +35,6 @@ public static partial class Trails
                 Scenery.Hillside(Art.RaceMiddleSaplings),
             ];
             slope.spawnParamsBG2 = [Scenery.Aloft((120, 300), height: (24, 60), Art.RaceFarBalloon)];
-            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.RaceFrontFir, Art.RaceFrontBanner)];
+            slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.RaceFrontSpruce, Art.RaceFrontFir)];
         });
 }

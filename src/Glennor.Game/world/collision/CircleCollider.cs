@@ -76,7 +76,7 @@ public class CircleCollider : Component
     {
         m_initialVelocity = velocity;
         SqrRadius = radius * radius;
-        Owner.GetOrAdd<RotationBlender>();
+        Owner.GetOrAdd<StepBlender>().body = this;
     }
 
     protected override void OnEnable()
@@ -108,7 +108,7 @@ public class CircleCollider : Component
         m_lastFixedUpdateTime = Time.Now;
     }
 
-    protected override void OnFrame()
+    internal void PlaceBetweenSteps()
     {
         float blend = Math.Clamp((Time.Now - m_lastFixedUpdateTime) / Time.PhysicsStep, 0, 1);
         Owner.Position = Vector3.Lerp(m_secondLastPosition, m_lastPosition, blend);
@@ -183,13 +183,14 @@ public class CircleCollider : Component
     }
 
     /// <summary>
-    /// A room's other racers are wherever their devices say. A quick match's rivals ski here, like anyone else.
+    /// A room's other racers are wherever their devices say. A quick match's rivals have no account, and ski here.
     /// </summary>
     bool TryGetRemotePosition(out Vector3 position)
     {
         position = default;
         if (SkiGameManager.Instance is not { isOnline: true }
-            || GetComponent<PlayerSkier>() is not { playerType: not PlayerManager.PlayerType.Human_1, PlayerData: { } record })
+            || GetComponent<PlayerSkier>() is not { playerType: not PlayerManager.PlayerType.Human_1, PlayerData: { } record }
+            || record.id == "")
             return false;
 
         Log.Error("Sync" + record.name);

@@ -1,11 +1,14 @@
 namespace Glennor.Game;
 
 /// <summary>
-/// Draws a body's turn between its last two physics steps, while the rules always see the turn as they left it.
+/// Smooths a body between its last two physics steps. It runs first, so that all frame work sees the same position. The turn is
+/// blended for drawing only: the rules always find it as they left it.
 /// </summary>
 [RunOrder(-100)]
-sealed class RotationBlender : Component
+sealed class StepBlender : Component
 {
+    public CircleCollider body = null!;
+
     Quaternion m_beforeStep;
     Quaternion m_simulated;
     Quaternion? m_drawn;
@@ -20,7 +23,12 @@ sealed class RotationBlender : Component
         m_hasStepped = true;
     }
 
-    protected override void OnFrame() => Restore();
+    protected override void OnFrame()
+    {
+        Restore();
+        if (body.IsRunning)
+            body.PlaceBetweenSteps();
+    }
 
     protected override void OnAfterFrame()
     {
