@@ -132,6 +132,17 @@ sealed class Connection(int bufferSize, Action<NetManager.NetEvent, string> rais
     void Release()
     {
         m_writeQueue.Writer.TryComplete();
+        try
+        {
+            // Closed under a waiting receive, a socket resets the link and throws away what it has not sent yet.
+            if (m_socket.Connected)
+                m_socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            Log.Info("The link had ended already: " + error.Message);
+        }
+
         m_socket.Dispose();
     }
 }
