@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Glennor.Protocol;
 
-/// <summary>A message on the wire: the length of the rest, the length of the name (both 16 bits, low byte first), name, body.</summary>
+/// <summary>
+/// A message on the wire: the length of the rest, the length of the name (both 16 bits, low byte first), name, body.
+/// </summary>
 public static class Frames
 {
     public const int MaxLength = short.MaxValue;
@@ -22,7 +24,9 @@ public static class Frames
         return [(byte)length, (byte)(length >> 8), .. name, .. body];
     }
 
-    /// <summary>Takes the first frame off the buffer if all of it has arrived. One that holds no known message gives null.</summary>
+    /// <summary>
+    /// Takes the first frame off the buffer if all of it has arrived. One that holds no known message gives null.
+    /// </summary>
     /// <exception cref="InvalidDataException">This is no frame, and nothing after it can be trusted.</exception>
     public static bool TryTake(ByteArray buffer, out MsgBase? message, int maxLength = MaxLength)
     {

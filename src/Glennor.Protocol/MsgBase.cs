@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace Glennor.Protocol;
 
-/// <summary>A message between game and server. Its class name is its name on the wire, and its public fields are its JSON.</summary>
+/// <summary>
+/// A message between game and server. Its class name is its name on the wire, and its public fields are its JSON.
+/// </summary>
 public abstract class MsgBase
 {
     // A peer chooses the name, so it selects among these and nothing else.
@@ -31,7 +33,8 @@ public abstract class MsgBase
     {
         count = 0;
         var block = bytes[Math.Min(offset, bytes.Length)..];
-        if (!BinaryPrimitives.TryReadInt16LittleEndian(block, out var length) || length < 0 || sizeof(short) + length > block.Length)
+        if (!BinaryPrimitives.TryReadInt16LittleEndian(block, out var length) || length < 0
+            || sizeof(short) + length > block.Length)
             return "";
 
         count = sizeof(short) + length;

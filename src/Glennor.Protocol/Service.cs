@@ -15,7 +15,9 @@ public static class Service
     /// <summary>Followed by the name of an operation.</summary>
     public const string WebPath = "/Service/";
 
-    /// <summary>The web service's replies for yes and no. SetGemlet answers with a balance, so it has a refusal of its own.</summary>
+    /// <summary>
+    /// The web service's replies for yes and no. SetGemlet answers with a balance, so it has a refusal of its own.
+    /// </summary>
     public const string Accepted = "0", Refused = "1", GemletRefused = "-1";
 
     /// <summary>The first version of the game that speaks the protocol as it is now.</summary>

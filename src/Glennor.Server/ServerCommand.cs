@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Glennor.Server;
 
-/// <summary>The server as a program: reads its options, serves until it is interrupted, and explains a failure in one line.</summary>
+/// <summary>
+/// The server as a program: reads its options, serves until it is interrupted, and explains a failure in one line.
+/// </summary>
 public static class ServerCommand
 {
     const int Failure = 1;
@@ -14,7 +16,8 @@ public static class ServerCommand
 
     public static async Task<int> Run(string[] args, TextWriter output, TextWriter errors, CancellationToken stop = default)
     {
-        var dataFolder = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where accounts and unsent mail are kept." };
+        var dataFolder =
+            new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where accounts and unsent mail are kept." };
         var listen = ListenOption();
         var gamePort = GamePortOption();
         var webPort = WebPortOption();
@@ -35,9 +38,11 @@ public static class ServerCommand
         return BadUsage;
     }
 
-    public static Option<int> GamePortOption() => PortOption("--game-port", Service.GamePort, "The port of rooms, chat and races.");
+    public static Option<int> GamePortOption() =>
+        PortOption("--game-port", Service.GamePort, "The port of rooms, chat and races.");
 
-    public static Option<int> WebPortOption() => PortOption("--web-port", Service.WebPort, "The port of accounts and the market.");
+    public static Option<int> WebPortOption() =>
+        PortOption("--web-port", Service.WebPort, "The port of accounts and the market.");
 
     static async Task<int> Serve(ServerOptions options, TextWriter errors, CancellationToken interrupted)
     {

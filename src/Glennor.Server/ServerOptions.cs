@@ -3,7 +3,9 @@ namespace Glennor.Server;
 /// <summary>How one service is run. A port of 0 means any free one.</summary>
 public sealed record ServerOptions(string DataFolder)
 {
-    /// <summary>The service's folder inside the game's, so that by default the game and the program host the same accounts.</summary>
+    /// <summary>
+    /// The service's folder inside the game's, so that by default the game and the program host the same accounts.
+    /// </summary>
     public const string FolderName = "server";
 
     public IPAddress Listen { get; init; } = IPAddress.Loopback;

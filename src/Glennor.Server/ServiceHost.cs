@@ -56,12 +56,14 @@ public sealed class ServiceHost : IAsyncDisposable
         catch (Exception error) when (error is IOException or SocketException)
         {
             await host.DisposeAsync();
-            throw new CannotServeException(
-                $"Cannot listen on {options.Listen}, ports {options.WebPort} and {options.GamePort}: {error.Message.Replace("http://", "")}", error);
+            // Kestrel calls both ports HTTP.
+            throw new CannotServeException($"Cannot listen on {options.Listen}: {error.Message.Replace("http://", "")}", error);
         }
 
         options.Log($"Serving on {options.Listen}: game port {host.GamePort}, web port {host.WebPort}.");
-        options.Log(options.Smtp is { } smtp ? $"Mail is sent through {smtp.Host}." : $"Registration codes are not mailed, but written to {options.Outbox}");
+        options.Log(options.Smtp is { } smtp
+            ? $"Mail is sent through {smtp.Host}."
+            : $"Registration codes are not mailed, but written to {options.Outbox}");
         return host;
     }
 

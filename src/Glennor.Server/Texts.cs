@@ -14,6 +14,6 @@ static class Texts
 
     public static bool IsName(string text, int maxLength) => text.Length > 0 && text == OneLine(text, maxLength).Trim();
 
-    static bool BreaksLine(char letter) =>
-        char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+    static bool BreaksLine(char letter) => char.GetUnicodeCategory(letter)
+        is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

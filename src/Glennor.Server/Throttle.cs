@@ -6,7 +6,7 @@ public readonly record struct Rate(int Burst, TimeSpan Interval)
     public static Rate Unlimited => new(1, TimeSpan.Zero);
 }
 
-/// <summary>Holds each key to a rate. A turn can be given back, which lets a login pay in advance and count only if it fails.</summary>
+/// <summary>Holds each key to a rate. A turn that proves harmless can be given back.</summary>
 sealed class Throttle<TKey>(Rate rate, TimeProvider clock) where TKey : notnull
 {
     const int FewKeys = 1024;

@@ -33,7 +33,8 @@ public sealed class AccountTests : IDisposable
             m_service.Post("GetPlayerData", ("Token", token)));
 
         m_service.Stop();
-        var stored = Directory.GetFiles(m_service.Options.DataFolder).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file)));
+        var stored = Directory.GetFiles(m_service.Options.DataFolder)
+            .Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file)));
         var written = string.Concat(stored.Concat(m_log));
         Assert.Contains("小安", written);
         Assert.All([Password, token, code], secret => Assert.DoesNotContain(secret, written));
@@ -80,8 +81,10 @@ public sealed class AccountTests : IDisposable
     {
         string Send(string mail) => m_service.Post("EmailVerificationCode", ("Mail", mail));
 
-        Assert.All(["", "ann", "a@x.org,b@x.org", "Ann <a@x.org>", "a@x.org\r\nBcc: b@x.org"], mail => Assert.Equal(Refused, Send(mail)));
-        Assert.Equal([Accepted, Accepted, Accepted, Refused], [Send(Mail), Send(Mail), Send(Mail), Send(Mail.ToUpperInvariant())]);
+        Assert.All(["", "ann", "a@x.org,b@x.org", "Ann <a@x.org>", "a@x.org\r\nBcc: b@x.org"],
+            mail => Assert.Equal(Refused, Send(mail)));
+        Assert.Equal([Accepted, Accepted, Accepted, Refused],
+            [Send(Mail), Send(Mail), Send(Mail), Send(Mail.ToUpperInvariant())]);
         Assert.Equal(3, Directory.GetFiles(m_service.Options.Outbox).Length);
     }
 
@@ -139,7 +142,8 @@ public sealed class AccountTests : IDisposable
         var token = m_service.Register("ann");
         SetGemlet(token, "10");
 
-        var replies = Enumerable.Range(0, 24).AsParallel().WithDegreeOfParallelism(4).Select(_ => SetGemlet(token, "-1")).ToList();
+        var replies = Enumerable.Range(0, 24).AsParallel().WithDegreeOfParallelism(4).Select(_ => SetGemlet(token, "-1"))
+            .ToList();
 
         Assert.Equal(Enumerable.Range(0, 10), replies.Where(reply => reply != GemletRefused).Select(int.Parse).Order());
     }
@@ -151,7 +155,8 @@ public sealed class AccountTests : IDisposable
     }
 
     string Register(string code, string id = "ann", string name = "Ann", string mail = Mail, string password = "secret") =>
-        m_service.Post("Register", ("Id", id), ("Name", name), ("EmailVerificationCode", code), ("Mail", mail), ("Pwd", password));
+        m_service.Post("Register", ("Id", id), ("Name", name), ("EmailVerificationCode", code), ("Mail", mail),
+            ("Pwd", password));
 
     string Login(string id, string password) => m_service.Post("Login", ("Id", id), ("Pwd", password));
 

@@ -25,7 +25,8 @@ public sealed class BadPeerTests
     [MemberData(nameof(Offences))]
     public void An_offender_is_dropped_and_the_race_goes_on(string offence)
     {
-        using var service = new TestService(options => options with { Limits = new Limits { PasswordHashRounds = 1 }, Clock = new ManualClock() });
+        using var service = new TestService(options =>
+            options with { Limits = new Limits { PasswordHashRounds = 1 }, Clock = new ManualClock() });
         var (ann, bob, offender) = StartRace(service);
 
         offender.Socket.Send(s_offences[offence]);
@@ -60,7 +61,8 @@ public sealed class BadPeerTests
     [Fact]
     public void Silence_and_a_trickle_of_bytes_both_end_a_link_and_pings_keep_one()
     {
-        using var service = new TestService(options => options with { Limits = options.Limits with { Silence = TimeSpan.FromSeconds(1) } });
+        using var service =
+            new TestService(options => options with { Limits = options.Limits with { Silence = TimeSpan.FromSeconds(1) } });
         var (lively, silent, trickling) = (service.Connect(), service.Connect(), service.Connect());
 
         foreach (var part in Frames.Build(new MsgPing()).Take(30))

@@ -74,7 +74,8 @@ public sealed class WebEndpointTests
         Assert.Contains(complaint, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
     }
 
-    static async Task<(int Status, string Reply)> Post(TestService service, string operation, string body, string? forwardedFor = null)
+    static async Task<(int Status, string Reply)> Post(TestService service, string operation, string body, string? forwardedFor =
+        null)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         if (forwardedFor is not null)

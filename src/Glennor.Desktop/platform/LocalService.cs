@@ -61,7 +61,8 @@ public sealed class LocalService(string dataFolder, int gamePort, int webPort) :
         }
     }
 
-    static ServiceAddress At(int game, int web, string? outbox) => new($"http://{IPAddress.Loopback}:{web}", $"{IPAddress.Loopback}", game, outbox);
+    static ServiceAddress At(int game, int web, string? outbox) =>
+        new($"http://{IPAddress.Loopback}:{web}", $"{IPAddress.Loopback}", game, outbox);
 
     bool IsSomeoneListening()
     {

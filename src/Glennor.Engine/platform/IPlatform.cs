@@ -14,7 +14,9 @@ public interface IPlatform
     string Clipboard { get; set; }
     IKeyStore KeyStore { get; }
 
-    /// <summary>Where online play is, or null if nowhere. A service that the program hosts itself is listening when this returns.</summary>
+    /// <summary>
+    /// Where online play is, or null if nowhere. A service that the program hosts itself is listening when this returns.
+    /// </summary>
     ServiceAddress? FindService();
 
     /// <summary>Hands an address to the browser or the mail client.</summary>

@@ -11,7 +11,8 @@ public static class StoredSecrets
         var stored = StoredSettings.GetString(key, "");
         try
         {
-            return stored.Length == 0 ? "" : Encoding.UTF8.GetString(Application.Platform.KeyStore.Unprotect(Convert.FromBase64String(stored)));
+            return stored.Length == 0
+                ? "" : Encoding.UTF8.GetString(Application.Platform.KeyStore.Unprotect(Convert.FromBase64String(stored)));
         }
         catch (Exception error) when (error is CryptographicException or FormatException)
         {

@@ -32,7 +32,9 @@ public sealed class MsgSyncPlayer : MsgBase
     public int itembag, itemprotective, itemshoes, itemweapon, itemcloth;
     public string id = "";
 
-    /// <summary>The racer's place from 1 once it has finished, and 0 until then. The server decides it, and sends it as the state.</summary>
+    /// <summary>
+    /// The racer's place from 1 once it has finished, and 0 until then. The server decides it, and sends it as the state.
+    /// </summary>
     [JsonIgnore]
     public int Place
     {

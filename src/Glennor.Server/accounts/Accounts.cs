@@ -11,7 +11,8 @@ sealed class Accounts(Database database, MailCodes codes, ServerOptions options)
     // The chat puts this before the server's own lines.
     const string SystemName = "系统提示";
 
-    readonly PasswordHasher<string> m_hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = options.Limits.PasswordHashRounds }));
+    readonly PasswordHasher<string> m_hasher =
+        new(Options.Create(new PasswordHasherOptions { IterationCount = options.Limits.PasswordHashRounds }));
 
     /// <summary>A refusal for a taken id or name leaves the code good, so that the player can try another.</summary>
     public bool Register(string id, string name, string mail, string code, string password)
@@ -22,7 +23,9 @@ sealed class Accounts(Database database, MailCodes codes, ServerOptions options)
             return false;
 
         var hash = m_hasher.HashPassword(id, password);
-        if (database.Execute($"INSERT OR IGNORE INTO accounts (id, name, mail, password_hash) VALUES ({id}, {name}, {mail}, {hash})") == 0)
+        var added = database.Execute(
+            $"INSERT OR IGNORE INTO accounts (id, name, mail, password_hash) VALUES ({id}, {name}, {mail}, {hash})");
+        if (added == 0)
             return false;
 
         codes.Spend(mail);

@@ -16,7 +16,8 @@ sealed class Sessions(Database database, ServerOptions options)
         var token = RandomNumberGenerator.GetHexString(TokenDigits, lowercase: true);
         database.Execute($"""
             INSERT INTO sessions (token_hash, account, expires, address, address_expires)
-            VALUES ({Hash(token)}, {account}, {After(options.Limits.TokenLife)}, {address.ToString()}, {After(options.Limits.AddressLife)});
+            VALUES ({Hash(token)}, {account}, {After(options.Limits.TokenLife)},
+                {address.ToString()}, {After(options.Limits.AddressLife)});
             DELETE FROM sessions WHERE account = {account} AND rowid NOT IN
                 (SELECT rowid FROM sessions WHERE account = {account} ORDER BY rowid DESC LIMIT {options.Limits.TokensPerAccount})
             """);

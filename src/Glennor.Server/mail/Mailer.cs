@@ -52,7 +52,8 @@ sealed class Mailer(ServerOptions options)
     static async Task Submit(MimeMessage message, SmtpSettings smtp)
     {
         // Only a relay on this machine may be spoken to in the clear.
-        var isLocal = smtp.Host == "localhost" || (IPAddress.TryParse(smtp.Host, out var address) && IPAddress.IsLoopback(address));
+        var isLocal = smtp.Host == "localhost"
+            || (IPAddress.TryParse(smtp.Host, out var address) && IPAddress.IsLoopback(address));
         var security = smtp.Port == ImplicitTlsPort ? SecureSocketOptions.SslOnConnect
             : isLocal ? SecureSocketOptions.None : SecureSocketOptions.StartTls;
 
@@ -68,7 +69,8 @@ sealed class Mailer(ServerOptions options)
     void WriteToOutbox(MimeMessage message)
     {
         var outbox = Directory.CreateDirectory(options.Outbox);
-        var path = Path.Combine(outbox.FullName, $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}-{RandomNumberGenerator.GetHexString(4)}.eml");
+        var name = $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}-{RandomNumberGenerator.GetHexString(4)}.eml";
+        var path = Path.Combine(outbox.FullName, name);
         using (var file = File.Create(path + ".tmp"))
         {
             message.WriteTo(file);
@@ -77,7 +79,7 @@ sealed class Mailer(ServerOptions options)
 
         File.Move(path + ".tmp", path);
         options.Log($"A registration code is waiting in {path}");
-        foreach (var old in outbox.GetFiles("*.eml").OrderByDescending(file => file.Name, StringComparer.Ordinal).Skip(OutboxSize))
-            old.Delete();
+        foreach (var old in Directory.GetFiles(outbox.FullName, "*.eml").Order(StringComparer.Ordinal).SkipLast(OutboxSize))
+            File.Delete(old);
     }
 }

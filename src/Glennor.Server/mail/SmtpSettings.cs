@@ -24,5 +24,6 @@ public sealed class SmtpSettings(string host, int port, string from)
         return new SmtpSettings(host, port, from) { User = Read("USER") ?? "", Password = Read("PASSWORD") ?? "" };
     }
 
-    static string? Read(string name) => Environment.GetEnvironmentVariable("GLENNOR_SMTP_" + name) is { Length: > 0 } value ? value : null;
+    static string? Read(string name) =>
+        Environment.GetEnvironmentVariable("GLENNOR_SMTP_" + name) is { Length: > 0 } value ? value : null;
 }

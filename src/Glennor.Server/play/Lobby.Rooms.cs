@@ -5,7 +5,7 @@ sealed partial class Lobby
 {
     // With descriptions of the longest kind, this many still fit in one frame.
     const int ListedRooms = 100;
-    const int LongestLabel = 32;
+    const int LongestLabels = 100;
     const double FarthestNumber = 1e7;
 
     readonly Dictionary<int, Room> m_rooms = [];
@@ -13,7 +13,8 @@ sealed partial class Lobby
 
     MsgGetRoomList RoomList() => new()
     {
-        rooms = [.. m_rooms.Values.OrderBy(room => !room.IsOpen).ThenBy(room => room.Id).Take(ListedRooms).Select(room => room.Summary)],
+        rooms = [.. m_rooms.Values.OrderBy(room => !room.IsOpen).ThenBy(room => room.Id).Take(ListedRooms)
+            .Select(room => room.Summary)],
     };
 
     void CreateRoom(Peer peer, MsgCreateRoom request)
@@ -55,13 +56,15 @@ sealed partial class Lobby
     /// <summary>The other games put these numbers straight into their scenes, and must not be buried in padding.</summary>
     static MsgSyncPlayer Checked(MsgSyncPlayer sync)
     {
-        foreach (var number in (ReadOnlySpan<double>)[sync.x, sync.y, sync.z, sync.ex, sync.ey, sync.ez, sync.lookex, sync.lookey, sync.lookez, sync.mx, sync.my])
+        ReadOnlySpan<double> numbers =
+            [sync.x, sync.y, sync.z, sync.ex, sync.ey, sync.ez, sync.lookex, sync.lookey, sync.lookez, sync.mx, sync.my];
+        foreach (var number in numbers)
         {
             if (Math.Abs(number) is not < FarthestNumber)
                 throw new InvalidDataException("Its position is nowhere on a slope.");
         }
 
-        if (sync.playerType.Length + sync.playerMovementType.Length + sync.playerMovementHandType.Length > 3 * LongestLabel)
+        if (sync.playerType.Length + sync.playerMovementType.Length + sync.playerMovementHandType.Length > LongestLabels)
             throw new InvalidDataException("Its position is padded.");
         return sync;
     }

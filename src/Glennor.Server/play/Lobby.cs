@@ -2,7 +2,9 @@ using Microsoft.AspNetCore.Connections;
 
 namespace Glennor.Server;
 
-/// <summary>The game server: who is connected, who they are, and their chat. One lock guards it all, and nothing waits under it.</summary>
+/// <summary>
+/// The game server: who is connected, who they are, and their chat. One lock guards it all, and nothing waits under it.
+/// </summary>
 sealed partial class Lobby(Sessions sessions, string notice, ServerOptions options)
 {
     const int Yes = 0, No = 1;
@@ -139,7 +141,14 @@ sealed partial class Lobby(Sessions sessions, string notice, ServerOptions optio
             return;
         }
 
-        var frame = Frames.Build(new MsgGameChat { ChatType = MsgGameChat.PlayerLine, Id = account.Id, Name = account.Name, Chat = text });
+        var frame = Frames.Build(new MsgGameChat
+        {
+            ChatType = MsgGameChat.PlayerLine,
+            Id = account.Id,
+            Name =
+            account.Name,
+            Chat = text
+        });
         foreach (var player in m_players.Values)
             player.Send(frame);
     }

@@ -7,6 +7,8 @@ namespace Glennor.Server;
 /// <summary>One game's link. Sending to it never waits, so a peer that misbehaves costs only itself.</summary>
 sealed class Peer(ConnectionContext connection, ServerOptions options)
 {
+    const int FramesPerFlush = 16;
+
     static readonly TimeSpan s_farewell = TimeSpan.FromSeconds(1);
 
     readonly Channel<byte[]> m_backlog = Channel.CreateBounded<byte[]>(options.Limits.Backlog);
@@ -26,8 +28,11 @@ sealed class Peer(ConnectionContext connection, ServerOptions options)
 
     public void Send(byte[] frame)
     {
-        if (!m_backlog.Writer.TryWrite(frame) && Interlocked.CompareExchange(ref m_fault, "It does not read what it is sent.", null) is null)
-            _ = m_patience.CancelAsync();
+        if (m_backlog.Writer.TryWrite(frame))
+            return;
+
+        m_fault = "It does not read what it is sent.";
+        _ = m_patience.CancelAsync();
     }
 
     /// <summary>Stops listening to it, and closes a moment later: closing on unread input could lose the last message.</summary>
@@ -96,7 +101,7 @@ sealed class Peer(ConnectionContext connection, ServerOptions options)
         var output = connection.Transport.Output;
         while (await m_backlog.Reader.WaitToReadAsync(m_patience.Token))
         {
-            for (var batched = 0; batched < options.Limits.FrameBytes && m_backlog.Reader.TryRead(out var frame); batched += frame.Length)
+            for (var batched = 0; batched < FramesPerFlush && m_backlog.Reader.TryRead(out var frame); batched++)
                 output.Write(frame);
             await output.FlushAsync(m_patience.Token);
         }

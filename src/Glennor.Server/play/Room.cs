@@ -14,8 +14,15 @@ sealed class Room(int id, string description, int capacity, int gameMode)
     public bool IsEmpty => m_members.Count == 0;
     public bool IsOpen => !IsRacing && m_members.Count < capacity;
 
-    public RoomInfo Summary =>
-        new() { id = id, count = m_members.Count, describe = description, gamemode = gameMode, maxplayer = capacity, status = IsRacing ? 1 : 0 };
+    public RoomInfo Summary => new()
+    {
+        id = id,
+        count = m_members.Count,
+        describe = description,
+        gamemode = gameMode,
+        maxplayer = capacity,
+        status = IsRacing ? 1 : 0,
+    };
 
     public MsgGetRoomInfo Details => new()
     {
@@ -50,7 +57,8 @@ sealed class Room(int id, string description, int capacity, int gameMode)
             return false;
 
         IsRacing = true;
-        Tell(new MsgEnterBattle { humans = [.. m_members.Select(member => new HumanInfo { id = member.Account!.Id, name = member.Account.Name })] });
+        var lineUp = m_members.Select(member => new HumanInfo { id = member.Account!.Id, name = member.Account.Name });
+        Tell(new MsgEnterBattle { humans = [.. lineUp] });
         return true;
     }
 

@@ -1,6 +1,8 @@
 namespace Glennor.Server;
 
-/// <summary>Slows the guessing of passwords: after a few failures, further attempts are refused unseen until time has passed.</summary>
+/// <summary>
+/// Slows the guessing of passwords: after a few failures, further attempts are refused unseen until time has passed.
+/// </summary>
 sealed class LoginBrake(ServerOptions options)
 {
     readonly Throttle<(string, IPAddress)> m_byBoth = new(options.Limits.FailedLogins, options.Clock);

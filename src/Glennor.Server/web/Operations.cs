@@ -28,7 +28,8 @@ sealed class Operations(Accounts accounts, Sessions sessions, MailCodes codes, S
     static string YesOrNo(bool yes) => yes ? Service.Accepted : Service.Refused;
 
     static string InfoVersion(WebCall call) =>
-        YesOrNo(call["Package"] == Service.Package && Version.TryParse(call["Version"], out var version) && version >= Service.OldestVersion);
+        YesOrNo(call["Package"] == Service.Package && Version.TryParse(call["Version"], out var version)
+            && version >= Service.OldestVersion);
 
     async Task<string> EmailVerificationCode(WebCall call)
     {
@@ -43,7 +44,8 @@ sealed class Operations(Accounts accounts, Sessions sessions, MailCodes codes, S
     string Login(WebCall call)
     {
         var id = call["Id"];
-        return Texts.IsName(id, Service.MaxIdLength) && m_brake.Attempt(id, call.Address, () => accounts.HasPassword(id, call["Pwd"]))
+        return Texts.IsName(id, Service.MaxIdLength)
+            && m_brake.Attempt(id, call.Address, () => accounts.HasPassword(id, call["Pwd"]))
             ? sessions.Open(id, call.Address)
             : Service.Refused;
     }

@@ -7,7 +7,9 @@ sealed class WebCall(IPAddress address, Dictionary<string, string> fields)
 
     public string this[string name] => fields.GetValueOrDefault(name, "");
 
-    /// <summary>Null if a pair has no "=", or a name comes twice: the format has no escapes, so that is how a forged one looks.</summary>
+    /// <summary>
+    /// Null if a pair has no "=", or a name comes twice: the format has no escapes, so that is how a forged one looks.
+    /// </summary>
     public static WebCall? Parse(IPAddress address, string body)
     {
         var fields = new Dictionary<string, string>();

@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Glennor.Server;
 
-/// <summary>Turns HTTP requests into calls of the operations. What is not a proper call gets an error status and no body.</summary>
+/// <summary>
+/// Turns HTTP requests into calls of the operations. What is not a proper call gets an error status and no body.
+/// </summary>
 sealed class WebEndpoint(Operations operations, ServerOptions options) : IHttpApplication<HttpContext>
 {
     readonly Throttle<IPAddress> m_requests = new(options.Limits.RequestsPerAddress, options.Clock);
@@ -30,7 +32,8 @@ sealed class WebEndpoint(Operations operations, ServerOptions options) : IHttpAp
         var path = request.Path.Value ?? "";
         if (!m_requests.TryTake(address))
             return (HttpStatusCode.TooManyRequests, "");
-        if (!path.StartsWith(Service.WebPath, StringComparison.Ordinal) || operations.Find(path[Service.WebPath.Length..]) is not { } operation)
+        if (!path.StartsWith(Service.WebPath, StringComparison.Ordinal)
+            || operations.Find(path[Service.WebPath.Length..]) is not { } operation)
             return (HttpStatusCode.NotFound, "");
         if (!HttpMethods.IsPost(request.Method))
             return (HttpStatusCode.MethodNotAllowed, "");
@@ -41,7 +44,9 @@ sealed class WebEndpoint(Operations operations, ServerOptions options) : IHttpAp
             : (HttpStatusCode.BadRequest, "");
     }
 
-    /// <summary>Only a proxy on this machine is believed, and only in the entry that it added itself, which is the last.</summary>
+    /// <summary>
+    /// Only a proxy on this machine is believed, and only in the entry that it added itself, which is the last.
+    /// </summary>
     static IPAddress ClientAddress(HttpContext context)
     {
         var direct = context.Connection.RemoteIpAddress!.Plain();

@@ -8,9 +8,11 @@ public sealed class FrameTests
     [Fact]
     public void A_frame_is_two_lengths_the_name_and_every_field()
     {
-        Assert.Equal([0x38, 0, 0x0D, 0, .. """MsgGameNotice{"protoName":"MsgGameNotice","Notice":""}"""u8], Frames.Build(new MsgGameNotice()));
+        Assert.Equal([0x38, 0, 0x0D, 0, .. """MsgGameNotice{"protoName":"MsgGameNotice","Notice":""}"""u8],
+            Frames.Build(new MsgGameNotice()));
         Assert.Equal("""{"protoName":"MsgEnterBattle","humans":[],"time":0,"mapId":1}""", Json(new MsgEnterBattle()));
-        Assert.Equal("""{"protoName":"MsgGameChat","ChatType":0,"Id":"","Name":"雪","Chat":""}""", Json(new MsgGameChat { Id = null!, Name = "雪" }));
+        Assert.Equal("""{"protoName":"MsgGameChat","ChatType":0,"Id":"","Name":"雪","Chat":""}""",
+            Json(new MsgGameChat { Id = null!, Name = "雪" }));
         Assert.DoesNotContain("Place", Json(new MsgSyncPlayer()) + Json(new MsgEnterBattle { humans = [new HumanInfo()] }));
     }
 

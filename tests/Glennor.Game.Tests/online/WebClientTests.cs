@@ -33,7 +33,8 @@ public sealed class WebClientTests : IDisposable
         Assert.True(WebService.TryPost("Login", out var reply, ("Id", "a b"), ("Pwd", "雪=%")));
 
         Assert.Equal("好", reply);
-        Assert.Matches(@"(?s)^POST /Service/Login\? .*Content-Type: application/json; charset=UTF-8.*\r\n\r\nId=a b&Pwd=雪=%$", await request);
+        Assert.Matches(@"(?s)^POST /Service/Login\? .*Content-Type: application/json; charset=UTF-8.*\r\n\r\nId=a b&Pwd=雪=%$",
+            await request);
     }
 
     [Fact]
@@ -66,7 +67,8 @@ public sealed class WebClientTests : IDisposable
         m_game.Restart();
 
         Assert.Equal("雪 secret", StoredSecrets.Get("LoginToken"));
-        Assert.DoesNotContain("secret", Encoding.UTF8.GetString(Convert.FromBase64String(StoredSettings.GetString("LoginToken", ""))));
+        Assert.DoesNotContain("secret",
+            Encoding.UTF8.GetString(Convert.FromBase64String(StoredSettings.GetString("LoginToken", ""))));
         StoredSettings.SetString("LoginToken", "?");
         Assert.Equal("", StoredSecrets.Get("LoginToken"));
     }

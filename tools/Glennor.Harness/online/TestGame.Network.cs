@@ -6,7 +6,8 @@ namespace Glennor.Harness;
 public sealed partial class TestGame
 {
     /// <summary>Steps until something has come over the network, which takes real time whatever the stepped clock says.</summary>
-    public void Await(Func<bool> condition, float realSeconds = 15, [CallerArgumentExpression(nameof(condition))] string description = "")
+    public void Await(Func<bool> condition, float realSeconds =
+        15, [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {

@@ -12,7 +12,9 @@ public sealed class TestService : IDisposable
     readonly Dictionary<string, string> m_tokens = [];
     ServiceHost? m_host;
 
-    /// <summary>Unless other limits are given, hashing is quick and no pace is too fast, since a stepped game outruns the clock.</summary>
+    /// <summary>
+    /// Unless other limits are given, hashing is quick and no pace is too fast, since a stepped game outruns the clock.
+    /// </summary>
     public TestService(Func<ServerOptions, ServerOptions>? adjust = null)
     {
         var options = new ServerOptions(Directory.CreateTempSubdirectory("glennor-service-").FullName)
@@ -58,7 +60,8 @@ public sealed class TestService : IDisposable
     /// <summary>The code in the latest mail to this address.</summary>
     public string CodeFor(string mail)
     {
-        var latest = Directory.GetFiles(Options.Outbox, "*.eml").OrderDescending().Select(File.ReadAllText).First(text => text.Contains($"To: {mail}"));
+        var latest = Directory.GetFiles(Options.Outbox, "*.eml").OrderDescending().Select(File.ReadAllText)
+            .First(text => text.Contains($"To: {mail}"));
         return Regex.Match(latest, @"code is (\d{6})").Groups[1].Value;
     }
 
@@ -70,7 +73,8 @@ public sealed class TestService : IDisposable
 
         var mail = MailOf(id);
         Post("EmailVerificationCode", ("Mail", mail));
-        Post("Register", ("Id", id), ("Name", name ?? id), ("EmailVerificationCode", CodeFor(mail)), ("Mail", mail), ("Pwd", Password));
+        Post("Register", ("Id", id), ("Name", name ?? id), ("EmailVerificationCode", CodeFor(mail)), ("Mail", mail),
+            ("Pwd", Password));
         var token = Post("Login", ("Id", id), ("Pwd", Password));
         return token != Service.Refused ? m_tokens[id] = token : throw new InvalidOperationException($"{id} could not register.");
     }

@@ -44,7 +44,8 @@ public sealed class WirePlayer : IDisposable
     }
 
     /// <summary>Skips to the next message of a class.</summary>
-    public T Expect<T>() where T : MsgBase => Rest().OfType<T>().FirstOrDefault() ?? throw new IOException($"Closed before a {typeof(T).Name}.");
+    public T Expect<T>() where T : MsgBase =>
+        Rest().OfType<T>().FirstOrDefault() ?? throw new IOException($"Closed before a {typeof(T).Name}.");
 
     public T Ask<T>(T request) where T : MsgBase
     {
@@ -52,7 +53,9 @@ public sealed class WirePlayer : IDisposable
         return Expect<T>();
     }
 
-    /// <summary>Everything that the server has sent so far: it answers in order, so that is what comes before a ping's echo.</summary>
+    /// <summary>
+    /// Everything that the server has sent so far: it answers in order, so that is what comes before a ping's echo.
+    /// </summary>
     public List<MsgBase> Drain()
     {
         Send(new MsgPing());

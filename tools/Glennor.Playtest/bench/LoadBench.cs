@@ -17,11 +17,13 @@ static class LoadBench
     // Positions of the first seconds must arrive like any other, but are not timed: the code is still being compiled.
     const int WarmUpSeconds = 2;
 
-    public sealed record Result(int Races, int Seconds, int Sent, int Relayed, int Lost, double RelayMsMedian, double RelayMsP99, double RelayMsMax);
+    public sealed record Result(int Races, int Seconds, int Sent, int Relayed, int Lost, double RelayMsMedian,
+        double RelayMsP99, double RelayMsMax);
 
     public static Result Measure(int races, int seconds)
     {
-        using var service = new TestService(options => options with { Limits = options.Limits with { Messages = new Limits().Messages } });
+        using var service =
+            new TestService(options => options with { Limits = options.Limits with { Messages = new Limits().Messages } });
         var racers = Enumerable.Range(0, races).SelectMany(race => StartRace(service, race)).ToArray();
         var rounds = (WarmUpSeconds + seconds) * MessagesPerSecond;
         var each = rounds * (Racers - 1);
@@ -49,7 +51,9 @@ static class LoadBench
         return racers;
     }
 
-    /// <summary>Spreads the racers evenly over each thirtieth of a second, as games that know nothing of each other would be.</summary>
+    /// <summary>
+    /// Spreads the racers evenly over each thirtieth of a second, as games that know nothing of each other would be.
+    /// </summary>
     static int SendAll(WirePlayer[] racers, int rounds, Stopwatch clock)
     {
         var sent = 0;
@@ -58,7 +62,14 @@ static class LoadBench
             while (clock.Elapsed.TotalSeconds < (double)turn / racers.Length / MessagesPerSecond)
                 Thread.Sleep(1);
 
-            var position = new MsgSyncPlayer { x = clock.Elapsed.TotalMilliseconds, y = -1234.5678, ez = 341.25, playerType = "Human_1" };
+            var position = new MsgSyncPlayer
+            {
+                x = clock.Elapsed.TotalMilliseconds,
+                y = -1234.5678,
+                ez = 341.25,
+                playerType =
+                "Human_1"
+            };
             racers[turn % racers.Length].Socket.Send(Frames.Build(position), SocketFlags.None, out var error);
             sent += error == SocketError.Success ? 1 : 0;
         }
@@ -66,7 +77,8 @@ static class LoadBench
         return sent;
     }
 
-    static async Task<(int Count, List<double> Times)> Listen(Socket socket, int expected, Stopwatch clock, CancellationToken giveUp)
+    static async Task<(int Count, List<double> Times)> Listen(Socket socket, int expected, Stopwatch clock,
+        CancellationToken giveUp)
     {
         var (count, times, buffer) = (0, new List<double>(expected), new ByteArray());
         try

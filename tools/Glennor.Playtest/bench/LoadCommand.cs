@@ -9,7 +9,8 @@ static class LoadCommand
     {
         var races = Bounded("--races", "How many four-player races run at once.", standard: 100, most: 400);
         var seconds = Bounded("--seconds", "How long they are measured.", standard: 20, most: 120);
-        var command = new Command("load", "Racers send 30 positions a second, and every relayed one is timed.") { races, seconds };
+        var command = new Command("load", "Racers send 30 positions a second, and every relayed one is timed.") { races,
+            seconds };
         command.SetAction(given => Report.Print(given, LoadBench.Measure(given.GetValue(races), given.GetValue(seconds))));
         return command;
     }

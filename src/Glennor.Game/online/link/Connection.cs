@@ -59,7 +59,8 @@ sealed class Connection(int bufferSize, Action<NetManager.NetEvent, string> rais
             using var patience = new CancellationTokenSource(s_connectTimeout);
             await m_socket.ConnectAsync(host, port, patience.Token);
         }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException or ArgumentException)
+        catch (Exception error)
+            when (error is SocketException or ObjectDisposedException or OperationCanceledException or ArgumentException)
         {
             Release();
             if (Move(Phase.Connecting, Phase.Lost))

@@ -34,7 +34,9 @@ public sealed class GameServerClient
         m_sendInterval = sendInterval;
     }
 
-    /// <summary>Times the heartbeat. The server keeps real time, so this is not the game's clock, which may stand or race.</summary>
+    /// <summary>
+    /// Times the heartbeat. The server keeps real time, so this is not the game's clock, which may stand or race.
+    /// </summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public bool IsConnected => m_connection?.State == Connection.Phase.Connected;
@@ -86,7 +88,8 @@ public sealed class GameServerClient
 
     public void ClearMsgList() => m_msgListeners.Clear();
 
-    public void FireEvent(NetEvent netEvent, string err) => GameLoop.Guard(() => m_eventListeners.GetValueOrDefault(netEvent)?.Invoke(err));
+    public void FireEvent(NetEvent netEvent, string err) =>
+        GameLoop.Guard(() => m_eventListeners.GetValueOrDefault(netEvent)?.Invoke(err));
 
     public void FireMsg(string msgName, MsgBase msgBase) => m_msgListeners.GetValueOrDefault(msgName)?.Invoke(msgBase);
 
@@ -126,7 +129,9 @@ public sealed class GameServerClient
         }
     }
 
-    /// <summary>Pings after two seconds without a reply, counted from the connect, and gives up after two more or a lost link.</summary>
+    /// <summary>
+    /// Pings after two seconds without a reply, counted from the connect, and gives up after two more or a lost link.
+    /// </summary>
     public void PingUpDate()
     {
         // What still waits may be the reply, or the kick that explains why the link went.

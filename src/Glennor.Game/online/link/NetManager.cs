@@ -24,7 +24,8 @@ public static class NetManager
 
     public static void AddEventListener(NetEvent netEvent, EventListener listener) => Client.AddEventListener(netEvent, listener);
 
-    public static void RemoveEventListener(NetEvent netEvent, EventListener listener) => Client.RemoveEventListener(netEvent, listener);
+    public static void RemoveEventListener(NetEvent netEvent, EventListener listener) =>
+        Client.RemoveEventListener(netEvent, listener);
 
     public static void AddMsgListener(string msgName, MsgListener listener)
     {

@@ -2,7 +2,7 @@ using static Glennor.Game.NetManager;
 
 namespace Glennor.Game;
 
-/// <summary>A second, slower link to a game server, for third-party rooms. Despite its name it has no part in the web service.</summary>
+/// <summary>A second, slower link to a game server. Despite its name it has no part in the web service.</summary>
 public static class NetWebServerManager
 {
     static NetWebServerManager() => GameLoop.Ended += Client.Reset;
@@ -17,7 +17,8 @@ public static class NetWebServerManager
 
     public static void AddEventListener(NetEvent netEvent, EventListener listener) => Client.AddEventListener(netEvent, listener);
 
-    public static void RemoveEventListener(NetEvent netEvent, EventListener listener) => Client.RemoveEventListener(netEvent, listener);
+    public static void RemoveEventListener(NetEvent netEvent, EventListener listener) =>
+        Client.RemoveEventListener(netEvent, listener);
 
     public static void AddMsgListener(string msgName, MsgListener listener) => Client.AddMsgListener(msgName, listener);
 

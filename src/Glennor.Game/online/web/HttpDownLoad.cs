@@ -21,11 +21,13 @@ public sealed class HttpDownLoad
     {
         using var client = NewClient();
         using var response = client.Send(new HttpRequestMessage(HttpMethod.Head, url)).EnsureSuccessStatusCode();
-        return response.Content.Headers.ContentLength ?? throw new HttpRequestException("The server does not tell the file's length.");
+        return response.Content.Headers.ContentLength
+            ?? throw new HttpRequestException("The server does not tell the file's length.");
     }
 
     /// <param name="callBack">Runs on the download's thread, once the file is whole.</param>
-    public void DownLoad(string url, string savePath, string fileName, Action? callBack, ThreadPriority threadPriority = ThreadPriority.Normal)
+    public void DownLoad(string url, string savePath, string fileName, Action? callBack, ThreadPriority threadPriority =
+        ThreadPriority.Normal)
     {
         var path = Folders.FileIn(savePath, fileName);
         m_stopped = false;
@@ -73,7 +75,11 @@ public sealed class HttpDownLoad
     void FetchRest(string url, FileStream file, long total)
     {
         using var client = NewClient();
-        var request = new HttpRequestMessage(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(file.Length, null) } };
+        var request = new HttpRequestMessage(HttpMethod.Get, url)
+        {
+            Headers =
+            { Range = new RangeHeaderValue(file.Length, null) }
+        };
         using var response = client.Send(request, HttpCompletionOption.ResponseHeadersRead).EnsureSuccessStatusCode();
 
         // A server that knows no ranges sends everything again.

@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Glennor.Game;
 
-/// <summary>Blocking requests over HTTP. Every failure of the network or the other side is an <see cref="HttpRequestException"/>.</summary>
+/// <summary>
+/// Blocking requests over HTTP. Every failure of the network or the other side is an <see cref="HttpRequestException"/>.
+/// </summary>
 public static class NetHttpManager
 {
     const int MaxReplyBytes = 1 << 20;
@@ -34,7 +36,8 @@ public static class NetHttpManager
             UseProxy = false,
             ConnectCallback = ConnectOverIPv4,
         };
-        using var client = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(3), MaxResponseContentBufferSize = MaxReplyBytes };
+        using var client =
+            new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(3), MaxResponseContentBufferSize = MaxReplyBytes };
         try
         {
             using var response = client.Send(request).EnsureSuccessStatusCode();
