@@ -40,17 +40,21 @@ public sealed partial class TestGame
     }
 
     /// <summary>Fills in the outward addresses, which are empty by default. For <c>prepare</c>.</summary>
-    public static void ConfigureLinks() => SafeFile.WriteText(Configuration.FilePath, """
-        {
-          "support_mailbox": "help@glennor.example",
-          "store_url": "https://glennor.example/store",
-          "social_page_url": "https://glennor.example/social",
-          "channel_url": "https://glennor.example/channel",
-          "other_game_1_name": "Marmot Mail", "other_game_1_url": "https://glennor.example/mail",
-          "other_game_2_name": "Not out yet",
-          "other_game_3_name": "Penguin Parade", "other_game_3_url": "https://glennor.example/parade"
-        }
-        """);
+    public static void ConfigureLinks()
+    {
+        SafeFile.WriteText(Configuration.FilePath, """
+            {
+              "support_mailbox": "help@glennor.example",
+              "store_url": "https://glennor.example/store",
+              "social_page_url": "https://glennor.example/social",
+              "channel_url": "https://glennor.example/channel",
+              "other_game_1_name": "Marmot Mail", "other_game_1_url": "https://glennor.example/mail",
+              "other_game_2_name": "Not out yet",
+              "other_game_3_name": "Penguin Parade", "other_game_3_url": "https://glennor.example/parade"
+            }
+            """);
+        Configuration.Reload();
+    }
 
     public void StartRun()
     {

@@ -7,6 +7,7 @@ var commands = new RootCommand("Bots, screenshots and benchmarks, on the real ga
     Report.JsonOption,
     KillsCommand.Create(),
     RunsCommand.Create(),
+    MonkeyCommand.Create(),
     BenchCommand.Create(),
     LoadCommand.Create(),
     ShotsCommand.Create(),

@@ -139,8 +139,7 @@ public static class Players
             sliding.ApplyTo(o, Wakes.Ploughing).rotateTowardsVelocity = true;
             o.Voice();
             fallen.sprite = o.OnSkis("tumble", outfit);
-            fallen.sprite.Animation("getup").sound = Sounds.GetUp;
-            fallen.sprite.Owner.Add(new AudioSource { SpatialBlend = 1 });
+            fallen.getUpSound = Sounds.GetUp;
             fallen.attachNodes = [fallen.sprite.HatSeat()];
             fallen.flamePowerupPrefab = Flames.Powerup;
             fallen.skierPrefab = standing();

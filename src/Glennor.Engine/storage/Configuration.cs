@@ -12,12 +12,15 @@ public static class Configuration
 
     static Dictionary<string, string?>? s_values;
 
-    static Configuration() => GameLoop.Ended += () => s_values = null;
+    static Configuration() => GameLoop.Ended += Reload;
 
     public static string FilePath => Path.Combine(Folders.Root, "config.json");
 
     public static string Get(string key, string defaultValue = "") =>
         (s_values ??= Read()).GetValueOrDefault(key) ?? defaultValue;
+
+    /// <summary>The file is read again when it is next needed.</summary>
+    public static void Reload() => s_values = null;
 
     static Dictionary<string, string?> Read()
     {

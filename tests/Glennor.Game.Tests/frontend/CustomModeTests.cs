@@ -54,10 +54,9 @@ public sealed class CustomModeTests : IDisposable
         Click("HomeButton");
         m_game.StartRun();
         var fallen = m_game.Become(Players.Bellyslide);
-        fallen.GetUp();
 
         Assert.Equal("me.png", fallen.sprite!.Renderer.SharedMaterial!.Texture!.Name);
-        Assert.Equal("up.wav", fallen.sprite.Owner.Require<AudioSource>().Clip!.Name);
+        Assert.Equal("up.wav", fallen.getUpSound!.clip!.Name);
         Assert.All(Players.Skier.collisionSounds, sound => Assert.Equal("ouch.wav", sound.clip!.Name));
         Assert.Equal("quenmar", Sounds.FlameTrail.clip!.Name);
     }

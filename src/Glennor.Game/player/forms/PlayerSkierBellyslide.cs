@@ -17,6 +17,7 @@ public class PlayerSkierBellyslide : PlayerSkier
     public float detachDecayPerTap = 0.1f;
     public float delayBetweenTaps = 0.2f;
     public float getUpDuration = 1;
+    public Sound? getUpSound;
 
     TapCounter m_taps;
     float m_initialKickTimer;
@@ -55,6 +56,10 @@ public class PlayerSkierBellyslide : PlayerSkier
     {
         sprite?.PlayAnimation("getup");
         m_getUpTimer = getUpDuration;
+
+        // Not from this object, which is gone before the sound is over.
+        if (IsHuman)
+            SoundManager.Instance?.PlaySound(getUpSound);
     }
 
     public void FinishGettingUp()

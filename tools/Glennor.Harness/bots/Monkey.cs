@@ -1,0 +1,182 @@
+namespace Glennor.Harness;
+
+/// <summary>
+/// Plays without sense, and every so often checks that a sensible player could still get from there into a new run within a minute.
+/// When it quits the game, it starts it again.
+/// </summary>
+public sealed class Monkey
+{
+    const float SecondsBetweenChecks = 75;
+    const float SecondsToReachRun = 60;
+
+    static readonly (int Width, int Height)[] s_sizes = [(1280, 720), (960, 720), (1680, 720), (960, 540), (1920, 1080)];
+    static readonly Key[] s_keys = [Key.Escape, Key.Enter, Key.Space, Key.Backspace, Key.Tab];
+
+    readonly TestGame m_game;
+    readonly RandomStream m_random;
+    readonly int m_seed;
+    SkiGameManager? m_watched;
+    float m_seconds;
+    int m_runs;
+
+    Monkey(TestGame game, int seed) => (m_game, m_seed, m_random) = (game, seed, new RandomStream(seed));
+
+    public int Exceptions { get; private set; }
+
+    public int Stuck { get; private set; }
+
+    public HashSet<SkiGameManager.State> StatesVisited { get; } = [];
+
+    /// <summary>What went wrong, in words.</summary>
+    public HashSet<string> Findings { get; } = [];
+
+    Vector2 AnyPixel => new Vector2(m_random.Value, m_random.Value) * Screen.Size;
+
+    List<GUIButton> Buttons => SkiGameManager.Instance == null ? [] : [.. m_game.Buttons<GUIButton>().Where(m_game.IsInView)];
+
+    public static Monkey Play(int seed, float seconds, bool rich)
+    {
+        using var game = TestGame.AtTitle(seed, prepare: rich ? Enrich : null);
+        game.FailsOnException = false;
+        var monkey = new Monkey(game, seed);
+        TestGame.Stepped += monkey.Watch;
+        try
+        {
+            monkey.Play(seconds);
+        }
+        finally
+        {
+            TestGame.Stepped -= monkey.Watch;
+        }
+
+        return monkey;
+    }
+
+    static void Enrich()
+    {
+        TestGame.ConfigureLinks();
+        GameState.IncrementCoinCount(1_000_000);
+    }
+
+    void Play(float seconds)
+    {
+        while (m_seconds < seconds)
+        {
+            for (var until = m_seconds + SecondsBetweenChecks; m_seconds < until;)
+                Act();
+            if (ReachesRun())
+                continue;
+
+            Stuck++;
+            Findings.Add($"Seed {m_seed} is stuck in {SkiGameManager.Instance?.CurrentState} after {m_seconds:0} s, with the panels "
+                + $"[{string.Join(", ", PanelManager.panels.Keys)}] and the buttons [{string.Join(", ", Buttons)}].");
+            Restart();
+        }
+
+        CountExceptions();
+    }
+
+    void Watch()
+    {
+        m_seconds += TestGame.FrameTime;
+        if (SkiGameManager.Instance is not { } session || ReferenceEquals(session, m_watched))
+            return;
+
+        m_watched = session;
+        session.OnStateChanged += state =>
+        {
+            StatesVisited.Add(state);
+            m_runs += state == SkiGameManager.State.Spawning ? 1 : 0;
+        };
+    }
+
+    void Act()
+    {
+        // Left to chance it would press pause all the time, and never see a run end.
+        if (SkiGameManager.Instance is { Playing: true } && m_random.Value < 0.93f)
+            m_game.Hold(m_random.Value < 0.4f);
+        else
+            Meddle();
+        m_game.Step(m_random.Range(1, 40));
+        if (Application.QuitRequested)
+            Restart();
+    }
+
+    void Meddle()
+    {
+        m_game.Hold(false);
+        switch (m_random.Range(0, 100))
+        {
+            case < 65:
+                PressAnything();
+                break;
+            case < 77:
+                m_game.Click(AnyPixel);
+                break;
+            case < 85:
+                m_game.Drag(AnyPixel, AnyPixel);
+                break;
+            case < 92:
+                m_game.PressKey(m_random.Pick(s_keys));
+                break;
+            case < 95:
+                m_game.Type("a/雪 ");
+                break;
+            case < 97:
+                m_game.Loop.SetPaused(true);
+                m_game.Loop.SetPaused(false);
+                break;
+            default:
+                var (width, height) = m_random.Pick(s_sizes);
+                Screen.Resize(width, height);
+                break;
+        }
+    }
+
+    void PressAnything()
+    {
+        var widgets = Scenes.FindComponents<Button>().Select(button => (button, Pixel: button.Bounds.Center * (button.Canvas?.PixelsPerUnit ?? 1)))
+            .Where(target => Widgets.At(target.Pixel)?.Owner.IsWithin(target.button.Owner) == true);
+        List<Vector2> targets = [.. widgets.Select(target => target.Pixel), .. Widgets.ModalIsOpen ? [] : Buttons.Select(m_game.PixelOf)];
+        m_game.Click(targets.Count > 0 ? m_random.Pick(targets) : AnyPixel);
+    }
+
+    bool ReachesRun()
+    {
+        m_game.Hold(false);
+        var runs = m_runs;
+        for (var until = m_seconds + SecondsToReachRun; m_seconds < until && m_runs == runs; m_game.Run(0.7f))
+        {
+            if (Application.QuitRequested)
+                Restart();
+            StepTowardsRun();
+        }
+
+        return m_runs > runs;
+    }
+
+    void StepTowardsRun()
+    {
+        var wayOn = Buttons.Find(button => button is GUIRestartButton or GUIStartButton or GUIContinueButton);
+        if (SkiGameManager.Instance == null)
+            m_game.Click(AnyPixel);
+        else if (SkiGameManager.Instance.PopupEnabled)
+            PressAnything();
+        else if (wayOn is not null && !Widgets.ModalIsOpen)
+            m_game.Press(wayOn);
+        else if (!SkiGameManager.Instance.Initialising)
+            m_game.PressKey(Key.Escape);
+    }
+
+    void Restart()
+    {
+        CountExceptions();
+        m_game.Restart();
+    }
+
+    void CountExceptions()
+    {
+        Exceptions += m_game.Loop.ExceptionCount;
+        Findings.UnionWith(m_game.Loop.Exceptions.Select(exception => $"Seed {m_seed}: {exception}"));
+    }
+}
