@@ -41,7 +41,7 @@ public static partial class Props
         {
             hoverMagnitude = 0,
             rotateAxis = Vector3.UnitY,
-            rotateMagnitude = 50,
+            rotateMagnitude = 32,
             rotateFrequencyMin = 1.2f,
             rotateFrequencyMax = 1.5f,
         });
