@@ -87,7 +87,8 @@ public static class Avalanches
         avalanche.closeSpeed = 24 * pace;
         avalanche.farSpeed = 54 * pace;
         avalanche.farDistance = 170;
-        avalanche.distanceModifiers = [Stretch(850, 9), Stretch(1500, 6), Stretch(5200, 2.5f), Stretch(5000, 10), Stretch(20000, 60)];
+        avalanche.distanceModifiers =
+            [Stretch(850, 9), Stretch(1500, 6), Stretch(5200, 2.5f), Stretch(5000, 10), Stretch(20000, 60)];
         avalanche.gravity = -1200;
         avalanche.trailMaterial = Art.AvalancheWall.Material;
         avalanche.trailSortingOffset = WallSorting;
@@ -134,7 +135,8 @@ public static class Avalanches
             new() { distance = distance, closeSpeedIncrease = faster * pace, farSpeedIncrease = faster * pace };
     }
 
-    static ParticleSystem Billows(this SceneObject body, string name, float x, float y, float sorting, Between size, float life) =>
+    static ParticleSystem Billows(this SceneObject body, string name, float x, float y, float sorting, Between size,
+        float life) =>
         body.Child(name, x, y).Add(new ParticleSystem
         {
             SharedMaterial = Art.AvalancheBillow.Material,

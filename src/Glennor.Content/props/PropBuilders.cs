@@ -12,14 +12,17 @@ static class PropBuilders
     public static Sprite Plant(this SceneObject o, Picture picture, float? height = null, float x = 0, float y = 0) =>
         o.Sprite(picture, height, x: x, y: y, z: Planted);
 
-    /// <summary>Changes what it is drawn over without moving it, so that perspective cannot part it from its neighbours.</summary>
+    /// <summary>
+    /// Changes what it is drawn over without moving it, so that perspective cannot part it from its neighbours.
+    /// </summary>
     public static Sprite Sorted(this Sprite sprite, float offset)
     {
         sprite.Renderer.sortingOffset = offset;
         return sprite;
     }
 
-    public static LineCollider Line(this SceneObject o, string category, SurfaceType surface, params (float X, float Y)[] points) =>
+    public static LineCollider Line(this SceneObject o, string category, SurfaceType surface,
+        params (float X, float Y)[] points) =>
         o.Add(new LineCollider
         {
             category = category,

@@ -50,12 +50,14 @@ public static class PropEffects
 
     public static SceneObject CabinWreck => Template.Of("CabinWreck", o =>
     {
-        o.Debris(Art.DebrisPlank, 26, (2, 4), 0xb0703f, 0x5d3522, spread: new(12, 5)).Dust(9, 7).Noise(Sounds.CabinCrash).Shake(0.4f);
+        o.Debris(Art.DebrisPlank, 26, (2, 4), 0xb0703f, 0x5d3522, spread: new(12, 5)).Dust(9, 7).Noise(Sounds.CabinCrash)
+            .Shake(0.4f);
         o.Child("Snow", y: 4).Debris(Art.DebrisClump, 14, (0.8f, 2), 0xffffff, 0xdbe8f8, spread: new(14, 1));
     });
 
     public static SceneObject HangarWreck => Template.Of("HangarWreck", o =>
-        o.Debris(Art.DebrisChip, 24, (1, 2.6f), 0xc7d4e8, 0x3d4a73, spread: new(12, 5)).Dust(9, 7).Noise(Sounds.CabinCrash).Shake(0.4f));
+        o.Debris(Art.DebrisChip, 24, (1, 2.6f), 0xc7d4e8, 0x3d4a73, spread: new(12, 5)).Dust(9, 7).Noise(Sounds.CabinCrash)
+            .Shake(0.4f));
 
     public static SceneObject TreeWreck => Template.Of("TreeWreck", o =>
     {

@@ -1,6 +1,8 @@
 namespace Glennor.Content;
 
-/// <summary>Puts the props in a trail's light. What must read at a glance or shines by itself (coins, gates, lamps) is left out.</summary>
+/// <summary>
+/// Puts the props in a trail's light. What must read at a glance or shines by itself (coins, gates, lamps) is left out.
+/// </summary>
 static class PropLighting
 {
     static Picture[] Lit =>

@@ -119,10 +119,11 @@ public static partial class Props
         part.Add(new HideWhenBroken { line = line });
     }
 
-    static SceneObject RowOf(SceneObject prop, int count, int spacing, bool upright = false) => Template.Of($"{prop.Name}Row", o =>
-    {
-        var rule = SpawnRules.Part(prop, spacing);
-        rule.matchSlopeRotation = !upright;
-        o.Add(new SpawnSeed { spawnParams = rule, spawnFlags = SpawnManager.SpawnFlags.IgnoreAll, count = count });
-    });
+    static SceneObject RowOf(SceneObject prop, int count, int spacing, bool upright = false) =>
+        Template.Of($"{prop.Name}Row", o =>
+        {
+            var rule = SpawnRules.Part(prop, spacing);
+            rule.matchSlopeRotation = !upright;
+            o.Add(new SpawnSeed { spawnParams = rule, spawnFlags = SpawnManager.SpawnFlags.IgnoreAll, count = count });
+        });
 }

@@ -55,8 +55,8 @@ public static partial class Props
 
         const float DoorHeight = 3.2f;
         float doorWidth = DoorHeight * leaf.Aspect;
-        o.Sprite(Art.PropInterior, DoorHeight - 0.2f, doorWidth - 0.2f, halfWidth - doorWidth / 2, DoorHeight / 2, PropBuilders.Planted,
-            name: "Doorway").Sorted(PropBuilders.OverSkier - 0.1f);
+        o.Sprite(Art.PropInterior, DoorHeight - 0.2f, doorWidth - 0.2f, halfWidth - doorWidth / 2, DoorHeight / 2,
+            PropBuilders.Planted, name: "Doorway").Sorted(PropBuilders.OverSkier - 0.1f);
         var hinge = o.Child("Hinge", halfWidth, 0, PropBuilders.Planted);
         hinge.Sprite(leaf, DoorHeight).Sorted(PropBuilders.OverSkier - 0.2f);
 
@@ -78,7 +78,7 @@ public static partial class Props
         });
     }
 
-    static void Smoke(this SceneObject o, float x, float y) => o.Child("Smoke", x, y, PropBuilders.Planted + 0.1f).Add(new ParticleSystem
+    static void Smoke(this SceneObject o, float x, float y) => o.Child("Smoke", x, y, PropBuilders.Planted).Add(new ParticleSystem
     {
         SharedMaterial = Art.DebrisClump.Material,
         rate = 3,

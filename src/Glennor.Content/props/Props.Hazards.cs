@@ -35,7 +35,9 @@ public static partial class Props
         });
     });
 
-    /// <summary>Fills the hollow of <see cref="SpawnRules.PondHollow"/>, from its left lip. A heavy landing goes through the ice.</summary>
+    /// <summary>
+    /// Fills the hollow of <see cref="SpawnRules.PondHollow"/>, from its left lip. A heavy landing goes through the ice.
+    /// </summary>
     public static SceneObject Pond => Template.Of("Pond", o =>
     {
         float length = Art.PropPond.Size.X;
@@ -62,13 +64,20 @@ public static partial class Props
         stone.Hurdle(Categories.Rock, -1.5f, 1.5f);
 
         // Smaller than it looks, so that a near miss is a miss.
-        stone.Add(new Hazard_Circle { category = Categories.Rock, radius = 1, speedImpact = 12, hitEffect = PropEffects.StoneChips });
+        stone.Add(new Hazard_Circle
+        {
+            category = Categories.Rock,
+            radius = 1,
+            speedImpact = 12,
+            hitEffect = PropEffects.StoneChips,
+        });
     });
 
     static SceneObject FreezingCloudAt(float height) => Template.Of($"FreezingCloud_{height}", o =>
     {
         var cloud = o.Child("Cloud", y: height);
-        cloud.Sprite(Art.PropFreezingCloud, 3.4f, y: 0.8f, z: -0.05f).Owner.Add(new Hover { hoverFrequencyMin = 0.8f, hoverFrequencyMax = 1.2f });
+        cloud.Sprite(Art.PropFreezingCloud, 3.4f, y: 0.8f, z: -0.05f)
+            .Owner.Add(new Hover { hoverFrequencyMin = 0.8f, hoverFrequencyMax = 1.2f });
         cloud.Child("Sleet", y: -0.6f).Add(new ParticleSystem
         {
             SharedMaterial = Art.DebrisSpark.Material,

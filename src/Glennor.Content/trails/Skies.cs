@@ -46,6 +46,12 @@ public static class Skies
         air.prewarm = true;
         air.maxParticles = 600;
         style(air);
+
+        // A snow globe: thicker weather as a trail opens, and whenever a device that can feel it is shaken.
+        var globe = air.Owner.Child("Globe").With(Flakes(art)).With(new ShakeEmitter { startActive = true })
+            .Require<ParticleSystem>();
+        style(globe);
+        globe.area = air.area;
     });
 
     /// <summary>A flurry that blows off the title's letters as they appear.</summary>

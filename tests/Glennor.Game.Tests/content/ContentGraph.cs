@@ -9,7 +9,9 @@ public sealed class ContentGraph
     /// <summary>One public field of one object. Fields are what the content sets.</summary>
     public sealed record Field(object Owner, FieldInfo Info, object? Value, string Path)
     {
-        /// <summary>The names it holds, whether it is one string or a list of them. Empty stands for "any" and is left out.</summary>
+        /// <summary>
+        /// The names it holds, whether it is one string or a list of them. Empty stands for "any" and is left out.
+        /// </summary>
         public IEnumerable<string> Names =>
             (Value as IEnumerable<string> ?? (Value is string name ? [name] : [])).Where(name => !string.IsNullOrEmpty(name));
     }
@@ -45,7 +47,8 @@ public sealed class ContentGraph
     /// <summary>The scenes, and every static property of the content.</summary>
     public static ContentGraph OfTheGame()
     {
-        var scenes = GlennorGame.Definition.Scenes.Select(scene => Root($"Scene {scene.Name}", () => Template.Of(scene.Name, scene.Build)));
+        var scenes = GlennorGame.Definition.Scenes.Select(scene =>
+            Root($"Scene {scene.Name}", () => Template.Of(scene.Name, scene.Build)));
         var properties = typeof(GlennorGame).Assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters)
             .SelectMany(type => type.GetProperties(Statics))
@@ -69,17 +72,20 @@ public sealed class ContentGraph
             foreach (var (index, element) in items.Cast<object?>().Index())
                 Add(element, $"{path}[{index}]");
         }
-        else if (item.GetType().Namespace?.StartsWith("Glennor", StringComparison.Ordinal) == true && m_paths.TryAdd(item, item switch
+        else if (item.GetType().Namespace?.StartsWith("Glennor", StringComparison.Ordinal) == true && !m_paths.ContainsKey(item))
         {
-            SceneObject o => TransformUtils.GetPath(o),
-            Component component => $"{TransformUtils.GetPath(component.Owner)} ({component.GetType().Name})",
-            Asset { Name: not "" } asset => $"{asset.Name} ({asset.GetType().Name})",
-            _ => path,
-        }))
-        {
+            m_paths[item] = OwnNameOf(item) ?? path;
             m_unvisited.Enqueue(item);
         }
     }
+
+    static string? OwnNameOf(object item) => item switch
+    {
+        SceneObject o => TransformUtils.GetPath(o),
+        Component component => $"{TransformUtils.GetPath(component.Owner)} ({component.GetType().Name})",
+        Asset { Name: not "" } asset => $"{asset.Name} ({asset.GetType().Name})",
+        _ => null,
+    };
 
     void Visit(object item)
     {

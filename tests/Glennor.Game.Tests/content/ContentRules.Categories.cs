@@ -10,10 +10,12 @@ public static partial class ContentRules
 
     static CategoryKind[] CategoryKinds(ContentGraph content) =>
     [
-        new("interaction trigger", ["allowedMount", "requiredTarget", "TriggerTumble"], content.All<PlayerInteractionTrigger>().Select(t => t.category)),
+        new("interaction trigger", ["allowedMount", "requiredTarget", "TriggerTumble"],
+            content.All<PlayerInteractionTrigger>().Select(t => t.category)),
         new("player", ["mount", "leader", "Tumble", "SnowballRecover"], content.All<Player>().Select(player => player.Category)),
         new("passenger or follower", ["attach", "follower"],
-            [.. content.All<Attachment>().Select(a => a.attachmentCategory), .. content.All<Follower>().Select(f => f.followerCategory)]),
+            [.. content.All<Attachment>().Select(a => a.attachmentCategory),
+                .. content.All<Follower>().Select(f => f.followerCategory)]),
         new("hazard", ["hazard"], content.All<Hazard>().Select(hazard => hazard.category)),
         new("line", ["line", "collider"], content.All<LineCollider>().Select(line => line.category)),
         new("pickup", ["collect"], content.All<Collectable>().Select(coin => coin.category)),
@@ -34,7 +36,8 @@ public static partial class ContentRules
             var demands = content.Fields.Where(field => field.Owner is Achievement challenge and not Achievement_AvoidCollect
                 && features.HasFlag(challenge.requiredFlags)
                 && (challenge.requiredItem is not Slope only || only == trail));
-            var onTheTrail = new ContentGraph((trail.Name, () => new object[] { trail.spawnParams, trail.curveParams, Players.Skier }));
+            var onTheTrail = new ContentGraph((trail.Name, () =>
+                new object[] { trail.spawnParams, trail.curveParams, Players.Skier }));
             foreach (var problem in Uncarried(demands, onTheTrail))
                 yield return $"{problem} on {trail.Name}";
         }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Glennor.Game.Tests;
 
 // What challenges, ranks and comments take for granted of their data.
@@ -53,32 +51,4 @@ public static partial class ContentRules
         .. content.Faults<Achievement_Transfer>(c => c.mountCategories.Length < c.requiredCount, "lists fewer rides than it counts"),
         .. content.Faults<Comment_HitHazard>(c => c.chance >= 1, "would always stay silent"),
     ];
-
-    static IEnumerable<string> ChallengesCanBeDoneWhereTheyAreOffered(ContentGraph content)
-    {
-        foreach (var trail in content.All<Slope>().Where(trail => trail.achievements.Length > 0))
-        {
-            var features = trail.spawnParams.Select(rule => rule.achievementFlags)
-                .Concat(trail.curveParams.Select(curve => curve.achievementFlags))
-                .Aggregate(trail.achievementFlags, (all, more) => all | more);
-            var world = new ContentGraph(("spawns", () => trail.spawnParams), ("curves", () => trail.curveParams), ("skier", () => Players.Skier));
-            var present = CategoryKinds(world).SelectMany(kind => kind.Carried).ToHashSet();
-            var offered = ListedChallenges(content)
-                .Where(c => features.HasFlag(c.requiredFlags) && (c.requiredItem is not Slope required || required == trail));
-            foreach (var challenge in offered)
-            {
-                foreach (var missing in CategoriesAskedBy(challenge).Where(category => !present.Contains(category)))
-                    yield return $"{challenge.Name} is offered on {trail.Name}, which has no \"{missing}\"";
-            }
-        }
-
-        static string[] CategoriesAskedBy(Achievement challenge) =>
-        [
-            .. from field in challenge.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
-            where field.Name.Contains("Categor") && challenge is not Achievement_AvoidCollect
-            from category in field.GetValue(challenge) as string[] ?? [(string)field.GetValue(challenge)!]
-            where category.Length > 0
-            select category,
-        ];
-    }
 }

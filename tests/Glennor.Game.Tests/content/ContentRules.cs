@@ -56,7 +56,8 @@ public static partial class ContentRules
 
     static IEnumerable<string> TrailsDressTheirCaves(ContentGraph content) =>
         from trail in content.All<Slope>()
-        from cave in trail.spawnParams.SelectMany(rule => rule.prefabs).Select(prefab => prefab.GetComponent<Cave>()).OfType<Cave>()
+        from cave in trail.spawnParams.SelectMany(rule => rule.prefabs).Select(prefab => prefab.GetComponent<Cave>())
+            .OfType<Cave>()
         from material in new[] { cave.tunnelMaterial, cave.detailMaterial, cave.surfaceMaterial }
         where material is { Texture: null } && !trail.theme.textures.Exists(config => config.materials.Contains(material))
         select $"{content.PathOf(trail)} has caves but no texture for {material}";
@@ -69,13 +70,16 @@ public static partial class ContentRules
             .. Uses<SleepingTrigger>(sleeper => (sleeper.sprite, ["sleeping", "wake"])),
             .. Uses<PlayerSkierSleeping>(sleeper => (sleeper.sprite, ["wake"])),
             .. Uses<PlayerSkierBellyslide>(fallen => (fallen.sprite, ["tap", "getup"])),
-            .. Uses<PlayerSkier>(skier => (skier.sprite, skier.Category == Categories.Skier ? ["idle", "push", "glide", "tuck"] : [])),
+            .. Uses<PlayerSkier>(skier => (skier.sprite,
+                skier.Category == Categories.Skier ? ["idle", "push", "glide", "tuck"] : [])),
             .. Uses<AttachNode>(node => (node.initialAttachment?.sprite, [node.initialAnimation])),
         ];
-        return uses.Where(use => !string.IsNullOrEmpty(use.Name) && use.Sprite is { } sprite && sprite.FindAnimation(use.Name) is null)
+        return uses.Where(use => !string.IsNullOrEmpty(use.Name) && use.Sprite is { } sprite
+            && sprite.FindAnimation(use.Name) is null)
             .Select(use => $"{content.PathOf(use.User)} lacks the animation \"{use.Name}\"");
 
-        IEnumerable<(Component, AnimatedSprite?, string?)> Uses<T>(Func<T, (AnimatedSprite? Sprite, string?[] Names)> needs) where T : Component =>
+        IEnumerable<(Component, AnimatedSprite?, string?)> Uses<T>(Func<T, (AnimatedSprite? Sprite, string?[] Names)> needs)
+            where T : Component =>
             content.All<T>().SelectMany(user => needs(user).Names.Select(name => ((Component)user, needs(user).Sprite, name)));
     }
 
@@ -84,8 +88,10 @@ public static partial class ContentRules
         .. content.Faults<TrajectorySpawner>(s => s.spawnParams?.Clearance <= 0, "never moves on: its rule has no clearance"),
         .. content.Faults<TerrainObjectSpawner>(s => s.minSeparation <= 0, "never moves on: its separation is not positive"),
         .. content.Faults<SpawnManager>(s => s.spawnStepSize <= 0, "never moves on: its step is not positive"),
-        .. content.Faults<DistanceSpawner>(s => s.brackets is [] || s.brackets.Any(b => b.interval <= 0), "never moves on: no interval"),
-        .. content.Faults<SpawnParams>(rule => rule.groupable && rule.Clearance <= 0, "never moves on: its groups have no clearance"),
+        .. content.Faults<DistanceSpawner>(s => s.brackets is [] || s.brackets.Any(b => b.interval <= 0),
+            "never moves on: no interval"),
+        .. content.Faults<SpawnParams>(rule => rule.groupable && rule.Clearance <= 0,
+            "never moves on: its groups have no clearance"),
         .. content.Faults<TerrainCurveParams>(curve => curve.segmentCountMin <= 0, "never moves on: its curves have no length"),
         .. content.Faults<SpawnParams>(rule => rule.prefabs is [], "has no template"),
         .. content.Faults<SpawnParams>(rule => rule.minSlope > rule.maxSlope, "fits no slope"),

@@ -29,8 +29,8 @@ public sealed class ContentTests
 
         string[] expected =
         [
-            "never moves on", "spawns itself", "particles is not set", "lacks the animation \"wake\"", "no player carries \"yetti\"",
-            "has no clip", "\"no_such_snow\"", "Lost cannot be built",
+            "never moves on", "spawns itself", "particles is not set", "lacks the animation \"wake\"",
+            "no player carries \"yetti\"", "has no clip", "\"no_such_snow\"", "Lost cannot be built",
         ];
         Assert.All(expected, complaint => Assert.Contains(problems, problem => problem.Contains(complaint)));
     }

@@ -1,6 +1,8 @@
 namespace Glennor.Game.Tests;
 
-/// <summary>Each kind of stunt, done on the real slope with the real props, puts its text on the screen and its points on the score.</summary>
+/// <summary>
+/// Each kind of stunt, done on the real slope with the real props, puts its text on the screen and its points on the score.
+/// </summary>
 public sealed class StuntPlayTests
 {
     static readonly Dictionary<Type, Action<TestGame>> Plays = new()
@@ -60,7 +62,8 @@ public sealed class StuntPlayTests
         },
     };
 
-    public static TheoryData<Type> Kinds => [.. typeof(Stunt).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Stunt)) && !type.IsAbstract)];
+    public static TheoryData<Type> Kinds => [.. typeof(Stunt).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Stunt)) && !type.IsAbstract)];
 
     static Player Skier => Player.Instance!;
 
@@ -72,7 +75,8 @@ public sealed class StuntPlayTests
         var session = SkiGameManager.Instance;
 
         // Only the one stunt is left to score, and the commentator would talk over its text.
-        foreach (var other in Scenes.FindComponents<Component>().Where(other => other is Stunt or Comment && other.GetType() != kind))
+        foreach (var other in Scenes.FindComponents<Component>()
+            .Where(other => other is Stunt or Comment && other.GetType() != kind))
             other.Enabled = false;
         game.RunUntil(() => !GUIScore.SupressStyleText && session.guiScore.styleText.Text == "");
         float? scoreBefore = null;

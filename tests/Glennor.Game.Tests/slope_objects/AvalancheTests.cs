@@ -11,7 +11,8 @@ public sealed class AvalancheTests
         var avalanche = Release(behind: 50, a =>
         {
             (a.closeSpeed, a.farSpeed, a.farDistance, a.trailHeight) = (20, 40, 100, 10);
-            a.distanceModifiers = [new() { distance = 200 }, new() { distance = 200, closeSpeedIncrease = 1, farSpeedIncrease = 1 }];
+            a.distanceModifiers = [new() { distance = 200 },
+                new() { distance = 200, closeSpeedIncrease = 1, farSpeedIncrease = 1 }];
         });
         Player.Instance!.immuneToAvalanche = true;
 
@@ -68,7 +69,8 @@ public sealed class AvalancheTests
         {
             var tendril = Pool.Spawn(template, SkierAt, Quaternion.Identity);
             game.Run(template.lifetime / 2);
-            Assert.Equal(template.Owner.Require<TrailRenderer>().startWidth / 2, tendril.Owner.Require<TrailRenderer>().startWidth, 0.1);
+            Assert.Equal(template.Owner.Require<TrailRenderer>().startWidth / 2,
+                tendril.Owner.Require<TrailRenderer>().startWidth, 0.1);
             game.Run(template.lifetime / 2 + 0.1f);
             Assert.False(tendril.IsRunning);
         }

@@ -45,11 +45,14 @@ public sealed class TrailSpawnTests
     static void AssertHazardsAreSpacedOut()
     {
         var terrain = Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
-        var hazards = Scenes.FindComponents<Hazard>().Where(hazard => hazard is not FreezeTrigger && hazard.category != Categories.Alarm);
-        foreach (var level in hazards.Select(hazard => hazard.Owner.Position).GroupBy(terrain.IsPointInCave, position => position.X))
+        var hazards = Scenes.FindComponents<Hazard>()
+            .Where(hazard => hazard is not FreezeTrigger && hazard.category != Categories.Alarm);
+        foreach (var level in hazards.Select(hazard => hazard.Owner.Position)
+            .GroupBy(terrain.IsPointInCave, position => position.X))
         {
             var xs = level.Order().ToList();
-            Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First >= RoomBetweenHazards, $"Hazards at {pair}"));
+            Assert.All(xs.Zip(xs.Skip(1)), pair =>
+                Assert.True(pair.Second - pair.First >= RoomBetweenHazards, $"Hazards at {pair}"));
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Glennor.Content;
 
-/// <summary>Each kind of thing on the slope, with the ground it needs. A trail says only how often it comes, and from where.</summary>
+/// <summary>
+/// Each kind of thing on the slope, with the ground it needs. A trail says only how often it comes, and from where.
+/// </summary>
 static class Features
 {
     /// <summary>The curves on which the skier is in the air, with no say in where he comes down.</summary>
@@ -11,7 +13,8 @@ static class Features
             .OnSlopes(-4, 31).AwayFrom("drop").RunOut(28).From(260).Brings(AchievementFlags.Rock);
 
     /// <summary>What fills any place that nothing else wants.</summary>
-    public static SpawnParams Coins => Every(0, Props.CoinRow, Props.CoinRow, Props.CoinArc, Props.CoinArc, Props.LongCoinRow).RunOut(22);
+    public static SpawnParams Coins => Every(0, Props.CoinRow, Props.CoinRow, Props.CoinArc, Props.CoinArc, Props.LongCoinRow)
+        .RunOut(22);
 
     public static SpawnParams Animals(float gap, params SceneObject[] animals) =>
         Every(gap, animals).Raised(1).AwayFrom(BlindCurves).RunOut(18);
@@ -35,7 +38,8 @@ static class Features
     public static SpawnParams FreezingClouds(float gap) => Every(gap, Props.LowFreezingCloud, Props.HighFreezingCloud)
         .OnSlopes(-4, 26).AwayFrom(BlindCurves).Upright().RunOut(36).Brings(AchievementFlags.Freeze);
 
-    public static SpawnParams SnowballPatches(float gap) => Every(gap, Props.SnowballPatch).OnSlopes(0, 26).AwayFrom(BlindCurves).RunOut(36);
+    public static SpawnParams SnowballPatches(float gap) =>
+        Every(gap, Props.SnowballPatch).OnSlopes(0, 26).AwayFrom(BlindCurves).RunOut(36);
 
     public static SpawnParams Updrafts(float gap) => Every(gap, Props.Updraft).Upright().OnSlopes(-14, 18).RunOut(10);
 

@@ -2,7 +2,9 @@ using static Glennor.Content.Features;
 
 namespace Glennor.Content;
 
-/// <summary>What there is to meet on each trail. The rarest things come first in a list, or the commoner would crowd them out.</summary>
+/// <summary>
+/// What there is to meet on each trail. The rarest things come first in a list, or the commoner would crowd them out.
+/// </summary>
 public static class SlopeRules
 {
     /// <param name="Light">Multiplies the colours of props and avalanche, so that they stand in the trail's own light.</param>
@@ -136,7 +138,7 @@ public static class SlopeRules
         if (sheet.Ponds > 0)
             slope.curveParams = [.. slope.curveParams, SpawnRules.PondHollow(sheet.Ponds)];
         if (sheet.Rules.Length > 0)
-            slope.initialQueuedSpawns = [.. slope.initialQueuedSpawns, new() { spawnParams = SpawnRules.BestDistanceSign, minPosX = 70 }];
+            slope.initialQueuedSpawns = [new() { spawnParams = SpawnRules.BestDistanceSign, minPosX = 70 }];
     }
 
     static void FurnishCaves(Slope slope)

@@ -104,7 +104,8 @@ public static class SpawnRules
     /// <summary>Leaves this much free snow after its middle: its own length, and room to land.</summary>
     internal static SpawnParams RunOut(this SpawnParams rule, int distance) => rule.With(r => r.rightClearance = distance);
 
-    internal static SpawnParams Brings(this SpawnParams rule, AchievementFlags features) => rule.With(r => r.achievementFlags = features);
+    internal static SpawnParams Brings(this SpawnParams rule, AchievementFlags features) =>
+        rule.With(r => r.achievementFlags = features);
 
     internal static SpawnParams OnSlopes(this SpawnParams rule, float min, float max) =>
         rule.With(r => (r.minSlope, r.maxSlope) = (min, max));

@@ -107,7 +107,8 @@ public sealed partial class Avalanche
         foreach (ref var segment in m_segments.AsSpan())
         {
             if (segment.terrainOffset > 0)
-                segment.additionalHeight = MathF.Min(segment.additionalHeight + tailFallGrowthSpeed * Time.Delta, segment.terrainOffset);
+                segment.additionalHeight = MathF.Min(segment.additionalHeight + tailFallGrowthSpeed * Time.Delta,
+                    segment.terrainOffset);
         }
 
         var position = Owner.Position;

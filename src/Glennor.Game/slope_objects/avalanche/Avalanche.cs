@@ -29,7 +29,9 @@ public sealed partial class Avalanche : Component
     public float rotationFilter = 5;
     public DistanceModifier[] distanceModifiers = [];
 
-    /// <summary>Posed by the run's distance instead of played. The particle systems under it are the avalanche's emitters.</summary>
+    /// <summary>
+    /// Posed by the run's distance instead of played. The particle systems under it are the avalanche's emitters.
+    /// </summary>
     public AnimationPlayer effectsAnim = null!;
     public SceneObject effectsNode = null!;
     public float effectsRotationFilter = 5;

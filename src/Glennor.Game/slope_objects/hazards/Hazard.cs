@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>Something that hurts on contact. It only notices the touch and tidies up: the player decides what a hit does.</summary>
+/// <summary>
+/// Something that hurts on contact. It only notices the touch and tidies up: the player decides what a hit does.
+/// </summary>
 public class Hazard : Component
 {
     public enum OnHitBehaviour { Nothing, Disable, Despawn }

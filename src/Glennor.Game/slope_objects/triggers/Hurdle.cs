@@ -84,7 +84,8 @@ public sealed class Hurdle : Component
         }
     }
 
-    bool IsInCave(Vector3 point) => canBeInsideCaves && Terrain.GetTerrainForLayer(TerrainLayer.Game)?.IsPointInCave(point) == true;
+    bool IsInCave(Vector3 point) => canBeInsideCaves
+        && Terrain.GetTerrainForLayer(TerrainLayer.Game)?.IsPointInCave(point) == true;
 
     static bool Crosses(Vector3 from, Vector3 to, (Vector3 Start, Vector3 End) line) =>
         GeometryUtils.LinePointIntersection2D(from, to, line.Start, line.End, out _);

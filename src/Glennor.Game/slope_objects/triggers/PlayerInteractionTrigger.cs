@@ -1,6 +1,8 @@
 namespace Glennor.Game;
 
-/// <summary>An animal, vehicle or thing that the player mounts, carries, follows, knocks over or passes: the first that applies.</summary>
+/// <summary>
+/// An animal, vehicle or thing that the player mounts, carries, follows, knocks over or passes: the first that applies.
+/// </summary>
 public sealed class PlayerInteractionTrigger : PlayerTrigger
 {
     public string category = "unknown";
@@ -27,7 +29,8 @@ public sealed class PlayerInteractionTrigger : PlayerTrigger
 
     public bool IsMountable(Player current) => Enabled && Age >= mountConfig.initialDelay;
 
-    public bool CausesTumble(Player player) => Age >= tumbleConfig.initialDelay && tumbleConfig.categories.Contains(player.Category);
+    public bool CausesTumble(Player player) =>
+        Age >= tumbleConfig.initialDelay && tumbleConfig.categories.Contains(player.Category);
 
     /// <summary>Replaces the player by the mounted form, and answers that.</summary>
     public Player Mount(Player current, bool sendEvents)
