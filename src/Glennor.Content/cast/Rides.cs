@@ -50,7 +50,7 @@ public static partial class Rides
     /// </summary>
     public static PlayerSnowball PandaBall => Template.Of<PlayerSnowball>("PandaBall", (o, form) =>
     {
-        var ball = form.Rolls(Art.PandaBall);
+        var ball = form.Rolls(Art.PandaBall, Art.SnowballLimbs);
         (ball.minRadius, ball.maxRadius, ball.growRate, ball.minSpeed) = (1.5f, 1.5f, 0, 38);
         (ball.minJumpImpulse, ball.maxJumpImpulse) = (17, 20);
         (ball.minRotationSpeed, ball.airBrakeRotationDeceleration) = (480, 2200);

@@ -254,11 +254,15 @@ public sealed class ReplacementTests : IDisposable
         var session = SkiGameManager.Instance;
         session.secondChancePlayerPrefab = Rides.SecondChance;
         var buried = Join(Players.Piledrive, PlayerType.AI_1, ahead: -8);
+        var rival = Join(Players.Piledrive, PlayerType.Human_2, ahead: -8);
+        rival.PlayerData = new HumanInfo();
         var avalanche = Avalanches.Game.Instantiate(buried.Owner.Position - new Vector3(12, -3, 0), Quaternion.Identity);
-        m_game.RunUntil(() => avalanche.Contains(buried.Owner.Position), timeout: 1.5f);
+        m_game.RunUntil(() => avalanche.Contains(buried.Owner.Position) && avalanche.Contains(rival.Owner.Position),
+            timeout: 1.5f);
         m_game.Run(0.1f);
         Assert.True(session.Playing);
         Assert.Same(buried, GetPlayer(PlayerType.AI_1));
+        Assert.Same(rival, GetPlayer(PlayerType.Human_2));
 
         Strand();
         Assert.Equal(Rides.SecondChance.Name, Current.Name);

@@ -22,21 +22,40 @@ public sealed class ScoreKeepingTests : IDisposable
         Assert.Equal(0, Stunts.Combo);
     }
 
-    [Fact]
-    public void A_partners_mishaps_mean_nothing_for_the_human()
+    [Theory]
+    [InlineData(PlayerManager.PlayerType.AI_1)]
+    [InlineData(PlayerManager.PlayerType.Human_2)]
+    public void Another_players_mishaps_mean_nothing_for_the_human(PlayerManager.PlayerType slot)
     {
         var getUps = (Achievement_Count)ChallengeKindTests.Offer("get_up_2");
         var headFirst = ChallengeKindTests.Offer("head_first");
         Stunts.AddScore(100, "Mine");
-        Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetHeight(X + 10, out var ground);
-        var partner = PlayerManager.Spawn(Rides.Penguin, new Vector3(X + 10, ground + 1.4f, 0), Quaternion.Identity, PlayerManager.PlayerType.AI_1);
-        partner.TakeDamage(5, Player.DamageFlags.IgnoreInvulnerability);
-        m_game.Run(0.3f);
-        PlayerManager.GetPlayer(PlayerManager.PlayerType.AI_1)!.TakeDamage(5, Player.DamageFlags.IgnoreInvulnerability | Player.DamageFlags.Piledrive);
-        m_game.Run(3);
+        var combo = Stunts.Combo;
+        var flipsLost = 0;
+        Stunt_Backflip.OnBackflipCancelled += player => flipsLost += player.IsHuman ? 0 : 1;
 
-        Assert.True(Stunts.Combo >= 1);
+        // A fall off its ride, a piledrive, and a panda that rolls and lands on its feet.
+        var other = Join(Rides.Penguin, slot);
+        other.TakeDamage(5, Player.DamageFlags.IgnoreInvulnerability);
+        m_game.Run(0.3f);
+        PlayerManager.GetPlayer(slot)!.TakeDamage(5, Player.DamageFlags.IgnoreInvulnerability | Player.DamageFlags.Piledrive);
+        m_game.Run(3);
+        PlayerManager.RemovePlayer(slot);
+        var recovered = false;
+        PlayerSnowball.OnPlayerRecover += (_, player) => recovered |= player.playerType == slot;
+        ((PlayerSnowball)Join(Rides.PandaBall, slot)).Recover();
+
+        Assert.True(recovered);
+        Assert.Equal((combo, 0), (Stunts.Combo, flipsLost));
         Assert.Equal((0, false, 0), (getUps.Count, headFirst.IsComplete, GameState.GetStatTotal("piledrive", "")));
+    }
+
+    static Player Join(Player form, PlayerManager.PlayerType slot)
+    {
+        Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetHeight(X + 10, out var ground);
+        var player = PlayerManager.Spawn(form, new Vector3(X + 10, ground + 1.6f, 0), Quaternion.Identity, slot);
+        player.PlayerData ??= new HumanInfo();
+        return player;
     }
 
     [Fact]

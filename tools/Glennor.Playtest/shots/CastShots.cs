@@ -3,7 +3,7 @@ namespace Glennor.Playtest;
 /// <summary>The whole cast on one sheet, and each form of the player on the slope.</summary>
 static class CastShots
 {
-    const int Columns = 7;
+    const int Columns = 8;
     const float CellWidth = 10.1f;
     const float CellHeight = 7.9f;
 
@@ -40,6 +40,7 @@ static class CastShots
             Wild.Birds[0] }
             .Select(creature => (creature.Name.ToLowerInvariant(), creature)),
         .. Wild.Skiers.Select(skier => ("other skier", skier)),
+        ("sleeping bear", Props.Bear),
     ];
 
     [Shot("cast")]
@@ -48,7 +49,7 @@ static class CastShots
         using var game = TestGame.With(scene =>
         {
             scene.Child("Camera", z: -10)
-                .Add(new Camera { orthographic = true, orthographicSize = 20, background = Color.Hex(0x8DB9E8) });
+                .Add(new Camera { orthographic = true, orthographicSize = 23, background = Color.Hex(0x8DB9E8) });
             scene.Child("Pool").Add<Pool>();
         });
 
@@ -81,7 +82,7 @@ static class CastShots
 
     static SceneObject Pose(string name, SceneObject template, int cell)
     {
-        var place = new Vector3((cell % Columns - (Columns - 1) / 2f) * CellWidth, 14.9f - cell / Columns * CellHeight, 0);
+        var place = new Vector3((cell % Columns - (Columns - 1) / 2f) * CellWidth, 16.5f - cell / Columns * CellHeight, 0);
         var label = new SceneObject("Label") { Position = place + new Vector3(0, -2.3f, -1) };
         label.Add(new TextMesh { Text = name, FontSize = 0.8f, Anchor = TextAnchor.MiddleCenter, Color = Color.Hex(0x1B2A4A) });
 
