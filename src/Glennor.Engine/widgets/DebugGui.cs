@@ -10,6 +10,7 @@ public static class DebugGui
     const float Gap = 4;
     const float LineHeight = 24;
     const float PixelsPerNotch = 40;
+    const float LabelOutline = 0.12f;
 
     static readonly Color s_boxColor = new(0, 0, 0, 0.7f);
     static readonly List<Item> s_items = [];
@@ -72,8 +73,12 @@ public static class DebugGui
                 s_layouts.Add(new TextLayout());
             var item = s_items[i];
             var area = Flip(item.Area);
+            // A button's label stays on one line, smaller if need be; a box of text wraps; a bare label is outlined,
+            // for it lies on whatever the game shows behind it.
+            var fit = item.Centred ? area.Size - new Vector2(2 * Gap, Gap) : default;
+            var wrap = item.Boxed && !item.Centred ? area.Width : 0;
             var layout = s_layouts[i].Update(
-                new TextRequest(item.Text, Font.Regular, FontSize, WrapWidth: item.Boxed ? area.Width : 0));
+                new TextRequest(item.Text, Font.Regular, FontSize, WrapWidth: wrap, FitBox: fit));
             painter.UseScreen(Screen.Size);
             if (item.Boxed)
             {
@@ -82,7 +87,8 @@ public static class DebugGui
             }
 
             var inset = item.Centred ? (area.Size - layout.Size) / 2 : new Vector2(0, -item.Scroll);
-            painter.Text(layout, new Vector2(area.X + inset.X, area.Max.Y - inset.Y), item.Color);
+            painter.OutlinedText(layout, new Vector2(area.X + inset.X, area.Max.Y - inset.Y), item.Color,
+                item.Boxed ? 0 : LabelOutline, Color.Black);
         }
     }
 

@@ -77,15 +77,28 @@ static class ProfileShots
     static void DeveloperMenus(Photographer photographer)
     {
         using TestGame game = Veteran();
+        var tablet = new Profile("5e1f0c9a27d84b66") { Coins = 3_200 };
+        tablet.SetInt("current_level", 4);
+        SafeFile.Write(Path.Combine(Folders.Documents, tablet.UDID + Profile.Extension), tablet.ToBytes());
+        game.Restart();
+        game.SkipToTitle();
+        game.Run(2);
         var host = new SceneObject("Host").Add<DebugMenuHost>();
         game.Type("`");
         foreach (DebugMenu menu in host.Menus)
         {
-            menu.Active = true;
+            foreach (DebugMenu other in host.Menus)
+                other.Active = other == menu;
             game.Step();
             photographer.Snap(menu.Name.ToLowerInvariant());
-            menu.Active = false;
         }
+
+        // The last is the feedback form: a remark typed into it, then sent.
+        game.Click(new Vector2(150, Screen.Height - 260));
+        game.Type("The yeti should wave back.");
+        photographer.Snap("feedback-typed");
+        game.Click(new Vector2(130, Screen.Height - 384));
+        photographer.Snap("feedback-sent");
     }
 
     static TestGame Veteran()
