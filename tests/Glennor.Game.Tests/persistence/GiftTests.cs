@@ -39,21 +39,44 @@ public sealed class GiftTests : IDisposable
     [Fact]
     public void What_is_not_a_gift_for_this_device_is_not_offered_or_is_refused()
     {
-        foreach (byte[] answer in new[] { [], "<html>None yet</html>"u8.ToArray(), [.. Gift, .. new byte[2 << 20]] })
+        m_button.requestTimeout = 0.5f;
+        (byte[] Answer, Fault Fault)[] noGifts =
+        [
+            ([], Fault.None), ("<html>None yet</html>"u8.ToArray(), Fault.None), ([.. Gift, .. new byte[2 << 20]], Fault.None),
+            (Gift, Fault.CutOffHalfWay), (Gift, Fault.StallHalfWay),
+        ];
+        foreach ((byte[] answer, Fault fault) in noGifts)
         {
-            m_server.Files["gifts/1A"] = answer;
+            (m_server.Files["gifts/1A"], m_server.Misbehaviour) = (answer, fault);
             Report("1A");
-            Assert.False(m_button.WaitingForClick());
+            Assert.Equal(GUIDownloadDeveloperGift.State.Disabled, m_button.CurrentState);
         }
 
+        m_server.Misbehaviour = Fault.None;
         Report("../elsewhere");
         Assert.Equal("gifts/..%2Felsewhere", m_server.Requests.Last());
 
-        m_server.Files["gifts/1A"] = new Profile("another") { Coins = 500 }.ToBytes();
+        foreach (byte[] foreign in new[] { new Profile("another") { Coins = 500 }.ToBytes(), Gift[..40] })
+        {
+            m_server.Files["gifts/1A"] = foreign;
+            Report("1A");
+            m_game.Press(m_button);
+            Assert.Equal(("Unable to process gift", 700, "1A"),
+                (m_button.infoText.Text, GameState.CoinCount, StoredSettings.GetString("gift_id")));
+            m_game.Run(5);
+        }
+    }
+
+    [Fact]
+    public void A_gift_whose_coins_were_flipped_below_zero_takes_none()
+    {
+        byte[] flipped = Gift;
+        flipped[GameState.PersistentProfile.UDID.Length + 3] ^= 0x80;
+        m_server.Files["gifts/1A"] = flipped;
         Report("1A");
         m_game.Press(m_button);
-        Assert.Equal(("Unable to process gift", 700, "1A"),
-            (m_button.infoText.Text, GameState.CoinCount, StoredSettings.GetString("gift_id")));
+
+        Assert.Equal(("Gift received!", 700), (m_button.infoText.Text, GameState.CoinCount));
     }
 
     public void Dispose()

@@ -9,7 +9,6 @@ public sealed class GUIDownloadDeveloperGift : GUIButton
     public const string ReportIdKey = "gift_id";
 
     const float PollInterval = 5;
-    const float RequestTimeout = 15;
     const float ResponseTime = 4;
     const float TweenTime = 0.5f;
     const float Punch = 0.25f;
@@ -26,6 +25,9 @@ public sealed class GUIDownloadDeveloperGift : GUIButton
 
     /// <summary>The gift service's address up to where the report's id goes. Without one, nothing is asked.</summary>
     public string baseUrl = "";
+
+    /// <summary>Seconds that a service which has stopped answering may hold the button up before it is asked again.</summary>
+    public float requestTimeout = 15;
 
     public Sound? errorSound;
     public Sound? successSound;
@@ -130,7 +132,7 @@ public sealed class GUIDownloadDeveloperGift : GUIButton
         if (reportId == "" || baseUrl == "")
             return;
 
-        m_request = WebRequest.Get(baseUrl + Uri.EscapeDataString(reportId), FileManager.MaxFileBytes, RequestTimeout);
+        m_request = WebRequest.Get(baseUrl + Uri.EscapeDataString(reportId), FileManager.MaxFileBytes, requestTimeout);
         SetState(State.LoadingUrl);
     }
 
