@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glennor.Game.Tests;
 
 public sealed class SynchroniseTests : StorageFixture
@@ -74,27 +76,43 @@ public sealed class SynchroniseTests : StorageFixture
     }
 
     [Fact]
-    public void The_reader_reads_what_the_writer_writes()
+    public void The_reader_reads_what_the_writer_writes_whatever_the_locale()
     {
-        string path = Path.Combine(Folders.Root, "table.txt");
-        using (var writer = new CSVWriter(path, ["a", "b"]))
+        // Where a comma is the decimal sign and a dot groups thousands.
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = culture;
+        try
         {
-            writer.WriteFloat(1.5f);
-            writer.WriteStringArray(["one", "two", ""]);
-            writer.WriteString("monday");
-            writer.WriteInt(2);
-            writer.EndRow();
+            ReadWhatIsWritten();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         }
 
-        Assert.Equal("a,b\n1.5,one+two+,monday,2\n", File.ReadAllText(path));
-        using var reader = new CSVReader(path);
-        Assert.True(reader.NextRow());
-        Assert.Equal(1.5f, reader.ReadFloat());
-        Assert.Equal(["one", "two", ""], reader.ReadStringArray());
-        Assert.Equal((DayOfWeek.Monday, DayOfWeek.Friday),
-            (reader.ReadEnum(DayOfWeek.Friday), reader.ReadEnum(DayOfWeek.Friday)));
-        Assert.Empty(reader.ReadStringArray());
-        Assert.False(reader.NextRow());
+        static void ReadWhatIsWritten()
+        {
+            string path = Path.Combine(Folders.Root, "table.txt");
+            using (var writer = new CSVWriter(path, ["a", "b"]))
+            {
+                writer.WriteFloat(1.5f);
+                writer.WriteStringArray(["one", "two", ""]);
+                writer.WriteString("monday");
+                writer.WriteInt(2);
+                writer.EndRow();
+            }
+
+            Assert.Equal("a,b\n1.5,one+two+,monday,2\n", File.ReadAllText(path));
+            using var reader = new CSVReader(path);
+            Assert.True(reader.NextRow());
+            Assert.Equal(1.5f, reader.ReadFloat());
+            Assert.Equal(["one", "two", ""], reader.ReadStringArray());
+            Assert.Equal((DayOfWeek.Monday, DayOfWeek.Friday),
+                (reader.ReadEnum(DayOfWeek.Friday), reader.ReadEnum(DayOfWeek.Friday)));
+            Assert.Empty(reader.ReadStringArray());
+            Assert.False(reader.NextRow());
+        }
     }
 
     sealed class SharedFolder : FileManager_CloudDirectory

@@ -16,6 +16,18 @@ public sealed class DebugToolTests
     }
 
     [Fact]
+    public void Only_a_debug_build_opens_the_menus()
+    {
+        var built = typeof(StorageManagers).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyConfigurationAttribute),
+            false);
+        bool debug = built is [System.Reflection.AssemblyConfigurationAttribute { Configuration: "Debug" }];
+        using var game = TestGame.AtTitle();
+        game.Type("`");
+
+        Assert.Equal((debug, debug), (Scenes.FindComponents<DebugMenuHost>().Any(), game.Session.IsInputLocked));
+    }
+
+    [Fact]
     public void Every_button_of_every_menu_can_be_pressed()
     {
         using var game = TestGame.AtTitle();
