@@ -164,6 +164,11 @@ public sealed partial class GameState
         }
     }
 
+    /// <summary>A file that is still on its way is taken in once it has arrived, when it is reported as updated.</summary>
+    static void OnFilePendingDownload(string fileName)
+    {
+    }
+
     static void RequestLoad(bool sendEvent)
     {
         if (IsLoadRequested)

@@ -128,9 +128,14 @@ public sealed partial class GameState : Component
         s_instance = this;
         Owner.KeepAcrossScenes();
         FileManager.OnFileUpdated += OnFileUpdated;
+        FileManager.OnFilePendingDownload += OnFilePendingDownload;
     }
 
-    protected override void OnDestroy() => FileManager.OnFileUpdated -= OnFileUpdated;
+    protected override void OnDestroy()
+    {
+        FileManager.OnFileUpdated -= OnFileUpdated;
+        FileManager.OnFilePendingDownload -= OnFilePendingDownload;
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

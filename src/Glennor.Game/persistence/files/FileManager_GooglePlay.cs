@@ -8,12 +8,28 @@ namespace Glennor.Game;
 /// </summary>
 public sealed class FileManager_GooglePlay : FileManager_CloudBase
 {
+    /// <summary>The saved game that the table would be kept in, were a saved-game service connected.</summary>
+    public const string SnapshotName = "0";
+
     const string SnapshotNotFound = "2002";
 
     readonly Dictionary<string, MemoryFileInfo> m_files = [];
     bool m_hasLoadedFromCloud;
 
+    public enum State
+    {
+        Idle,
+        Loading,
+    }
+
     public override bool CloudEnabled => true;
+
+    public State CurrentState { get; private set; }
+
+    /// <summary>Whether a saved-game service has been asked to bring the table, or to take it. None acts on these yet.</summary>
+    public bool LoadRequested { get; private set; }
+
+    public bool SaveRequested { get; private set; }
 
     public override List<FileInfo> GetFileList(string searchPattern)
     {
@@ -29,8 +45,27 @@ public sealed class FileManager_GooglePlay : FileManager_CloudBase
         m_hasLoadedFromCloud = false;
     }
 
-    /// <summary>For a saved-game service to call. Once it is known to hold nothing, the table may be written.</summary>
-    public void OnLoadSnapshotFailed(string reason) => m_hasLoadedFromCloud |= reason == SnapshotNotFound;
+    // For a saved-game service to call, by name, once one is connected.
+    public void OnAuthenticationSucceeded(string playerId)
+    {
+        CurrentState = State.Idle;
+        LoadRequested = true;
+    }
+
+    /// <summary>Once the service is known to hold nothing, the table may be written.</summary>
+    public void OnLoadSnapshotFailed(string reason)
+    {
+        CurrentState = State.Idle;
+        m_hasLoadedFromCloud |= reason == SnapshotNotFound;
+    }
+
+    public void OnSaveSnapshotSucceeded()
+    {
+    }
+
+    public void OnSaveSnapshotFailed(string reason)
+    {
+    }
 
     protected override void OnCreate()
     {
@@ -50,6 +85,7 @@ public sealed class FileManager_GooglePlay : FileManager_CloudBase
     {
         cloudDate = Application.UtcNow;
         m_files[fileName] = new MemoryFileInfo(fileName, cloudDate, [.. bytes]);
+        SaveRequested = true;
         return true;
     }
 

@@ -111,10 +111,14 @@ public sealed partial class Profile
     public bool HasKey(string key) =>
         m_intValues.ContainsKey(key) || m_floatValues.ContainsKey(key) || m_stringValues.ContainsKey(key);
 
+    /// <summary>A key may be in more than one table; each that held it counts as a change.</summary>
     public void DeleteKey(string key)
     {
-        if (m_intValues.Remove(key) | m_floatValues.Remove(key) | m_stringValues.Remove(key))
-            MarkModified();
+        foreach (bool removed in new[] { m_intValues.Remove(key), m_floatValues.Remove(key), m_stringValues.Remove(key) })
+        {
+            if (removed)
+                MarkModified();
+        }
     }
 
     public void LinkToOtherProfile(string udid)
