@@ -6,14 +6,14 @@ public sealed class TrailSpawnTests
     const float RoomBetweenHazards = 45;
 
     [Theory]
-    [InlineData("Slope_01", "penguin yeti eagle cabin ice")]
-    [InlineData("Slope_02", "wolf bat")]
+    [InlineData("Slope_01", "penguin yeti eagle snowmobile cabin ice cave")]
+    [InlineData("Slope_02", "wolf bat cave")]
     [InlineData("Slope_03", "ice penguin freezing_cloud snowball")]
-    [InlineData("Slope_04", "roof cabin snowman_hat reindeer")]
+    [InlineData("Slope_04", "roof rail cabin snowman_hat reindeer")]
     [InlineData("Slope_05", "panda bamboo")]
-    [InlineData("Slope_06", "llama fence")]
-    [InlineData("Slope_07", "cloud flier")]
-    [InlineData("Slope_08", "rocket hangar")]
+    [InlineData("Slope_06", "llama fence big_drop")]
+    [InlineData("Slope_07", "cloud flier updraft")]
+    [InlineData("Slope_08", "rocket hangar steel_rail boost_gate")]
     public void A_trail_offers_its_own_things_and_leaves_room_between_its_hazards(string trail, string ownThings)
     {
         var unmet = ownThings.Split(' ').ToHashSet();
@@ -21,7 +21,14 @@ public sealed class TrailSpawnTests
         {
             using var game = TestGame.AtTitle(seed, trail);
             Player.OnPlayerMount += (_, rider) => unmet.Remove(rider.Category);
-            Player.OnPlayerContact += (_, contact) => unmet.Remove(contact.collider?.category ?? "");
+            Player.OnPlayerContact += (_, contact) =>
+            {
+                unmet.Remove(contact.collider?.category ?? "");
+                if (contact.collider is { category: Categories.Rail, surfaceType: SurfaceType.Metal })
+                    unmet.Remove("steel_rail");
+            };
+            BoostTrigger.OnPlayerBoost += _ => unmet.Remove("boost_gate");
+            Stunt_Backflip.OnBackflipLanded += (_, turns) => unmet.Remove(turns >= 2 ? "big_drop" : "");
             Player.OnPlayerBreakLine += (_, contact) => unmet.Remove(contact.collider!.category);
             Player.OnPlayerHitHazard += (_, _, hazard) => unmet.Remove(hazard.category);
             DoorTrigger.OnPlayerOpenDoor += (_, door) => unmet.Remove(door.doorCategory);
@@ -36,11 +43,23 @@ public sealed class TrailSpawnTests
                 game.Step();
                 if (frame % 60 == 0)
                     AssertHazardsAreSpacedOut();
+                if (frame % 6 == 0 && Player.Instance is { } player)
+                    unmet.RemoveWhere(thing => IsAmong(player, thing));
             }
         }
 
         Assert.Empty(unmet);
     }
+
+    static bool IsAmong(Player player, string thing) => thing switch
+    {
+        "cave" => Terrain.GetTerrainForLayer(TerrainLayer.Game)!.IsPointInCave(player.Owner.Position),
+        "updraft" => player.Owner.GetComponent<Flyer>() != null && Scenes.FindComponents<Updraft>()
+            .Exists(draft => draft.Owner.Require<BoxCollider>().Bounds is var column
+                && (column with { Min = column.Min with { Z = float.MinValue }, Max = column.Max with { Z = float.MaxValue } })
+                    .Contains(player.Owner.Position)),
+        _ => false,
+    };
 
     static void AssertHazardsAreSpacedOut()
     {
