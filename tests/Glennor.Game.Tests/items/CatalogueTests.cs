@@ -97,11 +97,11 @@ public sealed class CatalogueTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_novice_affords_an_item_within_three_runs_and_then_a_second_trail_within_fifteen(int seed)
+    public void A_novice_gains_a_rank_within_two_runs_affords_an_item_within_three_and_a_second_trail_within_fifteen(int seed)
     {
         using var game = TestGame.AtTitle(seed);
         game.StartRun();
-        var runs = 0;
+        var (runs, rankedAfter) = (0, 0);
         foreach (var (item, limit) in new (Item, int)[] { (Outfits.Ranger, 3), (Trails.MoonlitPass, 15) })
         {
             while (GameState.CoinCount < item.cost)
@@ -110,12 +110,16 @@ public sealed class CatalogueTests
                 Bot.Named("novice", game, 100 * seed + runs).Play(seconds: 400);
                 game.Hold(false);
                 game.FinishRun();
+                if (rankedAfter == 0 && LevelManager.Instance.CurrentLevel > 1)
+                    rankedAfter = runs;
                 game.Session.Restart(SkiGameManager.RestartMode.QuickSki);
                 game.RunUntil(SkiGameManager.State.Playing);
             }
 
             GameState.IncrementCoinCount(-item.cost);
         }
+
+        Assert.InRange(rankedAfter, 1, 2);
     }
 
     static bool HasEffect(TestGame game, Item item)
