@@ -101,6 +101,13 @@ public sealed class ItemManager : Component
             set.CurrentItem?.UnloadAssets();
     }
 
+    // A discount window can open or close while the game runs.
+    protected override void OnFrame()
+    {
+        if (IsLoaded)
+            RefreshCurrentCosts();
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused)

@@ -69,4 +69,21 @@ public sealed class BrowsingTests
         Assert.Equal((trail.Name, 5000 - trail.discountCost), (Slope.Instance!.Name, GameState.CoinCount));
         Assert.Empty(game.Buttons<GUIShopSpecialButton>());
     }
+
+    [Theory]
+    [InlineData("Skin_viking", true)]
+    [InlineData("Challenge_star_1", true)]
+    [InlineData("Boosts_flame", false)]
+    [InlineData("Gemlets_handful", false)]
+    public void The_commentator_tells_the_saving_on_what_is_kept_but_not_on_stock(string name, bool told)
+    {
+        using var game = TestGame.Shopping(coins: 5000);
+        game.Platform.Now = new DateTimeOffset(2031, 6, 1, 12, 0, 0, TimeSpan.Zero);
+        var item = ItemManager.Instance.AllItems.Single(item => item.Name == name);
+        item.SetDiscount(item.cost / 2, (1, 1), (12, 31));
+
+        game.BrowseTo(item);
+
+        Assert.Equal((told, item.cost / 2), (Shop.commentator.IsShowing, item.CurrentCost));
+    }
 }

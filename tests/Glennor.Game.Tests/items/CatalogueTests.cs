@@ -52,6 +52,9 @@ public sealed class CatalogueTests
         foreach (var item in items)
         {
             game.Buy(item);
+            var set = ItemManager.Instance.itemSets.Single(set => set.items.Contains(item));
+            Assert.Equal(set.defaultIndex < 0 ? "Put away" : "Back to " + set.items[set.defaultIndex].displayName,
+                TestGame.Shop.unequipText!.Text);
             game.Press("Unequip");
         }
 

@@ -118,7 +118,8 @@ public static partial class ShopScreen
             Greyable("Download", Art.IconDownload, Palette.Sky);
         shop.equipButton = row.TextButton<GUIButton>("Equip", "Use", Width, color: Palette.Ember, icon: Art.IconTick, height: Height);
         shop.buyProductButton = row.TextButton<GUIButton>("BuyProduct", "Get it", Width, color: Palette.Plum, height: Height);
-        shop.unequipButton = row.TextButton<GUIButton>("Unequip", "Put away", 4.6f, 6.8f, color: Palette.Slate, height: 1.45f);
+        shop.unequipButton = row.TextButton<GUIButton>("Unequip", "Put away", 6, 6.6f, color: Palette.Slate, height: 1.45f);
+        shop.unequipText = shop.unequipButton.face!.Find<GUIDropShadowText>("Label");
         shop.restoreTransactionsButton = row.TextButton<GUIButton>("Restore", "Restore", 4.6f, 6.8f, height: 1.45f);
         shop.equippedObject = row.Group("InUse");
         shop.equippedObject.Disc(1.3f, Palette.Pine, -1.5f);

@@ -19,6 +19,9 @@ public sealed partial class GUIShop
     public SceneObject buyButtonActiveObject = null!, buyButtonInactiveObject = null!, equippedObject = null!;
     public SceneObject downloadButtonActiveObject = null!, downloadButtonInactiveObject = null!;
 
+    /// <summary>The unequip button's caption, which names what the set goes back to.</summary>
+    public GUIDropShadowText? unequipText;
+
     public GUIShopPopup boostersPopupPrefab = null!;
     public GUITransitionAnimator boosterInfo = null!;
     public Renderer boosterSprite = null!;
@@ -106,6 +109,8 @@ public sealed partial class GUIShop
             button.Owner.LocalScale = Vector3.One;
         }
 
+        if (next == unequipButton)
+            unequipText?.Text = set.defaultIndex >= 0 ? $"Back to {set.items[set.defaultIndex].displayName}" : "Put away";
         m_pulsingButton = next == unequipButton || (next == buyButton && !CanPayFor(item)) ? null : next;
         m_buyPulseTimer = 0;
         equippedObject.SetActive(equipped);
@@ -125,7 +130,9 @@ public sealed partial class GUIShop
 
     void UpdateSavings(Item item)
     {
-        if (CurrentState == State.Hidden || !buyButton.Owner.ActiveSelf || item.CurrentCost >= item.cost)
+        // Only what is bought to keep has the commentator count the saving; stock and Gemlets do not.
+        var kept = item is not (Item_Booster or Item_GemletPack);
+        if (CurrentState == State.Hidden || !buyButton.Owner.ActiveSelf || !kept || item.CurrentCost >= item.cost)
         {
             commentator.SnapHide();
             return;
