@@ -47,11 +47,14 @@ public static class Comments
         Mounted(Bat, Face_Grrr_half, "That bat is doing its very best."),
         Mounted(Flier, Face_Talk_wide, "Hold to climb, let go to dive!"),
         Of<Comment_Mount>("penguin_drop", c => c.airOnly = true, (Face_Grrr_blink, "Oof. That penguin never saw you coming.")),
+        Of<Comment_Mount>("yeti_drop", c => (c.category, c.airOnly) = (Yeti, true), (Face_Roar_wide, "Straight out of the sky onto a yeti!")),
+        Of<Comment_Tired>("penguin_tired", null, (Face_Blank_blink, "That penguin is about to clock off. Jump!")),
         Of<Comment_Tired>("eagle_tired", c => c.category = Eagle, (Face_Blank_half, "And the eagle has clocked off.")),
         Of<Comment_Follow>("sleigh", c => c.minFollowers = 1, (Face_Roar_blink, "Jingle all the way!")),
         Of<Comment_Follow>("wolf_pack", c => (c.category, c.minFollowers, c.maxFollowers) = (Wolf, 3, 3),
             (Face_Roar_half, "The whole pack! Awoooo!")),
         Of<Comment_Attach>("passenger", c => c.categories = [Penguin], (Face_Talk_half, "A passenger takes the next hit for you.")),
+        Of<Comment_Attach>("eagle_passenger", c => c.categories = [Eagle], (Face_Talk_wide, "An eagle on board. Flying first class!")),
         Of<Comment_Attach>("hat", c => c.categories = [Hat], (Face_Talk_blink, "It suits you better than the snowman.")),
         Of<Comment_Attach>("full_load", c => (c.categories, c.requiredAttachmentCount, c.maxLevel) = ([Penguin, Yeti, Eagle], 3, -1),
             (Face_Blank_wide, "Is this a race or a bus service?")),
@@ -59,9 +62,9 @@ public static class Comments
 
     static Comment[] OnStunts =>
     [
-        Flips(2, Face_Roar_wide, "A double! I've dropped my notes!"),
-        Flips(3, Face_Roar_blink, "A triple! Somebody fan me!"),
-        Flips(4, Face_Blank_wide, "I have run out of fingers."),
+        Flips(2, Face_Roar_wide, "Flip after flip! I've dropped my notes!"),
+        Flips(3, Face_Roar_blink, "Three in one jump! Somebody fan me!"),
+        Flips(4, Face_Blank_wide, "Four and counting? I have run out of fingers."),
         Of<Comment_Glide>("glide", null, (Face_Talk_wide, "Stay in the air and you heat up!")),
         Of<Comment_Glide>("meteor", c => (c.requiredLevel, c.maxLevel) = (FlamePowerup.Level.Red, -1),
             (Face_Roar_half, "Make a wish, folks. It's a shooting star!")),

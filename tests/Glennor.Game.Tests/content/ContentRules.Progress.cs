@@ -32,6 +32,23 @@ public static partial class ContentRules
         }
     }
 
+    // What the game promises a player who keeps at it.
+    static IEnumerable<string> ThereIsEnoughToWorkFor(ContentGraph content)
+    {
+        foreach (var ranks in content.All<LevelManager>())
+        {
+            if (ranks.levelDescriptors.Length != 20)
+                yield return $"There are {ranks.levelDescriptors.Length} ranks instead of 20";
+            if (ranks.scoreMultipliers is not [{ maxCombo: 2 }, .., { maxCombo: 12 }])
+                yield return "The combo limit does not grow from 2 to 12";
+        }
+
+        if (content.All<AchievementManager>().Any() && ListedChallenges(content).Count() is var challenges and < 80)
+            yield return $"There are only {challenges} challenges";
+        foreach (var commentator in content.All<CommentManager>().Where(commentator => commentator.comments.Length < 40))
+            yield return $"The commentator has only {commentator.comments.Length} comments";
+    }
+
     static IEnumerable<string> EveryKindIsUsed(ContentGraph content) =>
         from family in new[] { typeof(Achievement), typeof(Comment), typeof(Stunt) }
         let used = content.All<Component>().Where(family.IsInstanceOfType).Select(member => member.GetType()).ToHashSet()

@@ -1,32 +1,43 @@
+using Xunit.Abstractions;
 using static Glennor.Game.SkiGameManager;
 
 namespace Glennor.Game.Tests;
 
 /// <summary>From challenges to ranks, through the real screens.</summary>
-public sealed class ProgressTests
+public sealed class ProgressTests(ITestOutputHelper output)
 {
+    readonly ITestOutputHelper m_output = output;
+
     static AchievementManager Manager => AchievementManager.Instance;
     static LevelManager Ranks => LevelManager.Instance;
 
     [Fact]
-    public void A_good_player_reaches_rank_five_by_presses_alone_and_keeps_it()
+    public void The_skilled_player_reaches_rank_five_from_nothing_by_presses_and_keys_and_keeps_it_all()
     {
-        using var game = TestGame.AtTitle();
-        game.StartRun();
-        for (var run = 1; Ranks.CurrentLevel < 5; run++)
+        using var game = new TestGame();
+        FromTheStartScreen(game);
+        var runs = 0;
+        for (game.PressKey(Key.Enter); Ranks.CurrentLevel < 5; game.Press<GUIRestartButton>())
         {
-            Assert.True(run <= 15, $"Stuck on: {string.Join("; ", Manager.ActiveAchievements)}");
-            // Some of the lessons are about falling, which the skilled bot seldom does.
-            Bot.Named(run % 3 == 0 ? "novice" : "skilled", game, run).Play(900);
-            game.FinishRun();
-            game.Press<GUIRestartButton>();
+            Assert.True(++runs <= 15, $"Stuck at rank {Ranks.CurrentLevel} on: {string.Join("; ", Manager.ActiveAchievements)}");
             game.RunUntil(State.Playing);
+            Bot.Named("skilled", game, runs).Play(1800);
+            Assert.True(game.Session.Finished, "The avalanche never caught up.");
+            PressOnToTheLeaderboard(game, name: $"Ace {runs}");
         }
 
-        var before = (Ranks.CurrentLevel, Ranks.CurrentLevelPoints, StuntManager.Instance.MaxCombo, GameState.CoinCount);
+        m_output.WriteLine($"Rank {Ranks.CurrentLevel} after {runs} runs.");
+        var before = Keepsakes();
         game.Restart();
-        game.SkipToTitle();
-        Assert.Equal(before, (Ranks.CurrentLevel, Ranks.CurrentLevelPoints, StuntManager.Instance.MaxCombo, GameState.CoinCount));
+        FromTheStartScreen(game);
+        Assert.Equal(before, Keepsakes());
+
+        static string Keepsakes() => string.Join(" | ",
+            Ranks.CurrentLevel, Ranks.CurrentLevelPoints, StuntManager.Instance.MaxCombo, GameState.CoinCount,
+            Manager.CompletedAchievementCount, string.Join(", ", Manager.ActiveAchievements.Select(active => active.ToString()).Order()),
+            string.Join(", ", Manager.AllTemplates.Where(template => template.IsDone).Select(template => template.Name)),
+            string.Join(", ", GameState.GetHighScoreEntries(Slope.Instance!.leaderboardId)!.Select(entry => $"{entry.name} {entry.score}")),
+            GameState.GetStatTotal("travel", ""), GameState.GetStatTotal("backflip", ""));
     }
 
     [Theory]
@@ -58,6 +69,29 @@ public sealed class ProgressTests
 
         Assert.Equal(coins + Ranks.CoinBonusFor(3)!.coins, GameState.CoinCount);
         Assert.Null(Scenes.FindComponent<GUIRewardWindow>(includeInactive: true));
+    }
+
+    [Theory]
+    [InlineData(1, 2, 1)]
+    [InlineData(2, 2, 2)]
+    [InlineData(3, 3, 0)]
+    public void Each_completed_challenge_lights_one_star_for_good(int completed, int rank, int lit)
+    {
+        using var game = TestGame.AtTitle();
+        Manager.DebugCompleteLevel();
+        game.RunUntil(State.Title);
+        game.StartRun();
+        foreach (var challenge in Manager.ActiveAchievements.Take(completed))
+            challenge.Complete();
+        game.Session.OnPlayerHitByAvalanche(Player.Instance!);
+        game.RunUntil(() => GUIAchievements.Instance.CurrentState == GUIAchievements.State.Idle, timeout: 60);
+
+        var stars = GUIAchievements.Instance.Owner.GetComponentsInChildren<GUIStar>();
+        Assert.Equal((rank, lit, lit), (Ranks.CurrentLevel, Ranks.CurrentLevelPoints, stars.Count(star => star.Active)));
+        game.FinishRun();
+        game.Restart();
+        game.SkipToTitle();
+        Assert.Equal((rank, lit), (Ranks.CurrentLevel, Ranks.CurrentLevelPoints));
     }
 
     [Fact]
@@ -152,6 +186,48 @@ public sealed class ProgressTests
         game.RunUntil(State.Playing);
         game.Run(1.5f);
         Assert.Null(window.CurrentMessage);
+    }
+
+    [Fact]
+    public void A_remark_steps_aside_for_the_pause_and_finishes_after_it()
+    {
+        using var game = TestGame.AtTitle();
+        var window = Scenes.FindComponent<GUICommentator>(includeInactive: true)!;
+        game.StartRun();
+        game.RunUntil(() => window.CurrentMessage is not null);
+        var remark = window.CurrentMessage;
+        game.Run(1);
+        game.PressKey(Key.Escape);
+        game.Run(5);
+        Assert.Equal((false, remark), (window.transitionAnimator.IsShowing, window.CurrentMessage));
+
+        game.PressKey(Key.Escape);
+        game.Step();
+        Assert.Equal((true, remark), (window.transitionAnimator.IsShowing, window.CurrentMessage));
+        game.Run(2.2f);
+        Assert.NotEqual(remark, window.CurrentMessage);
+    }
+
+    static void FromTheStartScreen(TestGame game)
+    {
+        game.Run(0.5f);
+        game.Click(new Vector2(3, 3));
+        game.RunUntil(State.Title, timeout: 10);
+        game.AwaitPanels();
+    }
+
+    /// <summary>Watches the stars fill, types a name for a high score, and presses continue wherever it shows.</summary>
+    static void PressOnToTheLeaderboard(TestGame game, string name)
+    {
+        game.RunUntil(() =>
+        {
+            if (game.Session.CurrentState == State.NameEntry && Scenes.FindComponent<GUIHighScore>() is { PlayerName: "" })
+                game.Type(name);
+            if (game.Buttons<GUIContinueButton>().FirstOrDefault() is { } next && game.IsInView(next))
+                game.Press(next);
+            return game.Session.CurrentState == State.ShowingLeaderboard;
+        }, timeout: 120);
+        game.AwaitPanels();
     }
 
     static TestGame OneRunFromRankThree()

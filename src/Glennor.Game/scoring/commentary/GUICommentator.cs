@@ -15,6 +15,7 @@ public sealed class GUICommentator : Component
 
     readonly Queue<Message> m_queuedMessages = [];
     Expression m_lastExpression = Expression.None;
+    bool m_awayForPause;
 
     public enum Expression
     {
@@ -65,8 +66,22 @@ public sealed class GUICommentator : Component
         }
 
         messageWindow.SetActive(false);
+        (m_awayForPause, transitionAnimator.disallowDeactivate) = (false, false);
         transitionAnimator.Hide();
         GUIScore.SupressStyleText = false;
+    }
+
+    // The pause screen's buttons stand where the bubble is, so the remark waits off screen until the run goes on.
+    protected override void OnFrame()
+    {
+        var paused = SkiGameManager.Instance is { Paused: true };
+        if (paused == m_awayForPause || CurrentMessage is null)
+            return;
+        (m_awayForPause, transitionAnimator.disallowDeactivate) = (paused, paused);
+        if (paused)
+            transitionAnimator.Hide();
+        else
+            transitionAnimator.Show();
     }
 
     // Leaving the scene in mid-sentence must not silence the next scene's stunts.
