@@ -152,10 +152,11 @@ public sealed class ProgressTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("", "")]
-    [InlineData("A\u0007n\u0e01a雪", "Ana雪")]
-    [InlineData("Wolfgang Amadeus", "Wolfgang A")]
-    public void A_typed_name_keeps_what_can_be_drawn_and_fits(string typed, string kept)
+    [InlineData("", "", "noname")]
+    [InlineData("A\u0007n\u0e01a雪\ud83d\ude00", "Ana雪", "Ana雪")]
+    [InlineData("Wolfgang Amadeus", "Wolfgang A", "Wolfgang A")]
+    [InlineData("WWWWWWWWWWWWWW", "WWWWWWWWWW", "WWWWWWWWWW")]
+    public void A_typed_name_keeps_what_can_be_drawn_and_fits(string typed, string kept, string shown)
     {
         using var game = TestGame.Skiing();
         game.Session.OnPlayerHitByAvalanche(Player.Instance!);
@@ -163,10 +164,20 @@ public sealed class ProgressTests(ITestOutputHelper output)
         game.AwaitPanels();
         game.Type(typed);
         game.Step();
+        var panel = Scenes.FindComponent<GUIHighScore>()!;
+        Assert.Equal(kept.Length == 0, panel.namePrompt.ActiveSelf);
+        Assert.True(panel.nameText.Size.X <= panel.nameText.FitBox.X, $"{panel.nameText.Text} overflows its field");
+
         game.Press<GUIHighScoreButton>();
+        game.RunUntil(State.ShowingLeaderboard);
+        game.AwaitPanels();
+        var (name, score) = Scenes.FindComponents<GUILeaderboardScore>().Select(row => (row.nameText.TextMesh, row.scoreText.TextMesh)).Single();
+        Assert.Equal(shown, name.Text);
+        Assert.True(name.Size.X <= name.FitBox.X, $"{name.Text} overflows its row");
+        Assert.True(name.Owner.LocalPosition.X + name.FitBox.X < score.Owner.LocalPosition.X - score.FitBox.X, "Names may run into scores");
+
         game.Restart();
         game.SkipToTitle();
-
         Assert.Equal(kept, GameState.GetHighScoreEntries(Slope.Instance!.leaderboardId)![0].name);
         Assert.Equal(kept, StoredSettings.GetString(GUIHighScore.LastNameKey, "unset"));
     }
