@@ -110,6 +110,23 @@ public class SessionFlowTests
     }
 
     [Fact]
+    public void The_best_distance_sign_stands_where_the_record_was_set_and_nowhere_else()
+    {
+        using var game = TestGame.AtTitle(prepare: () => GameState.SetFloat(BestDistanceKey, 550.2f));
+        game.StartRun();
+        var signs = new HashSet<float>();
+        game.RunUntil(() =>
+        {
+            foreach (var sign in Scenes.FindComponents<DistanceSign>())
+                if (sign.best && sign.Owner.ActiveInScene)
+                    signs.Add(sign.Owner.Position.X);
+            return Player.Instance!.Owner.Position.X > 600;
+        }, timeout: 60);
+
+        Assert.Equal([551], signs);
+    }
+
+    [Fact]
     public void The_second_chance_comes_once_in_each_run()
     {
         using var game = TestGame.Skiing();

@@ -137,8 +137,6 @@ public static class SlopeRules
         RootScenery(slope);
         if (sheet.Ponds > 0)
             slope.curveParams = [.. slope.curveParams, SpawnRules.PondHollow(sheet.Ponds)];
-        if (sheet.Rules.Length > 0)
-            slope.initialQueuedSpawns = [new() { spawnParams = SpawnRules.BestDistanceSign, minPosX = 70 }];
     }
 
     static void FurnishCaves(Slope slope)
