@@ -53,6 +53,28 @@ public sealed class SkiingTests
     }
 
     [Fact]
+    public void A_flip_is_drawn_turning_and_moving_in_every_frame_not_only_at_the_physics_steps()
+    {
+        using var game = TestGame.Skiing();
+        Current.Collider.gravity = 0;
+        game.Hold();
+        game.Run(0.5f);
+
+        var (turns, moves) = (new List<float>(), new List<float>());
+        var (angle, x) = (Current.Owner.AngleZ, Current.Owner.Position.X);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            turns.Add(Maths.DeltaAngle(angle, Current.Owner.AngleZ));
+            moves.Add(Current.Owner.Position.X - x);
+            (angle, x) = (Current.Owner.AngleZ, Current.Owner.Position.X);
+        }
+
+        Assert.All(turns, turn => Assert.InRange(turn, 0.5f * turns.Average(), 1.5f * turns.Average()));
+        Assert.All(moves, move => Assert.InRange(move, 0.5f * moves.Average(), 1.5f * moves.Average()));
+    }
+
+    [Fact]
     public void A_bowled_llama_flies_and_finds_its_feet()
     {
         using var game = TestGame.Skiing();
