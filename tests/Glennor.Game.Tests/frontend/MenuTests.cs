@@ -5,9 +5,14 @@ public class MenuTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Every_window_can_be_reached_from_the_title_and_left_again(bool byBackKey)
+    public void Every_window_can_be_reached_from_a_cold_start_and_left_again(bool byBackKey)
     {
-        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        using var game = new TestGame();
+        TestGame.ConfigureLinks();
+        game.Run(0.5f);
+        game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 3f));
+        game.RunUntil(SkiGameManager.State.Title, timeout: 5);
+        game.AwaitPanels();
         var session = game.Session;
         (Action Open, Func<bool> IsOpen, Action Close)[] windows =
         [
@@ -40,10 +45,35 @@ public class MenuTests
             Assert.True(game.IsInView(game.Buttons<GUIStartButton>().Single()));
         }
 
+        // The pause screen of a run, and from it the way home.
+        game.StartRun();
+        game.Run(1);
+        Pause();
+        Assert.True(session.Paused);
+        if (byBackKey)
+            game.PressKey(Key.Escape);
+        else
+            game.Press<GUIPauseResumeButton>();
+        Assert.True(session.Playing);
+        game.Run(1);
+        Pause();
+        game.Press<GUIHomeButton>();
+        game.RunUntil(SkiGameManager.State.Title, timeout: 5);
+        game.AwaitPanels();
+
         game.PressKey(Key.Escape);
         Assert.True(Application.QuitRequested);
 
         void Cross() => game.Press("CloseButton");
+
+        void Pause()
+        {
+            if (byBackKey)
+                game.PressKey(Key.Escape);
+            else
+                game.Press<GUIPauseButton>();
+            game.AwaitPanels();
+        }
     }
 
     [Fact]
