@@ -69,17 +69,20 @@ public sealed class CustomModeTests : IDisposable
         File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "outside.wav"), s_wav);
         File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "huge.png"), [.. s_onePixelPng, .. new byte[CustomPanel.MaxPictureBytes]]);
         File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, "picture.wav"), s_onePixelPng);
-        (string Row, string Name)[] attempts =
+        (string Row, string Name, string Reason)[] attempts =
         [
-            (SkinRow, ""), (SkinRow, "missing.png"), (SkinRow, "../outside.png"), (SkinRow, Path.Combine(Folders.PersistentData, "outside.png")),
-            (SkinRow, "huge.png"), (SkinRow, "outside.wav"), (SkinRow, "Audios"),
-            (SoundRow + 1, "missing"), (SoundRow + 2, "../outside"), (SoundRow + 3, "picture"),
+            (SkinRow, "", "in the box first"), (SkinRow, "missing.png", "no such file"), (SkinRow, "../outside.png", "without any folder"),
+            (SkinRow, Path.Combine(Folders.PersistentData, "outside.png"), "without any folder"), (SkinRow, "huge.png", "larger than"),
+            (SkinRow, "outside.wav", "no picture"), (SkinRow, "Audios", "no such file"),
+            (SoundRow + 1, "missing", "no such file"), (SoundRow + 2, "../outside", "without any folder"), (SoundRow + 3, "picture", ""),
         ];
 
-        foreach (var (row, name) in attempts)
+        foreach (var (row, name, reason) in attempts)
         {
             Load(row, name);
-            Assert.True(PanelManager.IsOpen(nameof(Tip)), name);
+            var tip = PanelManager.Find(nameof(Tip));
+            Assert.True(tip is not null, name);
+            Assert.Contains(reason, tip.Find<Label>("Scroll View/Viewport/Content/TipText").Text);
             PanelManager.Close(nameof(Tip));
         }
 

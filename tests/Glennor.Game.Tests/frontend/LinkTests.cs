@@ -80,6 +80,14 @@ public class LinkTests
         }
     }
 
+    [Theory]
+    [InlineData("snow-day_2", "snow-day_2")]
+    [InlineData("a b\nc", "a%20b%0Ac")]
+    [InlineData("!\"#$%&'()*+,./:;<=>?@[\\]^`{|}~", "%21%22%23%24%25%26%27%28%29%2A%2B%2C%2E%2F%3A%3B%3C%3D%3E%3F%40%5B%5C%5D%5E%60%7B%7C%7D%7E")]
+    [InlineData("Gipfel é 雪", "Gipfel%20é%20雪")]
+    public void Url_encoding_escapes_spaces_line_feeds_and_punctuation_but_hyphens_and_underscores(string text, string expected) =>
+        Assert.Equal(expected, GUIEmailDeveloperButton.UrlEncode(text));
+
     static string Report(TestGame game)
     {
         game.OpenFromMenu<GUISettingsButton>();

@@ -23,7 +23,9 @@ public sealed partial class CustomPanel
     static byte[]? Read(string folder, string fileName, int maxBytes, out string problem)
     {
         problem = "";
-        if (!Folders.IsPlainName(fileName))
+        if (fileName == "")
+            problem = "Type the file's name in the box first.";
+        else if (!Folders.IsPlainName(fileName))
             problem = "Type the file's name alone, without any folder.";
         else if (new FileInfo(Path.Combine(folder, fileName)) is not { Exists: true } file)
             problem = $"There is no such file in {folder}";

@@ -26,6 +26,12 @@ public sealed partial class GUIEmailDeveloperButton : GUIButton
         base.Click(position);
     }
 
+    /// <summary>Escapes line feeds, spaces and the ASCII punctuation but for hyphens and underscores; the mail link escapes more.</summary>
+    public static string UrlEncode(string text) =>
+        string.Concat(text.Select(c => c is '\n' or ' ' || (char.IsAscii(c) && (char.IsPunctuation(c) || char.IsSymbol(c)) && c is not ('-' or '_'))
+            ? $"%{(int)c:X2}"
+            : $"{c}"));
+
     protected override void OnActivate()
     {
         Owner.LocalScale = Vector3.One;

@@ -5,5 +5,5 @@ public sealed class GUIVersion : Component
 {
     public GUIDropShadowText text = null!;
 
-    protected override void OnStart() => text.Text = "v" + AppInfo.Version;
+    protected override void OnStart() => text.Text = AppInfo.Version == "" ? "" : "v" + AppInfo.Version;
 }
