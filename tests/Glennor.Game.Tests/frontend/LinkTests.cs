@@ -60,6 +60,8 @@ public class LinkTests
         var prompt = LinkWindows.Rating;
         Assert.False(prompt.ShouldShow());
         prompt.numRestartsBeforeShowing = prompt.minLevelBeforeShowing = 0;
+        GameState.SetString("next_rating_request_date", "after the thaw");
+        Assert.True(prompt.ShouldShow());
 
         Answer("Later");
         game.Platform.Now += TimeSpan.FromHours(22.9);

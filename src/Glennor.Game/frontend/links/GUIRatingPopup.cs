@@ -19,18 +19,22 @@ public sealed class GUIRatingPopup : Component
     public TextMesh textMesh1 = null!, textMesh2 = null!;
     public GUITransitionAnimator transitionAnimator = null!;
 
+    // Read from the profile once in each run of the game; an unreadable date is due at once.
+    static DateTime? s_remindDate;
+
     string m_url = "";
     bool m_readyToHide;
 
-    static bool ReminderIsDue =>
-        !DateTime.TryParse(GameState.GetString(DateKey), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var due)
-        || Application.UtcNow >= due;
+    static DateTime RemindDate => s_remindDate ??=
+        DateTime.TryParse(GameState.GetString(DateKey), CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var due)
+            ? due
+            : Application.UtcNow;
 
     public bool ShouldShow() =>
         SkiGameManager.Instance.NumRestarts >= numRestartsBeforeShowing
         && LevelManager.Instance.CurrentLevel >= minLevelBeforeShowing
         && GameState.GetString(VersionKey) != AppInfo.Version
-        && ReminderIsDue;
+        && Application.UtcNow >= RemindDate;
 
     public void SetupPlatform(PlatformInfo info) => (m_url, textMesh1.Text, textMesh2.Text) = info;
 
@@ -42,7 +46,12 @@ public sealed class GUIRatingPopup : Component
 
     public void NoThanks() => Answer(noThanksSound, VersionKey, AppInfo.Version);
 
-    public void RemindMe() => Answer(remindMeSound, DateKey, $"{Application.UtcNow.AddHours(hoursUntilReminder):O}");
+    public void RemindMe()
+    {
+        var due = Application.UtcNow.AddHours(hoursUntilReminder);
+        if (Answer(remindMeSound, DateKey, $"{due:O}"))
+            s_remindDate = due;
+    }
 
     protected override void OnCreate()
     {
