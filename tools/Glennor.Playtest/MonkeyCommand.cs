@@ -2,10 +2,11 @@ using System.CommandLine;
 
 namespace Glennor.Playtest;
 
-/// <summary>Sets the monkey loose once for each seed: the odd ones on a new profile, the even ones on a rich one.</summary>
+/// <summary>Sets the monkey loose twice for each seed: once on a new profile and once on a rich one.</summary>
 static class MonkeyCommand
 {
-    sealed record Result(int Exceptions, int Stuck, string[] StatesVisited);
+    /// <param name="StatesMissed">Those that the new or the rich profiles never reached, each marked with which.</param>
+    sealed record Result(int Exceptions, int Stuck, string[] StatesVisited, string[] StatesMissed);
 
     public static Command Create()
     {
@@ -14,15 +15,18 @@ static class MonkeyCommand
         var command = new Command("monkey", "Random presses, drags, keys, pauses and resizes over every screen.") { seeds, minutes };
         command.SetAction(given =>
         {
-            var monkeys = Array.ConvertAll(given.GetRequiredValue(seeds),
-                seed => Monkey.Play(seed, given.GetRequiredValue(minutes) * 60, rich: seed % 2 == 0));
+            var monkeys = given.GetRequiredValue(seeds)
+                .SelectMany(seed => new[] { false, true }.Select(rich => Monkey.Play(seed, given.GetRequiredValue(minutes) * 60, rich)))
+                .ToArray();
             foreach (var finding in monkeys.SelectMany(monkey => monkey.Findings))
                 Console.Error.WriteLine(finding);
 
             var result = new Result(monkeys.Sum(monkey => monkey.Exceptions), monkeys.Sum(monkey => monkey.Stuck),
-                [.. monkeys.SelectMany(monkey => monkey.StatesVisited).Distinct().Order().Select(state => $"{state}")]);
+                [.. monkeys.SelectMany(monkey => monkey.StatesVisited).Distinct().Order().Select(state => $"{state}")],
+                [.. monkeys.GroupBy(monkey => monkey.Rich ? "rich" : "new").SelectMany(kind => Enum.GetValues<SkiGameManager.State>()
+                    .Except(kind.SelectMany(monkey => monkey.StatesVisited)).Select(state => $"{kind.Key}: {state}"))]);
             Report.Print(given, result);
-            return result.Exceptions + result.Stuck > 0 ? 1 : 0;
+            return result.Exceptions + result.Stuck + result.StatesMissed.Length > 0 ? 1 : 0;
         });
         return command;
     }

@@ -36,6 +36,9 @@ public sealed class AudioClip : Asset
     /// <summary>The length in samples of one channel.</summary>
     public int Samples { get; }
 
+    /// <summary>Some of its samples are in memory.</summary>
+    public bool HoldsSamples => m_piece.Length > 0;
+
     /// <summary>In seconds.</summary>
     public float Length => (float)Samples / Frequency;
 

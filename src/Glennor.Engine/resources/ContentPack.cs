@@ -20,6 +20,8 @@ sealed class ContentPack
 
     public IEnumerable<PackEntry> Entries => m_entries.Values;
 
+    public IEnumerable<Asset> Loaded => m_loaded.Values;
+
     public PackEntry? Find(PackEntryKind kind, string name) => m_entries.GetValueOrDefault((kind, name.ToLowerInvariant()));
 
     /// <summary>The texture or clip of this name; every call gives the same object.</summary>

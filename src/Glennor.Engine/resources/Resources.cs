@@ -18,6 +18,9 @@ public static class Resources
     public static IEnumerable<string> BakedPaths =>
         s_packs.Value.SelectMany(pack => pack.Value.Entries.Select(entry => $"{pack.Key}/{Quality}/{entry.Name}"));
 
+    /// <summary>The textures and clips made from the packs so far.</summary>
+    public static IEnumerable<Asset> Loaded => s_packs.IsValueCreated ? s_packs.Value.Values.SelectMany(pack => pack.Loaded) : [];
+
     /// <summary>Makes a template or an asset loadable by path. It is not built until it is asked for.</summary>
     public static void Register(string path, Func<object> get) => s_registered[path] = get;
 

@@ -19,7 +19,9 @@ public sealed class Monkey
     float m_seconds;
     int m_runs;
 
-    Monkey(TestGame game, int seed) => (m_game, m_seed, m_random) = (game, seed, new RandomStream(seed));
+    Monkey(TestGame game, int seed, bool rich) => (m_game, m_seed, m_random, Rich) = (game, seed, new RandomStream(seed), rich);
+
+    public bool Rich { get; }
 
     public int Exceptions { get; private set; }
 
@@ -34,11 +36,12 @@ public sealed class Monkey
 
     List<GUIButton> Buttons => SkiGameManager.Instance == null ? [] : [.. m_game.Buttons<GUIButton>().Where(m_game.IsInView)];
 
+    /// <summary>A new player's game begins on the start screen, before the notice; a rich one at the title.</summary>
     public static Monkey Play(int seed, float seconds, bool rich)
     {
-        using var game = TestGame.AtTitle(seed, prepare: rich ? Enrich : null);
+        using var game = rich ? Enriched(seed) : new TestGame(seed);
         game.FailsOnException = false;
-        var monkey = new Monkey(game, seed);
+        var monkey = new Monkey(game, seed, rich);
         TestGame.Stepped += monkey.Watch;
         try
         {
@@ -52,10 +55,28 @@ public sealed class Monkey
         return monkey;
     }
 
-    static void Enrich()
+    /// <summary>A profile of long standing: every trail and every lasting item owned, some ranks won, records kept, money to spare.</summary>
+    static TestGame Enriched(int seed)
     {
-        TestGame.ConfigureLinks();
-        GameState.IncrementCoinCount(1_000_000);
+        var game = TestGame.AtTitle(seed, prepare: () =>
+        {
+            TestGame.ConfigureLinks();
+            GameState.IncrementCoinCount(1_000_000);
+            GameState.IncrementGemletCount(1_000);
+            foreach (var trail in Trails.All)
+            {
+                GameState.SetInt(trail.Name, 1);
+                GameState.AddHighScore(trail.leaderboardId, "Marguerite", 250_000, rank: 12);
+                GameState.AddHighScore(trail.leaderboardId, "雪儿", 4_000, rank: 3);
+            }
+        });
+        foreach (var item in ItemManager.Instance.AllItems.Where(item => item is not Item_Product))
+            item.Unlocked = true;
+        for (var rank = 0; rank < 4; rank++)
+            AchievementManager.Instance.DebugCompleteLevel();
+        GameState.Save();
+        game.AwaitPanels();
+        return game;
     }
 
     void Play(float seconds)
@@ -155,6 +176,7 @@ public sealed class Monkey
         return m_runs > runs;
     }
 
+    // A window over the way on, such as the leaderboards' list, goes with the back key.
     void StepTowardsRun()
     {
         var wayOn = Buttons.Find(button => button is GUIRestartButton or GUIStartButton or GUIContinueButton);
@@ -162,7 +184,7 @@ public sealed class Monkey
             m_game.Click(AnyPixel);
         else if (SkiGameManager.Instance.PopupEnabled)
             PressAnything();
-        else if (wayOn is not null && !Widgets.ModalIsOpen)
+        else if (wayOn is not null && !Widgets.ModalIsOpen && Widgets.At(m_game.PixelOf(wayOn)) is null)
             m_game.Press(wayOn);
         else if (!SkiGameManager.Instance.Initialising)
             m_game.PressKey(Key.Escape);

@@ -1,0 +1,61 @@
+namespace Glennor.Game.Tests;
+
+public class RestartTests
+{
+    [Fact]
+    public void Two_hundred_restarts_hold_as_many_objects_subscriptions_and_assets_as_ten()
+    {
+        using var game = TestGame.AtTitle();
+        var surfaces = new List<CountedSurface>();
+        using var frames = new FrameBuilder((_, _, _, _) =>
+        {
+            surfaces.Add(new CountedSurface());
+            return surfaces[^1];
+        });
+        Census? afterTen = null;
+        game.StartRun();
+
+        // Every run is laid out alike, so that the pools need no more after the tenth than after the two hundredth. Half the
+        // restarts come from the pause screen, and half follow a run that the avalanche ended.
+        while (true)
+        {
+            game.Run(1.5f);
+            frames.Build();
+            game.PressKey(Key.Escape);
+            game.AwaitPanels();
+            if (game.Session.NumRestarts == 10)
+                afterTen = Take();
+            if (game.Session.NumRestarts == 200)
+                break;
+
+            RestartAlike();
+            game.Run(1.5f);
+            frames.Build();
+            game.FinishRun();
+            frames.Build();
+            RestartAlike();
+        }
+
+        Assert.Equal(afterTen, Take());
+
+        void RestartAlike()
+        {
+            Rng.Seed(1);
+            game.Press<GUIRestartButton>();
+            game.RunUntil(SkiGameManager.State.Playing);
+        }
+
+        Census Take() => Census.Take(surfaces.Count(surface => !surface.Disposed));
+    }
+
+    sealed class CountedSurface : ISurface
+    {
+        public bool Disposed { get; private set; }
+
+        public void Write(int level, int x, int y, int width, ReadOnlySpan<uint> pixels)
+        {
+        }
+
+        public void Dispose() => Disposed = true;
+    }
+}
