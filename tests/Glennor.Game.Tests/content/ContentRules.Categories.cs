@@ -30,17 +30,33 @@ public static partial class ContentRules
     {
         foreach (var trail in content.All<Slope>().Where(trail => trail.achievements.Length > 0))
         {
-            var features = trail.spawnParams.Select(rule => rule.achievementFlags)
-                .Concat(trail.curveParams.Select(curve => curve.achievementFlags))
-                .Aggregate((all, flags) => all | flags);
             var demands = content.Fields.Where(field => field.Owner is Achievement challenge and not Achievement_AvoidCollect
-                && features.HasFlag(challenge.requiredFlags)
-                && (challenge.requiredItem is not Slope only || only == trail));
+                && IsOfferedOn(challenge, trail));
             var onTheTrail = new ContentGraph((trail.Name, () =>
                 new object[] { trail.spawnParams, trail.curveParams, Players.Skier }));
             foreach (var problem in Uncarried(demands, onTheTrail))
                 yield return $"{problem} on {trail.Name}";
         }
+    }
+
+    static IEnumerable<string> CaveChallengesAreOfferedWhereThereAreCaves(ContentGraph content) =>
+        from trail in content.All<Slope>()
+        where trail.achievements.Length > 0
+            && !trail.spawnParams.SelectMany(rule => rule.prefabs).Any(prefab => prefab.GetComponent<Cave>() is not null)
+        from challenge in content.All<Achievement>()
+        where challenge is PassageAchievement or Achievement_Backflip { requiresCaves: true } or Achievement_Hurdle { requiresCaves: true }
+            or Achievement_Piledrive { groundType: not Achievement_Piledrive.GroundType.Any }
+            or Achievement_Distance { requiredTravelMode: Achievement_Distance.TravelMode.InsideCave or Achievement_Distance.TravelMode.AboveCave }
+        where IsOfferedOn(challenge, trail)
+        select $"{content.PathOf(challenge)} needs caves, and {trail.Name} has none";
+
+    /// <summary>Whether the trail's own features let the challenge be offered there with its requirements met.</summary>
+    static bool IsOfferedOn(Achievement challenge, Slope trail)
+    {
+        var features = trail.spawnParams.Select(rule => rule.achievementFlags)
+            .Concat(trail.curveParams.Select(curve => curve.achievementFlags))
+            .Aggregate(AchievementFlags.None, (all, flags) => all | flags);
+        return features.HasFlag(challenge.requiredFlags) && (challenge.requiredItem is not Slope only || only == trail);
     }
 
     static IEnumerable<string> Uncarried(IEnumerable<ContentGraph.Field> demands, ContentGraph content)

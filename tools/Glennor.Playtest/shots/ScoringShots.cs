@@ -21,6 +21,39 @@ static class ScoringShots
         p.Snap("all-complete");
     }
 
+    /// <summary>The longest texts, with their progress, where the list is smallest: over a run.</summary>
+    [Shot("challenges-longest")]
+    static void LongestChallenges(Photographer p)
+    {
+        using var game = TestGame.AtTitle();
+        var manager = AchievementManager.Instance;
+        manager.achievements = [.. manager.AllTemplates.OrderByDescending(template => template.ToString().Length).Take(3)];
+        manager.ClearActiveAchievements();
+        manager.PopulateActiveAchievements();
+        game.StartRun();
+        game.Run(1);
+        manager.ShowAchievementList = true;
+        game.Run(1);
+        p.Snap();
+    }
+
+    /// <summary>The commentator's longest line, and a face that follows it.</summary>
+    [Shot("commentator")]
+    static void Commentator(Photographer p)
+    {
+        using var game = TestGame.AtTitle();
+        game.StartRun();
+        game.Run(2);
+        CommentManager.Instance.HideGUI();
+        var longest = Comments.All.SelectMany(comment => comment.messages).MaxBy(message => message.text.Length)!;
+        CommentManager.Instance.ShowMessage(longest);
+        CommentManager.Instance.ShowMessage(new GUICommentator.Message("", GUICommentator.Expression.Face_Grrr_wide));
+        game.Run(1);
+        p.Snap();
+        game.Run(3);
+        p.Snap("face-only");
+    }
+
     [Shot("progress")]
     static void Progress(Photographer p)
     {

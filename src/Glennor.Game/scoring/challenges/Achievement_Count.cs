@@ -36,8 +36,8 @@ public class Achievement_Count : Achievement
         if (IsComplete || requiredCount < 2)
             return description;
         if (persistent || (IsRunUnderWay && Count >= 1))
-            return $"{description}, {requiredCount - Count} to go";
-        return m_bestCount >= 2 ? $"{description}, best is {m_bestCount}" : description;
+            return $"{description}, {requiredCount - Count:N0} to go";
+        return m_bestCount >= 2 ? $"{description}, best is {m_bestCount:N0}" : description;
     }
 
     protected void CountIf(bool passes)

@@ -25,9 +25,10 @@ public abstract class MeasuredAchievement : Achievement
             Save();
     }
 
-    protected string MetresToGo() => $"{description}, {Maths.CeilToInt(Target - Current)} metres to go";
+    // Numbers are grouped as in the descriptions, which say "2,000 metres".
+    protected string MetresToGo() => $"{description}, {Maths.CeilToInt(Target - Current):N0} metres to go";
 
-    protected string BestMetres() => $"{description}, best is {Maths.FloorToInt(Best)} metres";
+    protected string BestMetres() => $"{description}, best is {Maths.FloorToInt(Best):N0} metres";
 
     protected override void OnComplete() => Current = Best = Target;
 
