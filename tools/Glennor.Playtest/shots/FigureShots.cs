@@ -28,7 +28,7 @@ static class FigureShots
             o => o.AnimatedSprite(Art.Bed, "wake").Node("seat").Skier(initial: "wake", z: -InFront),
             o => o.AnimatedSprite(Art.Bear, "sleeping"),
             o => o.AnimatedSprite(Art.Bird, y: 2),
-            o => o.Sprite(Art.PandaBall, y: 1),
+            o => o.Sprite(Art.SnowballLimbs, y: 1.4f).Owner.Sprite(Art.PandaBall, z: InFront),
         ]);
         Sheet(photographer, "skiers",
         [
