@@ -89,6 +89,31 @@ public static class Scenery
         return rule;
     }
 
+    /// <summary>
+    /// A vehicle left standing by the trail. While the item that dresses such vehicles is in use, it is dressed the same.
+    /// Each has a material of its own, so that what the item paints on the rides leaves it alone.
+    /// </summary>
+    public static SpawnParams Parked(Between every, Item dressing, Picture usual, Picture dressed)
+    {
+        var rule = Landmark(every, usual);
+        rule.Name = $"Parked {usual.Name}";
+        rule.prefabs = [Template.Of(rule.Name, o => o.Add(new UnlockableObject
+        {
+            requiredItem = dressing,
+            chance = 1,
+            lockedObject = Standing(o.Child("Usual"), usual),
+            unlockedObject = Standing(o.Child("Dressed"), dressed),
+        }))];
+        return rule;
+
+        static SceneObject Standing(SceneObject o, Picture picture) => o.With(new MeshRenderer
+        {
+            mesh = picture.MeshOf(Array.Find(picture.Layout.Animations, animation => animation.Name == "stand")!.Frames[0], picture.Size),
+            SharedMaterial = picture.Material.Copy(),
+            sortingOffset = Behind + 0.9f,
+        });
+    }
+
     /// <summary>Shows a picture on an object, at a multiple of its natural size.</summary>
     public static SceneObject Show(SceneObject o, Picture picture, float scale, float depth = 0) => o.With(new MeshRenderer
     {

@@ -65,6 +65,24 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void Snowmobiles_parked_by_the_trail_wear_the_racing_colours_while_the_costume_is_in_use()
+    {
+        using var game = TestGame.Shopping(Fortune);
+        var rule = Trails.PineRidge.scenerySpawnParams.Single(rule => rule.prefabs[0].GetComponent<UnlockableObject>() != null);
+        var ahead = Pool.Spawn(rule.prefabs[0], new Vector3(100, 0, 0), Quaternion.Identity).Require<UnlockableObject>();
+        var behind = Pool.Spawn(rule.prefabs[0], new Vector3(-2, 0, 0), Quaternion.Identity).Require<UnlockableObject>();
+        Assert.Equal((false, true), Dressed(ahead));
+
+        game.Buy(Gear.RacerCostume);
+        Assert.Equal([(true, false), (false, true)], [Dressed(ahead), Dressed(behind)]);
+
+        game.Press("Unequip");
+        Assert.Equal((false, true), Dressed(ahead));
+
+        static (bool, bool) Dressed(UnlockableObject parked) => (parked.unlockedObject.ActiveSelf, parked.lockedObject!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_partner_left_far_behind_hitches_a_ride_and_comes_back()
     {
         using var game = TestGame.Shopping(Fortune);

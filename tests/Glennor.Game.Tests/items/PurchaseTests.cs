@@ -168,6 +168,24 @@ public sealed class PurchaseTests
     }
 
     [Theory]
+    [InlineData("User CANCELLED the payment", "Purchase cancelled")]
+    [InlineData("Card declined", "Card declined")]
+    public void A_purchase_that_the_store_turns_down_says_why_and_costs_nothing(string reason, string message)
+    {
+        using var game = Rich();
+        var store = (StoreManager_GooglePlay)StoreManager.Instance!;
+        store.purchaseProductDelay = 1000;
+        game.BrowseTo(Bank.CoinDoubler);
+        game.Press("BuyProduct");
+
+        store.OnPurchaseFailed(reason, 1);
+
+        Assert.Equal((State.ShowingMessage, message, 1000), (Shop.CurrentState, Shop.messageText.Text, GameState.GemletCount));
+        game.Run(3);
+        Assert.Equal((State.Browsing, false, 1000), (Shop.CurrentState, Bank.CoinDoubler.Unlocked, GameState.GemletCount));
+    }
+
+    [Theory]
     [InlineData(typeof(StoreManager_None), "BuyProduct", "IAP is not supported on this device", false)]
     [InlineData(typeof(StoreManager_GooglePlay), "Restore", "Not implemented", false)]
     [InlineData(typeof(StoreManager_Test), "Restore", "Transactions have been restored!", true)]

@@ -39,6 +39,23 @@ static class TrailShots
         }
     }
 
+    /// <summary>A snowmobile parked by the trail, in racing colours because the costume is in use.</summary>
+    [Shot("trail-1-parked")]
+    static void ParkedSnowmobile(Photographer photographer)
+    {
+        using var game = TestGame.Shopping(coins: 1000);
+        game.Buy(Gear.RacerCostume);
+        game.CloseShop();
+        game.StartRun();
+        var bot = Bot.Named("skilled", game, 1);
+        while (SkiGameManager.Instance.Playing && !Scenes.FindComponents<UnlockableObject>().Exists(IsNearAhead))
+            bot.Play(0.2f);
+        photographer.Snap();
+
+        static bool IsNearAhead(UnlockableObject parked) =>
+            parked.unlockedObject.ActiveInScene && parked.Owner.Position.X - Player.Instance!.Owner.Position.X is > 15 and < 30;
+    }
+
     /// <summary>The race course is not offered offline, so it is put under an ordinary run by hand.</summary>
     [Shot("trail-race")]
     static void RaceCourse(Photographer photographer)

@@ -21,6 +21,7 @@ public static partial class Trails
             [
                 Scenery.Opening(Art.PineFirStand),
                 Scenery.Landmark((400, 800), Art.PineLookout),
+                Scenery.Parked((300, 700), Gear.RacerCostume, Art.Snowmobile, Art.SnowmobileRacer),
                 Scenery.Woods((16, 50), Art.PineSpruce, Art.PineFirStand, Art.PineBirch, Art.PineFir),
                 Scenery.Snowfield(Art.PineFieldSaplings, Art.PineFieldBoulders),
             ];

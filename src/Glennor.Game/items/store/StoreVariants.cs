@@ -33,6 +33,13 @@ public sealed class StoreManager_GooglePlay : SelfAnsweringStore
 
     public void OnPurchaseFailed(string reason, int responseCode) =>
         HandlePurchaseProductFailed(reason.Contains("cancel", StringComparison.OrdinalIgnoreCase) ? "Purchase cancelled" : reason);
+
+    // Reports of a platform store that change nothing here: this store always bills, and keeps no inventory.
+    public void OnBillingSupported() { }
+
+    public void OnBillingNotSupported(string reason) { }
+
+    public void OnQueryInventoryFailed(string reason) { }
 }
 
 /// <summary>Also restores, and finds that every lasting product was bought.</summary>
