@@ -69,12 +69,14 @@ public sealed class CustomModeTests : IDisposable
         File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "outside.wav"), s_wav);
         File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "huge.png"), [.. s_onePixelPng, .. new byte[CustomPanel.MaxPictureBytes]]);
         File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, "picture.wav"), s_onePixelPng);
+        File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, "picture.mp3"), s_onePixelPng);
+        m_panel.Find<Dropdown>(SoundRow + "1/Dropdown").Value = 1;
         (string Row, string Name, string Reason)[] attempts =
         [
             (SkinRow, "", "in the box first"), (SkinRow, "missing.png", "no such file"), (SkinRow, "../outside.png", "without any folder"),
             (SkinRow, Path.Combine(Folders.PersistentData, "outside.png"), "without any folder"), (SkinRow, "huge.png", "larger than"),
             (SkinRow, "outside.wav", "no picture"), (SkinRow, "Audios", "no such file"),
-            (SoundRow + 1, "missing", "no such file"), (SoundRow + 2, "../outside", "without any folder"), (SoundRow + 3, "picture", ""),
+            (SoundRow + 1, "missing", "no such file"), (SoundRow + 1, "picture", ""), (SoundRow + 2, "../outside", "without any folder"), (SoundRow + 3, "picture", ""),
         ];
 
         foreach (var (row, name, reason) in attempts)
