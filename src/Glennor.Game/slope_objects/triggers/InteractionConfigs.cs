@@ -14,6 +14,9 @@ public sealed class MountConfig
     public bool usePlayerRotation = true;
     public bool startIgnited;
 
+    /// <summary>Kept with the templates; mounting always ends the object as <see cref="PlayerInteractionTrigger.Disable"/> says.</summary>
+    public bool disableOnMount;
+
     /// <summary>Lets a player mount without waiting out its invulnerability.</summary>
     public bool instantMount;
     public Attachment? playerAttachment;
