@@ -7,7 +7,7 @@ public static class CustomScreen
 
     public static SceneObject Skin => WidgetKit.Modal(nameof(CustomPanel), skin =>
     {
-        skin.Dialog("Window", Place.Center(980, 650, y: -10), "Custom mode");
+        skin.Dialog("Window", Place.Center(980, 620, y: -25), "Custom mode");
         skin.Button("CustomSettingButton", "Switches", Place.Center(210, 54, -345, 205), icon: Art.IconGear);
         skin.Button("CustomPlayerButton", "My skier", Place.Center(210, 54, -120, 205), icon: Art.IconBrush);
         skin.Button("CustomUserButton", "Account", Place.Center(210, 54, 345, 205), Palette.Plum, Art.IconPerson);
