@@ -10,14 +10,18 @@ public class LinkTests
     public void The_problem_report_carries_the_log_but_no_secret(string line)
     {
         using var game = TestGame.AtTitle();
+        StoredSecrets.Set("LoginToken", "t0k3n-b4d9");
         Log.Warning("The lift has stopped");
         Log.Error(line);
+        Log.Warning("Rejoining room 7 as t0k3n-b4d9");
 
         var mail = Report(game);
 
         Assert.StartsWith("mailto:?subject=Glennor Problem Report (Android 1.5.3)&body=", mail);
         Assert.Contains("The lift has stopped", mail);
         Assert.DoesNotContain("hunter2", mail);
+        Assert.DoesNotContain("t0k3n", mail);
+        Assert.Contains("Rejoining room 7 as <withheld>", mail);
     }
 
     [Fact]

@@ -46,6 +46,10 @@ public sealed partial class GUIEmailDeveloperButton : GUIButton
         return StoredSettings.GetString(ReportIdKey);
     }
 
+    // A line loses what follows a word that names a secret, and any stored secret that it holds, however it is worded.
+    static string Withhold(string line) =>
+        StoredSecrets.Known.Aggregate(Secret.Replace(line, "$1 <withheld>"), (text, secret) => text.Replace(secret, "<withheld>"));
+
     static string Report()
     {
         var text = new StringBuilder($"\n\n{Rule}\nReport ID: {ReportId()}");
@@ -57,7 +61,7 @@ public sealed partial class GUIEmailDeveloperButton : GUIButton
         foreach (var profile in GameState.InvalidProfiles.Values)
             text.Append($"------\nInvalid: {profile.ToShortString()}");
 
-        var lines = LogManager.Logs.Select(line => "\n" + Secret.Replace($"{line}", "$1 <withheld>")).ToList();
+        var lines = LogManager.Logs.Select(line => "\n" + Withhold(line)).ToList();
         if (lines.Count > 0)
             text.Append("-----").AppendJoin("", lines);
         if (text.Length > MaxBodyLength)
