@@ -156,6 +156,7 @@ public sealed class ProgressTests(ITestOutputHelper output)
     [InlineData("A\u0007n\u0e01a雪\ud83d\ude00", "Ana雪", "Ana雪")]
     [InlineData("Wolfgang Amadeus", "Wolfgang A", "Wolfgang A")]
     [InlineData("WWWWWWWWWWWWWW", "WWWWWWWWWW", "WWWWWWWWWW")]
+    [InlineData("MMMMMMMMM", "MMMMMMMMM", "MMMMMMMMM")]
     public void A_typed_name_keeps_what_can_be_drawn_and_fits(string typed, string kept, string shown)
     {
         using var game = TestGame.Skiing();
@@ -166,7 +167,13 @@ public sealed class ProgressTests(ITestOutputHelper output)
         game.Step();
         var panel = Scenes.FindComponent<GUIHighScore>()!;
         Assert.Equal(kept.Length == 0, panel.namePrompt.ActiveSelf);
-        Assert.True(panel.nameText.Size.X <= panel.nameText.FitBox.X, $"{panel.nameText.Text} overflows its field");
+        var sizes = Enumerable.Range(0, 2).Select(_ =>
+        {
+            game.Run(panel.blinkDuration);
+            Assert.True(panel.nameText.Size.X <= panel.nameText.FitBox.X, $"{panel.nameText.Text} overflows its field");
+            return panel.nameText.Layout.FontSize;
+        });
+        Assert.Single(sizes.Distinct());
 
         game.Press<GUIHighScoreButton>();
         game.RunUntil(State.ShowingLeaderboard);

@@ -15,6 +15,7 @@ public sealed class GUIHighScore : Component
     Profile.LeaderboardEntry? m_highScoreEntry;
     float m_blinkTimer;
     bool m_blinkOn;
+    float m_nameFontSize;
 
     public Profile.LeaderboardEntry HighScoreEntry
     {
@@ -47,6 +48,8 @@ public sealed class GUIHighScore : Component
         transitionAnimator.Hide();
     }
 
+    protected override void OnCreate() => m_nameFontSize = nameText.FontSize;
+
     protected override void OnEnable() => m_blinkTimer = blinkDuration;
 
     protected override void OnFrame()
@@ -61,7 +64,12 @@ public sealed class GUIHighScore : Component
 
     void ShowName()
     {
-        nameText.Text = m_blinkOn && PlayerName.Length < maxPlayerNameLength ? PlayerName + "_" : PlayerName;
+        var withCursor = PlayerName.Length < maxPlayerNameLength ? PlayerName + "_" : PlayerName;
+
+        // A long name is sized with its cursor, so that it does not swell and shrink as the cursor blinks.
+        (nameText.FontSize, nameText.Text) = (m_nameFontSize, withCursor);
+        nameText.FontSize = nameText.Layout.FontSize;
+        nameText.Text = m_blinkOn ? withCursor : PlayerName;
         namePrompt.SetActive(PlayerName.Length == 0);
     }
 }
