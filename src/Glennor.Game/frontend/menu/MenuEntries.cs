@@ -18,10 +18,16 @@ public sealed class GUILeaderboardButton : GUIRolloutElementButton
 /// <summary>Opens the challenges.</summary>
 public sealed class GUIAchievementsButton : GUIRolloutElementButton
 {
+    // The stars shown must count what other devices have completed too.
     protected override bool WindowOpen
     {
         get => Session.ShowAchievementsGUI;
-        set => Session.ShowAchievementsGUI = value;
+        set
+        {
+            if (value)
+                GameState.Synchronise();
+            Session.ShowAchievementsGUI = value;
+        }
     }
 }
 
