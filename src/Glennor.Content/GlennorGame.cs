@@ -8,6 +8,10 @@ public static class GlennorGame
         new("Start", StartScenes.BuildStartScreen),
         new("Launcher", StartScenes.BuildLauncher),
         new(GameScene.Name, GameScene.Build),
+        new(GameScene.OnlineName, GameScene.BuildOnline),
     ])
-    { Prepare = (Action)Audio.RegisterResources + WidgetScene.Register + CustomScreen.Register };
+    {
+        Prepare = (Action)Audio.RegisterResources + WidgetScene.Register + CustomScreen.Register + AccountScreens.Register
+            + PlayScreens.Register + MarketScreen.Register,
+    };
 }

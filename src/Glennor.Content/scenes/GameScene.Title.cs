@@ -26,6 +26,8 @@ public static partial class GameScene
         var modes = screens.Child("ModeButtons").Sliding(Anchors.BottomRight, Edge.Right, GuiDepth.Title, visible: true).In(titleOnly);
         var custom = modes.IconButton<GUICustomButton>("CustomButton", Art.IconBrush, -TileMargin, 5.45f, Palette.Sky, TileSize, "Custom");
         custom.normalOffset = custom.pulseOffset = Vector3.Zero;
+        if (!session.isOnline)
+            AddMultiplayerButton(modes);
 
         // The same button serves after a run.
         var shop = screens.Child("ShopButton").Sliding(Anchors.BottomRight, Edge.Right, GuiDepth.Buttons, visible: true).In(titleOnly);

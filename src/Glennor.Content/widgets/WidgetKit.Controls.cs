@@ -29,6 +29,10 @@ public static partial class WidgetKit
         return button;
     }
 
+    /// <summary>A box that is pressed as a whole, with nothing on it yet.</summary>
+    public static Button Tile(this Widget parent, string name, Place place, Color color) =>
+        parent.Add(name, new Button().Rounded(place, color, ControlRounding * 1.5f).WithLip()).Clicking();
+
     /// <summary>The cross on a window's upper right corner, which Escape presses too.</summary>
     public static Button CloseButton(this Widget window, string name = "Close")
     {

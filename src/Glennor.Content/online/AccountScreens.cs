@@ -1,0 +1,90 @@
+using Glennor.Protocol;
+
+namespace Glennor.Content;
+
+/// <summary>The skins of the account box, the login and registration window, the account page and the notice.</summary>
+public static class AccountScreens
+{
+    const float FieldWidth = 420, FieldHeight = 52, LabelX = -310;
+
+    // Its corner of the title screen is kept free for it.
+    public static SceneObject AccountBox => WidgetKit.Overlay(nameof(GameMainMenuPanel), skin =>
+    {
+        var box = skin.Tile("Account", Place.At(TextAnchor.UpperLeft, 330, 104, 18, -18), Palette.Night);
+        box.Picture("Face", Art.IconPerson, Place.At(TextAnchor.MiddleLeft, 56, 56, x: 16), Palette.Ice);
+        box.Label("NameText", "", Place.At(TextAnchor.UpperLeft, 230, 40, 84, -8), anchor: TextAnchor.MiddleLeft).Wraps = false;
+        box.Label("LvText", "", Place.At(TextAnchor.UpperRight, 10, 10), WidgetKit.SmallSize);
+        box.Picture("GemletIcon", Art.IconGem, Place.At(TextAnchor.LowerLeft, 28, 28, 84, 14), Palette.Ice);
+        box.Label("GemletText", "", Place.At(TextAnchor.LowerLeft, 90, 36, 116, 10), WidgetKit.SmallSize, TextAnchor.MiddleLeft);
+        box.Picture("OnlineIcon", Art.IconGlobe, Place.At(TextAnchor.LowerLeft, 28, 28, 210, 14), Palette.Gold);
+        box.Label("OnlineGemletText", "", Place.At(TextAnchor.LowerLeft, 90, 36, 242, 10), WidgetKit.SmallSize, TextAnchor.MiddleLeft,
+            Palette.Gold);
+        var loggedOut = box.Group("UnLogin");
+        loggedOut.Box("Veil", Place.Fill(), Palette.Night, 26);
+        loggedOut.Picture("Face", Art.IconPerson, Place.At(TextAnchor.MiddleLeft, 56, 56, x: 16), Palette.Slate);
+        loggedOut.Button("LoginButton", "Log in", Place.At(TextAnchor.MiddleLeft, 214, 56, 90), Palette.Ember, Art.IconPerson);
+    });
+
+    public static SceneObject LoginWindow => WidgetKit.Modal(nameof(AccountLoginPanel), skin =>
+    {
+        var login = skin.Group("Login");
+        login.Dialog("Window", Place.Center(760, 470), "Log in");
+        Field(login, "Account_InputField", "Account", "account name", 70, Service.MaxIdLength);
+        Field(login, "Password_InputField", "Password", "password", -4, 64, password: true);
+        login.Button("LoginButton", "Log in", Place.Center(230, 58, 120, -110), Palette.Pine, Art.IconTick).Shortcuts = [Key.Enter];
+        login.Button("RegisterButton", "New account", Place.Center(250, 58, -140, -110), Palette.Sky, Art.IconPencil);
+        login.Button("TokenButton", "Is my login still valid?", Place.Center(340, 40, 0, -180), Palette.Slate).Hidden();
+        login.CloseButton();
+
+        var register = skin.Group("Register");
+        register.Dialog("Window", Place.Center(800, 640, y: -6), "New account");
+        Field(register, "Account_InputField", "Account", "letters and digits", 178, Service.MaxIdLength);
+        Field(register, "Name_InputField", "Nickname", "what others see", 112, Service.MaxNameLength);
+        Field(register, "Password_InputField", "Password", "at least 8 characters", 46, 64, password: true);
+        Field(register, "Mail_InputField", "Mail", "you@example.org", -20, 254, width: 300);
+        register.Button("SendEmailVCButton", "Send code", Place.Center(170, 50, 265, -20), Palette.Plum, Art.IconMail);
+        Field(register, "EmailVC_InputField", "Code", "six digits from the mail", -86, 6);
+        register.Label("Hint", "The code comes by mail and works for 15 minutes.", Place.Center(640, 36, 40, -138),
+            WidgetKit.SmallSize, color: Palette.Ice);
+        register.Button("RegisterButton", "Register", Place.Center(230, 58, 130, -218), Palette.Pine, Art.IconTick);
+        register.Button("BackButton", "Back", Place.Center(200, 58, -150, -218), Palette.Slate, Art.IconBack).Shortcuts = [Key.Escape];
+    });
+
+    public static SceneObject UserWindow => WidgetKit.Modal(nameof(UserPanel), skin =>
+    {
+        skin.Dialog("Window", Place.Center(620, 440), "Account");
+        skin.CloseButton("CloseButton");
+        skin.Button("LoginButton", "Log in", Place.Center(300, 60, y: 90), Palette.Ember, Art.IconPerson);
+        skin.Button("LoginOutButton", "Log out", Place.Center(300, 60, y: 90), Palette.Slate, Art.IconExit);
+        skin.Button("MarketButton", "Gemlet market", Place.Center(300, 60, y: 10), Palette.Plum, Art.IconGem);
+        skin.Button("ToVidnookButton", "Our channel", Place.Center(300, 60, y: -70), Palette.Sky, Art.IconGlobe);
+        skin.Label("Note", "A first visit to the channel brings 50 Gemlets.", Place.Center(520, 36, y: -140), WidgetKit.SmallSize,
+            color: Palette.Ice);
+    });
+
+    public static SceneObject NoticeWindow => WidgetKit.Modal(nameof(ImportantNoticePanel), skin =>
+    {
+        skin.Dialog("Window", Place.Center(760, 480), "Notice");
+        skin.ScrollList(Place.Center(660, 250, y: 30)).Paragraph("Text",
+            "Glennor now has online play. Make an account with the box at the top left, then press Online on the title screen " +
+            "to chat, open a room and race up to three friends to 5,000 m, or take a quick match.\n\n" +
+            "The online currency, Gemlets, can be traded for coins and boosters in the market on your account page.");
+        skin.Toggle("NotpromptToggle", "Don't show this again", Place.Center(380, 48, -150, -170));
+        skin.Button("CloseButton", "OK", Place.Center(180, 58, 230, -170), Palette.Pine, Art.IconTick).Shortcuts = [Key.Enter, Key.Escape];
+    });
+
+    public static void Register()
+    {
+        Resources.Register(nameof(GameMainMenuPanel), () => AccountBox);
+        Resources.Register(nameof(AccountLoginPanel), () => LoginWindow);
+        Resources.Register(nameof(UserPanel), () => UserWindow);
+        Resources.Register(nameof(ImportantNoticePanel), () => NoticeWindow);
+    }
+
+    static void Field(Widget parent, string name, string title, string placeholder, float y, int limit, bool password = false,
+        float width = FieldWidth)
+    {
+        parent.Label(name + "Title", title, Place.Center(170, FieldHeight, LabelX, y), anchor: TextAnchor.MiddleRight);
+        parent.InputField(name, placeholder, Place.Center(width, FieldHeight, LabelX + 95 + width / 2, y), password, limit);
+    }
+}

@@ -1,0 +1,162 @@
+using Glennor.Protocol;
+
+namespace Glennor.Content;
+
+/// <summary>The skins of the online scene: chat, rooms, the quick match, the race, its result, pause and a lost link.</summary>
+public static class PlayScreens
+{
+    const float RowHeight = 60;
+
+    public static SceneObject Chat => WidgetKit.Overlay(nameof(ChatPanel), skin =>
+    {
+        skin.Label("ChatText", "", Place.Top(0), WidgetKit.SmallSize, TextAnchor.UpperLeft).Hidden().FitsContent = true;
+
+        var strip = skin.Tile("MinimizPanel", Place.At(TextAnchor.LowerLeft, 460, 150, 18, 18), Palette.Glass);
+        strip.ScrollList(Place.Fill(8, 8, 60, 8), followsEnd: true, color: Color.Clear).Spacing = 2;
+        strip.Picture("Open", Art.IconPencil, Place.At(TextAnchor.LowerRight, 40, 40, -10, 10), Palette.Ice);
+
+        var main = skin.Dialog("MainPanel", Place.At(TextAnchor.LowerLeft, 560, 470, 18, 18), "Chat");
+        main.ScrollList(Place.Fill(20, 80, 20, 84), followsEnd: true).Spacing = 4;
+        main.InputField("InputField", "Say something and press Enter", Place.At(TextAnchor.LowerLeft, 380, 52, 20, 18),
+            limit: Service.MaxChatLength);
+        main.Button("ChatSendButton", "Send", Place.At(TextAnchor.LowerRight, 130, 52, -20, 18), Palette.Pine, Art.IconNext);
+        main.IconButton("Takeback_Btn", Art.IconDown, Place.At(TextAnchor.UpperRight, 56, 56, -14, -16), Palette.Slate);
+    });
+
+    public static SceneObject RoomList => WidgetKit.Modal(nameof(RoomListPanel), skin =>
+    {
+        var room = skin.Box("Room", Place.Top(RowHeight), Palette.Dusk).Hidden();
+        room.Label("IdText", "", Place.At(TextAnchor.MiddleLeft, 80, 44, 12), color: Palette.Gold);
+        room.Label("DescribeText", "", Place.At(TextAnchor.MiddleLeft, 420, 44, 100), anchor: TextAnchor.MiddleLeft).Wraps = false;
+        room.Picture("People", Art.IconPerson, Place.At(TextAnchor.MiddleRight, 30, 30, -270), Palette.Ice);
+        room.Label("PlayerCountText", "", Place.At(TextAnchor.MiddleRight, 80, 44, -186), anchor: TextAnchor.MiddleLeft);
+        room.Button("JoinButton", "Join", Place.At(TextAnchor.MiddleRight, 160, 46, -12), Palette.Pine, Art.IconPlay);
+        var racing = room.Box("NoJoinButton", Place.At(TextAnchor.MiddleRight, 160, 46, -12), Palette.Slate, 23);
+        racing.Label("Text", "Racing", Place.Fill(4), WidgetKit.SmallSize);
+
+        var window = skin.Dialog("BackGround", Place.Center(860, 600), "Rooms");
+        window.Group("Rooms").ScrollList(Place.Fill(30, 84, 30, 100));
+        window.Label("Empty", "", Place.Center(600, 40, y: 0), color: Palette.Ice);
+        window.Button("CreateButton", "Open a room", Place.At(TextAnchor.LowerRight, 250, 58, -30, 24), Palette.Ember, Art.IconPencil);
+        window.Button("ReflashButton", "Look again", Place.At(TextAnchor.LowerLeft, 230, 58, 30, 24), Palette.Sky, Art.IconRestart);
+        window.CloseButton("CloseButton");
+    });
+
+    public static SceneObject AddRoom => WidgetKit.Modal(nameof(AddRoomPanel), skin =>
+    {
+        var window = skin.Dialog("BackGround", Place.Center(680, 400), "Open a room");
+        window.Label("DescribeTitle", "Name", Place.Center(160, 52, -220, 60), anchor: TextAnchor.MiddleRight);
+        window.InputField("Describe", "what is it for?", Place.Center(400, 52, 80, 60), limit: Service.MaxDescriptionLength);
+        window.Label("PeopleTitle", "Racers", Place.Center(160, 52, -220, -16), anchor: TextAnchor.MiddleRight);
+        window.Dropdown("PeopleNub", Place.Center(400, 52, 80, -16), "Two", "Up to four", "Up to four, more may watch").Value = 1;
+        window.Button("OkBtn", "Open", Place.Center(220, 58, 0, -120), Palette.Pine, Art.IconTick).Shortcuts = [Key.Enter];
+        window.CloseButton("Close");
+    });
+
+    public static SceneObject Room => WidgetKit.Modal(nameof(RoomPanel), skin =>
+    {
+        var row = skin.Box("PlayerItem", Place.Top(RowHeight), Palette.Dusk).Hidden();
+        row.Picture("Face", Art.IconPerson, Place.At(TextAnchor.MiddleLeft, 36, 36, 16), Palette.Ice);
+        row.Label("NameText", "", Place.At(TextAnchor.MiddleLeft, 380, 44, 66), anchor: TextAnchor.MiddleLeft).Wraps = false;
+        row.Label("Owner", "", Place.At(TextAnchor.MiddleRight, 200, 44, -16), anchor: TextAnchor.MiddleRight, color: Palette.Gold);
+
+        skin.Dialog("Window", Place.Center(760, 580), "Room");
+        skin.Label("RMText", "", Place.Center(300, 40, -200, 190), anchor: TextAnchor.MiddleLeft, color: Palette.Gold);
+        skin.Label("RoomNum", "", Place.Center(60, 40, 320, 190)).Hidden();
+        skin.Label("Waiting", "Two to four racers. The owner starts the race.", Place.Center(660, 36, 0, 150), WidgetKit.SmallSize,
+            color: Palette.Ice);
+        skin.Group("PlayerPanel").ScrollList(Place.Center(660, 290, y: -10));
+        skin.Button("StartButton", "Start the race", Place.Center(280, 60, 150, -220), Palette.Ember, Art.IconPlay).Hidden();
+        skin.Button("Button", "Leave", Place.Center(200, 60, -200, -220), Palette.Slate, Art.IconExit).Shortcuts = [Key.Escape];
+    });
+
+    public static SceneObject Match => WidgetKit.Modal(nameof(MatchPanel), skin =>
+    {
+        skin.Dialog("Window", Place.Center(620, 520), "Quick match");
+        skin.Label("Looking", "Finding three rivals...", Place.Center(520, 40, y: 170), color: Palette.Ice);
+        var panel = skin.Group("PlayerPanel");
+        var row = panel.Box("Grid", Place.Top(RowHeight), Palette.Dusk).Hidden();
+        row.Picture("Face", Art.IconPerson, Place.At(TextAnchor.MiddleLeft, 36, 36, 16), Palette.Ice);
+        row.Label("Text", "", Place.At(TextAnchor.MiddleLeft, 400, 44, 66), anchor: TextAnchor.MiddleLeft);
+        panel.ScrollList(Place.Center(520, 280, y: -10));
+        skin.Button("Button", "Stop", Place.Center(200, 58, y: -200), Palette.Slate, Art.IconClose).Shortcuts = [Key.Escape];
+    });
+
+    public static SceneObject Race => WidgetKit.Overlay(nameof(CSPanel), skin =>
+    {
+        var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 620, 200, 0, -14));
+        Color[] colors = [Palette.Ember, Palette.Sky, Palette.Pine, Palette.Plum];
+        foreach (var (i, color) in colors.Index())
+        {
+            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 600, 14, 0, -14 - 44 * i), color, knob: 22);
+            bar.Handle!.Label("NameText", "", Place.Center(220, 30, y: 22), WidgetKit.SmallSize).Outline = 2;
+        }
+
+        bars.Label("Finish", "5,000 m", Place.At(TextAnchor.UpperRight, 120, 30, 130, -4), WidgetKit.SmallSize, color: Palette.Gold);
+        var list = skin.Group("PlayerList", Place.At(TextAnchor.UpperRight, 300, 300, -14, -120));
+        Standing(list.Box("Gird", Place.Top(44), Palette.Glass), statusWidth: 0).Hidden();
+        list.ScrollList(Place.Fill(), color: Color.Clear).Spacing = 4;
+    });
+
+    public static SceneObject Result => WidgetKit.Modal(nameof(ResultPanel), skin =>
+    {
+        var window = skin.Dialog("BackGround", Place.Center(820, 560), "Results");
+        Standing(window.Box("Grid", Place.Top(RowHeight), Palette.Dusk), statusWidth: 230).Hidden();
+        window.ScrollList(Place.Fill(30, 90, 30, 110));
+        window.Button("OkBtn", "OK", Place.At(TextAnchor.LowerCenter, 220, 58, 0, 26), Palette.Pine, Art.IconTick).Shortcuts =
+            [Key.Enter, Key.Escape];
+    });
+
+    public static SceneObject Pause => WidgetKit.Modal(nameof(PausePanel), skin =>
+    {
+        skin.Dialog("Window", Place.Center(620, 380), "Paused");
+        skin.Label("Note", "The race goes on while you are here.", Place.Center(520, 40, y: 60), color: Palette.Ice);
+        skin.Button("ResumeButton", "Back to the race", Place.Center(300, 60, y: -20), Palette.Pine, Art.IconPlay).Shortcuts = [Key.Escape];
+        skin.Button("HomeButton", "Leave the race", Place.Center(300, 60, y: -100), Palette.Slate, Art.IconExit);
+    });
+
+    public static SceneObject Relink => WidgetKit.Modal(nameof(Game.Relink), skin =>
+    {
+        skin.Dialog("Window", Place.Center(660, 380), "Disconnected");
+        skin.Label("Text", OnlineTexts.WithEnglish(OnlineTexts.NoServer), Place.Center(560, 100, y: 50));
+        skin.Button("RetryButton", "Try again", Place.Center(240, 60, 130, -100), Palette.Pine, Art.IconRestart).Shortcuts = [Key.Enter];
+        skin.Button("TitleButton", "Title screen", Place.Center(240, 60, -130, -100), Palette.Slate, Art.IconHome).Shortcuts = [Key.Escape];
+    });
+
+    /// <summary>What each racer's object starts as.</summary>
+    public static SceneObject Racer => Template.Of(SkiGameManager.RacerTemplate, _ => { });
+
+    /// <summary>The name above a racer.</summary>
+    public static SceneObject NameTag => Template.Of("GameName", tag =>
+    {
+        tag.Add<GameNameFollow>();
+        tag.Text("", 0.8f, y: 2.6f, name: "PlayerNameText").Outlined();
+    });
+
+    public static void Register()
+    {
+        Resources.Register(nameof(ChatPanel), () => Chat);
+        Resources.Register(nameof(RoomListPanel), () => RoomList);
+        Resources.Register(nameof(AddRoomPanel), () => AddRoom);
+        Resources.Register(nameof(RoomPanel), () => Room);
+        Resources.Register(nameof(MatchPanel), () => Match);
+        Resources.Register(nameof(CSPanel), () => Race);
+        Resources.Register(nameof(ResultPanel), () => Result);
+        Resources.Register(nameof(PausePanel), () => Pause);
+        Resources.Register(nameof(Game.Relink), () => Relink);
+        Resources.Register(SkiGameManager.RacerTemplate, () => Racer);
+        Resources.Register("GameName", () => NameTag);
+    }
+
+    static Image Standing(Image row, float statusWidth)
+    {
+        row.Label("RankText", "", Place.At(TextAnchor.MiddleLeft, 50, 40, 8), color: Palette.Gold);
+        row.Label("NameText", "", Place.Fill(60, 0, 140 + statusWidth, 0), WidgetKit.SmallSize + 2, TextAnchor.MiddleLeft).Wraps = false;
+        row.Label("MetersText", "", Place.At(TextAnchor.MiddleRight, 130, 40, -10 - statusWidth), WidgetKit.SmallSize + 2,
+            TextAnchor.MiddleRight);
+        if (statusWidth > 0)
+            row.Label("MatchStatusText", "", Place.At(TextAnchor.MiddleRight, statusWidth, 50, -10), WidgetKit.SmallSize - 2,
+                TextAnchor.MiddleRight, Palette.Ice);
+        return row;
+    }
+}

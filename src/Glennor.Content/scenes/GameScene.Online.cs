@@ -1,0 +1,36 @@
+namespace Glennor.Content;
+
+// Online play: its way in from the title, and the scene of rooms, quick matches and races.
+public static partial class GameScene
+{
+    public static void BuildOnline(SceneObject root)
+    {
+        var session = Build(root, online: true);
+        var driver = root.Child(nameof(GameMain));
+        driver.Tag = nameof(GameMain);
+        driver.Add(new GameMain());
+
+        var screens = session.Owner;
+        List<GUITransitionAnimator>[] titleOnly =
+        [
+            session.onInitialiseShowTransitions, session.onTutorialsShowingHideTransitions, session.onShopHiddenTransitions,
+            session.onStartHideTransitions,
+        ];
+        var menu = screens.Child("OnlineMenu").Sliding(Anchors.Bottom, Edge.Bottom, GuiDepth.Title, visible: true).In(titleOnly);
+        menu.TextButton<GUIRoomListButton>("Rooms", "Rooms", 7, -4.2f, 4.6f, Palette.Ember, Art.IconPodium, 2.6f).clickOnEnterPress = true;
+        var match = menu.TextButton<GUIMatchButton>("QuickMatch", "Quick match", 7.6f, 4.2f, 4.6f, Palette.Sky, Art.IconPlay, 2.6f);
+        match.transitionAnimator = menu.Require<GUITransitionAnimator>();
+
+        var corner = screens.Child("OnlineQuit").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Title, visible: true).In(titleOnly);
+        var quit = corner.IconButton<GUIOnlineQuit>("Quit", Art.IconExit, -TileMargin + 0.35f, -1.6f, Palette.Slate, 2.2f, "Leave");
+        quit.transitionAnimator = corner.Require<GUITransitionAnimator>();
+        quit.clickOnBackPress = true;
+    }
+
+    static void AddMultiplayerButton(SceneObject modes)
+    {
+        var online = modes.IconButton<GUIMultiplayerButton>("MultiplayerButton", Art.IconGlobe, -TileMargin, 8.85f, Palette.Plum,
+            TileSize, "Online");
+        online.normalOffset = online.pulseOffset = Vector3.Zero;
+    }
+}

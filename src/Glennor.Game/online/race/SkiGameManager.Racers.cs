@@ -1,0 +1,207 @@
+namespace Glennor.Game;
+
+// The online racers of the session. Every race starts with none left over from the last.
+public sealed partial class SkiGameManager
+{
+    public const string RacerTemplate = "CtrlPlayer";
+
+    static readonly PlayerManager.PlayerType[] s_rivalSlots =
+        [PlayerManager.PlayerType.Human_2, PlayerManager.PlayerType.Human_3, PlayerManager.PlayerType.Human_4];
+
+    /// <summary>The online racers by account id.</summary>
+    public static readonly Dictionary<string, Online_Player> players = [];
+
+    /// <summary>The records of this race's racers.</summary>
+    public readonly List<HumanInfo> s_human = [];
+
+    public readonly List<Player> s_Ctrlplayers = [];
+    public readonly List<Player> s_players = [];
+
+    public static Online_Player? GetPlayer(string id) => players.GetValueOrDefault(id);
+
+    public static Online_Player? GetCtrlPlayer() => GetPlayer(MyGameInfo.id);
+
+    public static void AddHuman(string id, Online_Player player) => players[id] = player;
+
+    public static void RemoveHuman(string id) => players.Remove(id);
+
+    /// <summary>Creates the racer object of a record, unless it has one already.</summary>
+    public static Online_Player? GenerateHuman(HumanInfo humanInfo, PlayerManager.PlayerType player, string prefab)
+    {
+        var name = $"Human_{humanInfo.id}(Clone)";
+        if (Scenes.Find(name) is { } existing)
+            return existing.GetComponent<Online_Player>();
+
+        Log.Info(humanInfo.id);
+        var racer = ResManager.LoadPrefab(prefab)?.Instantiate() ?? new SceneObject(name);
+        racer.Name = name;
+        Online_Player online = humanInfo.id == MyGameInfo.id ? racer.Add<CtrlPlayer>() : racer.Add<SyncPlayer>();
+        if (online is CtrlPlayer local)
+            MyGameInfo.player = local;
+        online.player_type = player;
+        racer.Position = Vector3.Zero;
+        AddHuman(humanInfo.id, online);
+        return online;
+    }
+
+    public static void OnMsgSyncPlayer(MsgBase msgBase)
+    {
+        var msg = (MsgSyncPlayer)msgBase;
+
+        // The server sends a finisher its own position once, with its place.
+        if (msg.id == MyGameInfo.id)
+        {
+            if (GetPlayer(msg.id)?.player?.PlayerData is { } mine && msg.Place > 0)
+                mine.Place = msg.Place;
+        }
+        else if (GetPlayer(msg.id) is SyncPlayer racer)
+        {
+            racer.SyncPos(msg);
+        }
+    }
+
+    partial void OpenStartPanels()
+    {
+        if (StoredSettings.GetInt(ImportantNoticePanel.NotpromptKey) == 0)
+            PanelManager.Open<ImportantNoticePanel>();
+        PanelManager.Open<GameMainMenuPanel>();
+    }
+
+    partial void UpdateMainMenuPanel()
+    {
+        if (PanelManager.IsOpen(nameof(GameMainMenuPanel)))
+            GameMainMenuPanel.gameMainMenuPanel?.Show(TitleScreenActive && !ShowCustom);
+    }
+
+    partial void SpawnRacers(Player template)
+    {
+        ClearRacers();
+        try
+        {
+            if (GameMain.IsMatchMatch)
+                SpawnRivals(template);
+            else
+                SpawnRoomRacers(template);
+        }
+        catch (Exception error) when (error is InvalidOperationException or NullReferenceException or InvalidCastException)
+        {
+            Log.Error(error.ToString());
+        }
+
+        if (PanelManager.IsOpen(nameof(ChatPanel)))
+            PanelManager.Close(nameof(ChatPanel));
+    }
+
+    partial void JoinRace(Player localPlayer)
+    {
+        var mine = GameMain.IsMatchMatch
+            ? [new HumanInfo { id = MyGameInfo.id, name = MyGameInfo.N_name }]
+            : RoomPanel.Battleinfo.humans?.Where(human => human.id == MyGameInfo.id) ?? [];
+        foreach (var record in mine)
+        {
+            localPlayer.PlayerData = record;
+            record.CharName = nameof(PlayerManager.PlayerType.Human_1);
+            if (!GameMain.IsMatchMatch)
+                GenerateHuman(record, PlayerManager.PlayerType.Human_1, RacerTemplate);
+            s_human.Add(record);
+        }
+    }
+
+    partial void PairRacers()
+    {
+        if (!isOnline)
+            return;
+
+        s_Ctrlplayers.Clear();
+        s_Ctrlplayers.AddRange(PlayerManager.s_humanPlayers);
+        s_players.Clear();
+        s_players.AddRange(PlayerManager.s_SynchumanPlayers);
+        foreach (var player in s_Ctrlplayers.Concat(s_players))
+        {
+            var slot = player.playerType.ToString();
+            foreach (var record in s_human.Where(record => record.CharName == slot))
+                player.PlayerData = record;
+            foreach (var online in players.Values.Where(online => online.player_type == player.playerType))
+                online.player = player;
+
+            // A quick match's rivals are on this device, so their distance is what they have skied.
+            if (GameMain.IsMatchMatch && player.playerType != PlayerManager.PlayerType.Human_1 && player.PlayerData is { } rival)
+                rival.Meters = Math.Max(rival.Meters, (int)MathF.Floor(player.Collider.PhysicsPosition.X - StartPos.X));
+        }
+
+        if (GameMain.IsMatchMatch)
+            PlaceFinishers();
+    }
+
+    /// <summary>Without a server, this device says who crossed first.</summary>
+    void PlaceFinishers()
+    {
+        foreach (var racer in s_human.Where(racer => racer.Place == 0 && racer.Meters >= RaceDistance))
+            racer.Place = s_human.Count(other => other.Place > 0) + 1;
+    }
+
+    partial void OpenRacePanel() => PanelManager.Open<CSPanel>();
+
+    // The last position sent may fall short of the line, and the server orders the finish by what it hears.
+    partial void OpenResultPanel()
+    {
+        if (Player.Instance?.PlayerData is { } mine)
+            mine.Meters = Math.Max(mine.Meters, (int)CurrentDistance);
+        if (GameMain.IsMatchMatch)
+            PlaceFinishers();
+        else
+            (MyGameInfo.player as CtrlPlayer)?.SyncUpdate(force: true);
+
+        PanelManager.Open<ResultPanel>();
+    }
+
+    void SpawnRivals(Player template)
+    {
+        var names = MatchPanel.matchPanel?.playerMatch.Skip(1).Select(racer => racer.Match_name).ToList() ?? [];
+        foreach (var (i, slot) in s_rivalSlots.Index())
+        {
+            var rival = PlayerManager.Spawn(template, StartPos, Quaternion.Identity, slot);
+            var record = new HumanInfo { name = i < names.Count ? names[i] : "", CharName = slot.ToString() };
+            rival.PlayerData = record;
+            s_human.Add(record);
+            Welcome(rival);
+        }
+    }
+
+    void SpawnRoomRacers(Player template)
+    {
+        var lineUp = RoomPanel.Battleinfo.humans ?? [];
+        var others = lineUp.Where(human => human.id != MyGameInfo.id).ToList();
+        var count = lineUp.Length is >= 2 and <= 4 ? lineUp.Length - 1 : 0;
+        foreach (var (record, slot) in others.Take(count).Zip(s_rivalSlots))
+        {
+            var racer = PlayerManager.Spawn(template, StartPos, Quaternion.Identity, slot);
+            record.CharName = slot.ToString();
+            racer.PlayerData = record;
+            s_human.Add(record);
+            GenerateHuman(record, slot, RacerTemplate);
+            Welcome(racer);
+        }
+
+        // Once, however many races this session runs.
+        NetManager.RemoveMsgListener(nameof(MsgSyncPlayer), OnMsgSyncPlayer);
+        NetManager.AddMsgListener(nameof(MsgSyncPlayer), OnMsgSyncPlayer);
+    }
+
+    /// <summary>The racers of the last race go, with their records and objects.</summary>
+    void ClearRacers()
+    {
+        foreach (var online in players.Values.Where(online => online != null))
+            online.Owner.Destroy();
+        players.Clear();
+        s_human.Clear();
+        foreach (var slot in s_rivalSlots)
+        {
+            if (PlayerManager.GetPlayer(slot) is { } old)
+            {
+                PlayerManager.RemovePlayer(slot);
+                Pool.Despawn(old);
+            }
+        }
+    }
+}

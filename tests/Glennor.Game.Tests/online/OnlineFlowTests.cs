@@ -1,0 +1,72 @@
+namespace Glennor.Game.Tests;
+
+/// <summary>The game's online screens against the real service, with a bare link playing the other racer.</summary>
+public sealed class OnlineFlowTests : IDisposable
+{
+    readonly TestService m_service = new();
+    TestGame? m_game;
+
+    TestGame Game => m_game!;
+
+    public void Dispose()
+    {
+        m_game?.Dispose();
+        m_service.Dispose();
+    }
+
+    [Fact]
+    public void A_stored_login_is_checked_at_start_and_leads_into_the_online_scene()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+
+        Assert.True(GameMainMenuPanel.IsLoggedIn);
+        Assert.Equal(("ann", "Ann"), (MyGameInfo.id, MyGameInfo.N_name));
+        EnterOnline();
+        Game.Await(() => PanelManager.FindUISprict<Tip>() is { } tip && tip.text.Text.StartsWith(OnlineTexts.Notice));
+
+    }
+
+    [Fact]
+    public void A_room_race_runs_to_the_result_with_the_rival_in_its_place()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+        var bob = m_service.Join("bob", "Bob");
+        var room = bob.CreateRoom(4, "fast");
+
+        Game.Press<GUIRoomListButton>();
+        Game.Await(() => Rows("BackGround/Rooms/Scroll View/Viewport/Content", nameof(RoomListPanel)).Count > 0);
+        CloseTips();
+        Game.Click(PanelManager.Find(nameof(RoomListPanel))!.Tree().First(o => o.Name == $"{room}").Require<Button>());
+        Game.Await(() => Rows("PlayerPanel/Scroll View/Viewport/Content", nameof(RoomPanel)).Count == 2);
+        Assert.False(PanelManager.Find(nameof(RoomPanel))!.Find("StartButton")!.ActiveSelf);
+
+        bob.Send(new MsgStartBattle());
+        Game.RunUntil(SkiGameManager.State.Playing);
+        Assert.Equal(2, Game.Session.s_human.Count);
+        var rival = PlayerManager.GetPlayer(PlayerManager.PlayerType.Human_2)!;
+        Assert.Equal("Bob", rival.PlayerData!.name);
+
+        bob.Send(new MsgSyncPlayer { x = 120, y = -40, ez = 10, Meters = 300 });
+        Game.Await(() => rival.PlayerData.Meters == 300);
+        Game.Run(0.5f);
+        Assert.Equal(120, rival.Owner.Position.X, 1);
+        Assert.Contains(bob.Drain(), message => message is MsgSyncPlayer);
+    }
+
+    void EnterOnline()
+    {
+        Game.Press<GUIMultiplayerButton>();
+        Game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
+        Game.Await(() => NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)));
+    }
+
+    void CloseTips()
+    {
+        while (PanelManager.FindUISprict<Tip>() is { } tip)
+            Game.Click(tip.CloseButton);
+    }
+
+    static IReadOnlyList<SceneObject> Rows(string path, string panel) =>
+        PanelManager.IsOpen(panel) ? [.. PanelManager.Find(panel)!.Find(path)!.Children] : [];
+}
