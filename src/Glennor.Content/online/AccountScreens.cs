@@ -28,13 +28,14 @@ public static class AccountScreens
     public static SceneObject LoginWindow => WidgetKit.Modal(nameof(AccountLoginPanel), skin =>
     {
         var login = skin.Group("Login");
-        login.Dialog("Window", Place.Center(760, 470), "Log in");
+        var window = Place.Center(760, 470);
+        login.Dialog("Window", window, "Log in");
         Field(login, "Account_InputField", "Account", "account name", 70, Service.MaxIdLength);
         Field(login, "Password_InputField", "Password", "password", -4, 64, password: true);
         login.Button("LoginButton", "Log in", Place.Center(230, 58, 120, -110), Palette.Pine, Art.IconTick).Shortcuts = [Key.Enter];
         login.Button("RegisterButton", "New account", Place.Center(250, 58, -140, -110), Palette.Sky, Art.IconPencil);
         login.Button("TokenButton", "Is my login still valid?", Place.Center(340, 40, 0, -180), Palette.Slate).Hidden();
-        login.CloseButton();
+        login.CloseButton("CloseButton", window);
 
         var register = skin.Group("Register");
         register.Dialog("Window", Place.Center(800, 640, y: -6), "New account");
@@ -52,13 +53,14 @@ public static class AccountScreens
 
     public static SceneObject UserWindow => WidgetKit.Modal(nameof(UserPanel), skin =>
     {
-        skin.Dialog("Window", Place.Center(620, 440), "Account");
-        skin.CloseButton("CloseButton");
+        var window = Place.Center(620, 440);
+        skin.Dialog("Window", window, "Account");
+        skin.CloseButton("CloseButton", window);
         skin.Button("LoginButton", "Log in", Place.Center(300, 60, y: 90), Palette.Ember, Art.IconPerson);
         skin.Button("LoginOutButton", "Log out", Place.Center(300, 60, y: 90), Palette.Slate, Art.IconExit);
         skin.Button("MarketButton", "Gemlet market", Place.Center(300, 60, y: 10), Palette.Plum, Art.IconGem);
-        skin.Button("ToVidnookButton", "Our channel", Place.Center(300, 60, y: -70), Palette.Sky, Art.IconGlobe);
-        skin.Label("Note", "A first visit to the channel brings 50 Gemlets.", Place.Center(520, 36, y: -140), WidgetKit.SmallSize,
+        var channel = skin.Button("ToVidnookButton", "Our channel", Place.Center(300, 60, y: -70), Palette.Sky, Art.IconGlobe);
+        channel.Label("Note", "A first visit to the channel brings 50 Gemlets.", Place.Center(520, 36, y: -66), WidgetKit.SmallSize,
             color: Palette.Ice);
     });
 

@@ -7,8 +7,9 @@ public static class MarketScreen
 
     public static SceneObject Skin => WidgetKit.Modal(nameof(GemletMarketPanel), skin =>
     {
-        skin.Dialog("Window", Place.Center(980, 640, y: -10), "Gemlet market");
-        skin.CloseButton("CloseButton");
+        var window = Place.Center(980, 640, y: -10);
+        skin.Dialog("Window", window, "Gemlet market");
+        skin.CloseButton("CloseButton", window);
         skin.Button("RefreshButton", "", Place.At(TextAnchor.UpperLeft, 10, 10)).Hidden();
         Count(skin, "CoinText", Art.IconCoin, Palette.Gold, -330, "coins");
         Count(skin, "GemletText", Art.IconGem, Palette.Ice, -60, "Gemlets here");
@@ -19,7 +20,7 @@ public static class MarketScreen
         tabs.Tab("Toggle_Prop", "Account", Place.Center(220, 50, 120, 150));
         Page(tabs.Group("Shop"), withPrice: true);
         Page(tabs.Group("Prop"), withPrice: false);
-        var ad = skin.Button("AdButton", "Watch for Gemlets", Place.At(TextAnchor.LowerLeft, 300, 52, 40, 30), Palette.Plum, Art.IconPlay);
+        var ad = skin.Button("AdButton", "Watch for Gemlets", Place.Center(300, 52, -300, -262), Palette.Plum, Art.IconPlay);
         var card = skin.Box("AdCard", Place.Center(700, 420), Palette.Sky, 44);
         card.BlocksPointer = true;
         card.Picture("Skier", Art.PlayerSkierDefault, Place.Center(220, 220, -200, 20));
@@ -27,7 +28,7 @@ public static class MarketScreen
         card.Label("Line", "Race your friends to 5,000 m.\nOpen a room, or take a quick match!", Place.Center(380, 120, 120, -30));
         card.Label("Thanks", "Your Gemlets are on the way...", Place.Center(600, 40, y: -170), WidgetKit.SmallSize, color: Palette.Ink);
         skin.Owner.Add(new RewardedAdsButton { _showAdButton = ad, card = card.Owner });
-        skin.Label("Limits", "Each device may deposit and withdraw only a few times.", Place.At(TextAnchor.LowerRight, 520, 40, -40, 36),
+        skin.Label("Limits", "Each device may deposit and withdraw only a few times.", Place.Center(520, 40, 180, -262),
             WidgetKit.SmallSize, TextAnchor.MiddleRight, Palette.Ice);
     });
 
@@ -115,6 +116,6 @@ public static class MarketScreen
             row.Button("BuyButton", "Move", Place.At(TextAnchor.MiddleRight, 180, 54, -16), Palette.Pine, Art.IconNext);
         }
 
-        page.ScrollList(Place.Center(900, 330, y: -10));
+        page.ScrollList(Place.Center(900, 300, y: -66));
     }
 }

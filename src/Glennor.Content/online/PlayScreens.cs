@@ -11,7 +11,7 @@ public static class PlayScreens
     {
         skin.Label("ChatText", "", Place.Top(0), WidgetKit.SmallSize, TextAnchor.UpperLeft).Hidden().FitsContent = true;
 
-        var strip = skin.Tile("MinimizPanel", Place.At(TextAnchor.LowerLeft, 460, 150, 18, 18), Palette.Glass);
+        var strip = skin.Tile("MinimizPanel", Place.At(TextAnchor.LowerLeft, 440, 130, 130, 18), Palette.Glass);
         strip.ScrollList(Place.Fill(8, 8, 60, 8), followsEnd: true, color: Color.Clear).Spacing = 2;
         strip.Picture("Open", Art.IconPencil, Place.At(TextAnchor.LowerRight, 40, 40, -10, 10), Palette.Ice);
 
@@ -84,15 +84,15 @@ public static class PlayScreens
 
     public static SceneObject Race => WidgetKit.Overlay(nameof(CSPanel), skin =>
     {
-        var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 620, 200, 0, -14));
+        var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 500, 200, -40, -14));
         Color[] colors = [Palette.Ember, Palette.Sky, Palette.Pine, Palette.Plum];
         foreach (var (i, color) in colors.Index())
         {
-            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 600, 14, 0, -14 - 44 * i), color, knob: 22);
-            bar.Handle!.Label("NameText", "", Place.Center(220, 30, y: 22), WidgetKit.SmallSize).Outline = 2;
+            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 480, 12, 0, -18 - 40 * i), color, knob: 22);
+            bar.Handle!.Label("NameText", "", Place.Center(200, 26, y: 20), WidgetKit.SmallSize - 3, color: Palette.Ink);
         }
 
-        bars.Label("Finish", "5,000 m", Place.At(TextAnchor.UpperRight, 120, 30, 130, -4), WidgetKit.SmallSize, color: Palette.Gold);
+        bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 30, 30, 34, -8), Palette.Ink);
         var list = skin.Group("PlayerList", Place.At(TextAnchor.UpperRight, 300, 300, -14, -120));
         Standing(list.Box("Gird", Place.Top(44), Palette.Glass), statusWidth: 0).Hidden();
         list.ScrollList(Place.Fill(), color: Color.Clear).Spacing = 4;
@@ -155,7 +155,7 @@ public static class PlayScreens
         row.Label("MetersText", "", Place.At(TextAnchor.MiddleRight, 130, 40, -10 - statusWidth), WidgetKit.SmallSize + 2,
             TextAnchor.MiddleRight);
         if (statusWidth > 0)
-            row.Label("MatchStatusText", "", Place.At(TextAnchor.MiddleRight, statusWidth, 50, -10), WidgetKit.SmallSize - 2,
+            row.Label("MatchStatusText", "", Place.At(TextAnchor.MiddleRight, statusWidth, 50, -10), WidgetKit.SmallSize,
                 TextAnchor.MiddleRight, Palette.Ice);
         return row;
     }

@@ -18,8 +18,10 @@ public static partial class GameScene
         AddStartButton(screens, session, titleOnly);
         session.rolloutButton = TitleMenu.Add(screens);
 
+        // Online, this corner has the way back instead.
         var corner = screens.Child("QuitButton").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Title, visible: true).In(titleOnly);
-        corner.IconButton<GUIButton>("Quit", Art.IconExit, -TileMargin + 0.35f, -1.6f, Palette.Slate, 2.2f, "Quit").OnClick = Application.Quit;
+        if (!session.isOnline)
+            corner.IconButton<GUIButton>("Quit", Art.IconExit, -TileMargin + 0.35f, -1.6f, Palette.Slate, 2.2f, "Quit").OnClick = Application.Quit;
         ProfileScreens.AddGiftButton(corner, -TileMargin, -4.9f);
         ProfileScreens.AddSyncIndicator(screens);
 

@@ -42,6 +42,18 @@ public static partial class WidgetKit
         return button;
     }
 
+    /// <summary>
+    /// The same cross for a window that is a sibling rather than the parent, as it is where the panel finds its widgets by paths
+    /// from the skin. The window is given by its centred place.
+    /// </summary>
+    public static Button CloseButton(this Widget parent, string name, Place window)
+    {
+        var corner = window.Offset + window.Size / 2 - new Vector2(RoundButtonSize / 2 + 14, RoundButtonSize / 2 + 16);
+        var button = parent.IconButton(name, Art.IconClose, Place.Center(RoundButtonSize, RoundButtonSize, corner.X, corner.Y), Palette.Berry);
+        button.Shortcuts = [Key.Escape];
+        return button;
+    }
+
     /// <summary>A tick box with a "Label" beside it.</summary>
     public static Toggle Toggle(this Widget parent, string name, string text, Place place, bool isOn = false)
     {

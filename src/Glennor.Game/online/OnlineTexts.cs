@@ -65,6 +65,8 @@ public static class OnlineTexts
         [CreateFailed] = "The room could not be opened. Try again.",
         [EnterFailed] = "You cannot join: that race has begun, or the room is full or gone.",
         [LeaveFailed] = "You cannot leave the room just now.",
+        [Finished] = "Finished",
+        [NotFinished] = "Not finished",
         [NoCoins] = "Not enough coins.",
         [NoGemlets] = "Not enough Gemlets.",
         [NoFlames] = "Not enough Blue Flames.",
@@ -79,8 +81,8 @@ public static class OnlineTexts
     };
 
     /// <summary>The text, and its English on a line of its own.</summary>
-    public static string WithEnglish(string text) =>
-        s_english.TryGetValue(text, out var english) ? $"{text}\n{english}" : text;
+    public static string WithEnglish(string text, string separator = "\n") =>
+        s_english.TryGetValue(text, out var english) ? $"{text}{separator}{english}" : text;
 
     /// <summary>Opens the message box, unless one is open already.</summary>
     public static void Show(string text) => Tip.Show(WithEnglish(text));

@@ -44,10 +44,13 @@ public sealed class ContentGraph
 
     public List<Field> Fields { get; } = [];
 
-    /// <summary>The scenes, and every static property of the content.</summary>
+    /// <summary>
+    /// The scenes, and every static property of the content. The online scene is the game scene again, whose challenges and items
+    /// would each count twice; the online flow's tests build it.
+    /// </summary>
     public static ContentGraph OfTheGame()
     {
-        var scenes = GlennorGame.Definition.Scenes.Select(scene =>
+        var scenes = GlennorGame.Definition.Scenes.Where(scene => scene.Name != GameScene.OnlineName).Select(scene =>
             Root($"Scene {scene.Name}", () => Template.Of(scene.Name, scene.Build)));
         var properties = typeof(GlennorGame).Assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters)

@@ -9,6 +9,9 @@ public sealed class AccountLoginPanel : BasePanel
 
     public override void OnShow(params object[] para)
     {
+        // The service may have come up since the last check.
+        if (!GameStartPanel.IsNewVersion)
+            GameStartPanel.CheckVersion();
         Field(LoginGroup, "Account_InputField").Text = StoredSettings.GetString(Login.AccountKey);
         Field(LoginGroup, "Password_InputField").Text = StoredSecrets.Get(Login.PasswordKey);
         ShowRegister(false);

@@ -31,11 +31,7 @@ public sealed class GameMainMenuPanel : BasePanel
         m_gemletText = skin.Find<Label>("Account/GemletText");
         m_onlineGemletText = skin.Find<Label>("Account/OnlineGemletText");
 
-        GameStartPanel.CheckVersion();
-        if (GameStartPanel.IsNewVersion)
-            LogInWithStoredToken();
-        else
-            OnlineTexts.Show(OnlineTexts.OldVersion);
+        LogInWithStoredToken();
 
         OnClick("Account/UnLogin/LoginButton", () => PanelManager.Open<AccountLoginPanel>());
         m_userButton.Clicked += () => PanelManager.Open<UserPanel>();
@@ -46,11 +42,22 @@ public sealed class GameMainMenuPanel : BasePanel
 
     protected override void OnFrame() => Refresh();
 
-    // With no stored token nothing has failed, so nothing is said.
+    // With no stored token nothing has failed, so nothing is said, and the service is not even asked: a player who has never
+    // logged in is not told at every start that online play is out of reach.
     void LogInWithStoredToken()
     {
         var token = Login.Token;
-        if (token.Length == 0 || !WebService.TryPost("TokenLogin", out var reply, ("Token", token)))
+        if (token.Length == 0)
+            return;
+
+        GameStartPanel.CheckVersion();
+        if (!GameStartPanel.IsNewVersion)
+        {
+            OnlineTexts.Show(OnlineTexts.OldVersion);
+            return;
+        }
+
+        if (!WebService.TryPost("TokenLogin", out var reply, ("Token", token)))
             return;
 
         if (reply == Service.Refused)

@@ -35,7 +35,7 @@ public sealed class ResultPanel : BasePanel
 
     public void Generate(HumanInfo playerInfo, int rank) => CSPanel.Generate(Grid, content, playerInfo, rank)
         .Find<Label>("MatchStatusText").Text =
-        OnlineTexts.WithEnglish(playerInfo.Meters >= SkiGameManager.RaceDistance ? OnlineTexts.Finished : OnlineTexts.NotFinished);
+        OnlineTexts.WithEnglish(playerInfo.Meters >= SkiGameManager.RaceDistance ? OnlineTexts.Finished : OnlineTexts.NotFinished, " ");
 
     // The race panel has done its work by now.
     void Confirm()

@@ -17,6 +17,8 @@ public sealed partial class SkiGameManager
     public readonly List<Player> s_Ctrlplayers = [];
     public readonly List<Player> s_players = [];
 
+    readonly Dictionary<PlayerManager.PlayerType, RivalDriver> m_rivalDrivers = [];
+
     public static Online_Player? GetPlayer(string id) => players.GetValueOrDefault(id);
 
     public static Online_Player? GetCtrlPlayer() => GetPlayer(MyGameInfo.id);
@@ -126,7 +128,11 @@ public sealed partial class SkiGameManager
 
             // A quick match's rivals are on this device, so their distance is what they have skied.
             if (GameMain.IsMatchMatch && player.playerType != PlayerManager.PlayerType.Human_1 && player.PlayerData is { } rival)
+            {
                 rival.Meters = Math.Max(rival.Meters, (int)MathF.Floor(player.Collider.PhysicsPosition.X - StartPos.X));
+                if (Playing && m_rivalDrivers.TryGetValue(player.playerType, out var driver))
+                    driver.Drive(player, Time.Now);
+            }
         }
 
         if (GameMain.IsMatchMatch)
@@ -164,6 +170,7 @@ public sealed partial class SkiGameManager
             var record = new HumanInfo { name = i < names.Count ? names[i] : "", CharName = slot.ToString() };
             rival.PlayerData = record;
             s_human.Add(record);
+            m_rivalDrivers[slot] = new RivalDriver(Rng.Range(1, int.MaxValue));
             Welcome(rival);
         }
     }
