@@ -64,15 +64,16 @@ public static class AccountScreens
             color: Palette.Ice);
     });
 
-    public static SceneObject NoticeWindow => WidgetKit.Modal(nameof(ImportantNoticePanel), skin =>
+    // A card in the sky rather than a window, so that it never stands between a player and the slope.
+    public static SceneObject NoticeWindow => WidgetKit.Overlay(nameof(ImportantNoticePanel), skin =>
     {
-        skin.Dialog("Window", Place.Center(760, 480), "Notice");
-        skin.ScrollList(Place.Center(660, 250, y: 30)).Paragraph("Text",
-            "Glennor now has online play. Make an account with the box at the top left, then press Online on the title screen " +
-            "to chat, open a room and race up to three friends to 5,000 m, or take a quick match.\n\n" +
-            "The online currency, Gemlets, can be traded for coins and boosters in the market on your account page.");
-        skin.Toggle("NotpromptToggle", "Don't show this again", Place.Center(380, 48, -150, -170));
-        skin.Button("CloseButton", "OK", Place.Center(180, 58, 230, -170), Palette.Pine, Art.IconTick).Shortcuts = [Key.Enter, Key.Escape];
+        var card = skin.Box("Card", Place.At(TextAnchor.UpperRight, 320, 226, -124, -110), Palette.Night.WithAlpha(0.92f), 26);
+        card.Label("Title", "Now online!", Place.At(TextAnchor.UpperLeft, 250, 40, 18, -10), anchor: TextAnchor.MiddleLeft,
+            color: Palette.Gold);
+        card.Label("Text", "Make an account here, then press Online to chat and race friends to 5,000 m, or take a quick match.",
+            Place.Fill(18, 52, 18, 64), WidgetKit.SmallSize - 1, TextAnchor.UpperLeft);
+        card.IconButton("CloseButton", Art.IconClose, Place.At(TextAnchor.UpperRight, 44, 44, -8, -8), Palette.Slate);
+        card.Toggle("NotpromptToggle", "Don't show this again", Place.At(TextAnchor.LowerLeft, 300, 40, 14, 12));
     });
 
     public static void Register()

@@ -9,8 +9,8 @@ public sealed class ImportantNoticePanel : BasePanel
 
     public override void OnShow(params object[] para)
     {
-        OnClick("CloseButton", Close);
-        var toggle = skin.Find<Toggle>("NotpromptToggle");
+        OnClick("Card/CloseButton", Close);
+        var toggle = skin.Find<Toggle>("Card/NotpromptToggle");
         toggle.IsOn = StoredSettings.GetInt(NotpromptKey) == 1;
         toggle.Changed += on => StoredSettings.SetInt(NotpromptKey, on ? 1 : 0);
     }
