@@ -149,6 +149,9 @@ public static partial class Rides
         // With no sprite of its own to wait for, the push comes in every step.
         (rider.airPushSpeed, rider.maxSpeedForAirPush) = (4, Speed);
         (rider.alwaysInvulnerable, rider.hardLandingAngle) = (true, 180);
+
+        // It flies high for the whole ride: framed as for a jump, the rider would sit under the score.
+        (rider.useCameraOffsetOverride, rider.cameraOffsetOverride) = (true, new Vector3(30, -14, -95));
         (rider.backflipEffectPrefab, rider.airEffectPrefab, rider.flamePowerupPrefab) = (null, null, null);
         rider.allowedMountCategories = [];
         (rider.detachDelay, rider.detachWarningSound) = (seconds, Sounds.RocketSputter);

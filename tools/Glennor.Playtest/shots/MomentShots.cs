@@ -35,6 +35,14 @@ static class MomentShots
             game.SkiInto(Wild.Wolf);
         }),
         ("snowmobile", game => game.SkiInto(Wild.Snowmobile)),
+        ("reindeer", game =>
+        {
+            game.SkiInto(Wild.Reindeer);
+            game.SkiInto(Wild.Reindeer);
+        }),
+        ("bat", game => game.SkiInto(Wild.Bat)),
+        ("rocket", game => game.SkiInto(Wild.Rocket)),
+        ("glider", game => game.SkiInto(Wild.Glider)),
     ];
 
     [Shot("moment")]
