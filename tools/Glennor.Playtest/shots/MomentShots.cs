@@ -43,6 +43,13 @@ static class MomentShots
         ("bat", game => game.SkiInto(Wild.Bat)),
         ("rocket", game => game.SkiInto(Wild.Rocket)),
         ("glider", game => game.SkiInto(Wild.Glider)),
+        ("partner", game =>
+        {
+            var x = Player.Instance!.Owner.Position.X + 6;
+            Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetHeight(x, out float ground);
+            PlayerManager.Spawn(Partners.Skier, new Vector3(x, ground + 1.5f, 0), Quaternion.Identity, PlayerManager.PlayerType.AI_1);
+            game.SkiInto(Props.Boulder);
+        }),
     ];
 
     [Shot("moment")]
