@@ -29,6 +29,16 @@ public sealed class CustomModeTests : IDisposable
     public void Dispose() => m_game.Dispose();
 
     [Fact]
+    public void The_window_covers_the_screen_and_is_left_by_its_own_button()
+    {
+        m_game.AwaitPanels();
+        Assert.DoesNotContain(m_game.Buttons<GUIHomeButton>(), m_game.IsInView);
+        Click("HomeButton");
+        m_game.RunUntil(SkiGameManager.State.Title, timeout: 3);
+        Assert.False(PanelManager.IsOpen(nameof(CustomPanel)));
+    }
+
+    [Fact]
     public void The_largest_ticked_multiplier_counts()
     {
         foreach (var (toggle, expected) in (ReadOnlySpan<(int, string)>)[(10, "10"), (1000, "1,000"), (1000, "10"), (10, "1")])
