@@ -107,8 +107,8 @@ static class ProfileShots
         {
             GameState.IncrementCoinCount(12_480);
             GameState.SetInt(Trails.MoonlitPass.Name, 1);
-            (string name, int score, int rank)[] runs = [("Marguerite", 1_284_630, 18), ("雪儿", 96_410, 9), ("", 20_950, 4),
-                ("Otto", 40, 1)];
+            (string name, int score, int rank)[] runs = [("Marguerite", 1_284_630, 18), ("WWWWWWWWWW", 996_410, 20), ("雪儿", 96_410, 9),
+                ("", 20_950, 4), ("Otto", 40, 1)];
             foreach ((string name, int score, int rank) in runs)
                 GameState.AddHighScore(Trails.PineRidge.leaderboardId, name, score, rank);
         });
