@@ -226,6 +226,23 @@ public sealed class ProgressTests(ITestOutputHelper output)
         Assert.NotEqual(remark, window.CurrentMessage);
     }
 
+    [Fact]
+    public void A_challenge_kept_in_the_old_settings_moves_into_the_profile_as_done()
+    {
+        using var game = TestGame.AtTitle();
+        var (counted, measured) = (ChallengeKindTests.Named("coins_25"), ChallengeKindTests.Named("ski_600"));
+        StoredSettings.SetInt(counted.ViewedKey, 1);
+        StoredSettings.SetInt(counted.Name, 25);
+        StoredSettings.SetFloat(measured.Name, 250.5f);
+        var profile = GameState.PersistentProfile;
+        profile.MigrateAchievement(counted);
+        profile.MigrateAchievement(measured);
+
+        Assert.Equal((2, 25, 250.5f, false), (profile.GetInt(counted.ViewedKey), profile.GetInt(counted.Name), profile.GetFloat(measured.Name),
+            profile.HasKey(measured.ViewedKey)));
+        Assert.DoesNotContain(new[] { counted.ViewedKey, counted.Name, measured.Name }, StoredSettings.HasKey);
+    }
+
     static void FromTheStartScreen(TestGame game)
     {
         game.Run(0.5f);

@@ -8,6 +8,13 @@ public sealed partial class Profile
 
     public void MigrateString(string key) => MigrateSetting(key, () => SetString(key, StoredSettings.GetString(key)));
 
+    /// <summary>A challenge seen under the old settings counts as done here, and takes its progress along.</summary>
+    public void MigrateAchievement(Achievement achievement)
+    {
+        MigrateSetting(achievement.ViewedKey, () => SetInt(achievement.ViewedKey, 2));
+        achievement.MigrateToProfile(this);
+    }
+
     /// <summary>Copies a choice back to the device's settings, where choices are kept now.</summary>
     public void UnmigrateString(string key)
     {
