@@ -15,16 +15,19 @@ static class MonkeyCommand
         var command = new Command("monkey", "Random presses, drags, keys, pauses and resizes over every screen.") { seeds, minutes };
         command.SetAction(given =>
         {
+            var seconds = given.GetRequiredValue(minutes) * 60;
             var monkeys = given.GetRequiredValue(seeds)
-                .SelectMany(seed => new[] { false, true }.Select(rich => Monkey.Play(seed, given.GetRequiredValue(minutes) * 60, rich)))
+                .SelectMany(seed => new[] { false, true }.Select(rich => Monkey.Play(seed, seconds, rich)))
                 .ToArray();
             foreach (var finding in monkeys.SelectMany(monkey => monkey.Findings))
                 Console.Error.WriteLine(finding);
 
             var result = new Result(monkeys.Sum(monkey => monkey.Exceptions), monkeys.Sum(monkey => monkey.Stuck),
                 [.. monkeys.SelectMany(monkey => monkey.StatesVisited).Distinct().Order().Select(state => $"{state}")],
-                [.. monkeys.GroupBy(monkey => monkey.Rich ? "rich" : "new").SelectMany(kind => Enum.GetValues<SkiGameManager.State>()
-                    .Except(kind.SelectMany(monkey => monkey.StatesVisited)).Select(state => $"{kind.Key}: {state}"))]);
+                [.. monkeys.GroupBy(monkey => monkey.Rich ? "rich" : "new").SelectMany(kind => Enum
+                    .GetValues<SkiGameManager.State>()
+                    .Except(kind.SelectMany(monkey => monkey.StatesVisited))
+                    .Select(state => $"{kind.Key}: {state}"))]);
             Report.Print(given, result);
             return result.Exceptions + result.Stuck + result.StatesMissed.Length > 0 ? 1 : 0;
         });

@@ -3,7 +3,9 @@ namespace Glennor.Content;
 /// <summary>The trails, as items of the set "slope". Each has a folder of its own beside this file.</summary>
 public static partial class Trails
 {
-    /// <summary>In the order of the shop; the race course comes last.</summary>
+    /// <summary>
+    /// In the order of the shop. The online scene takes the ninth, so the race course stays there and new trails go after it.
+    /// </summary>
     public static Slope[] All =>
         [PineRidge, MoonlitPass, BlueGlacier, LanternVillage, MistyGrove, CopperSteps, CloudSea, AuroraStation, RaceCourse];
 

@@ -108,7 +108,7 @@ public sealed class ItemTests
     [Fact]
     public void A_hundred_changes_of_trail_by_the_sign_leave_nothing_behind()
     {
-        using var game = TestGame.AtTitle(prepare: () => Array.ForEach(Trails.All[..^1], trail => GameState.SetInt(trail.Name, 1)));
+        using var game = TestGame.AtTitle(prepare: () => Array.ForEach(OfflineTrails, trail => GameState.SetInt(trail.Name, 1)));
         var first = Round();
 
         for (var round = 0; round < 13; round++)
@@ -116,7 +116,7 @@ public sealed class ItemTests
 
         (int Assets, int Signs, int Items) Round()
         {
-            foreach (var next in (Slope[])[.. Trails.All[1..^1], Trails.PineRidge])
+            foreach (var next in (Slope[])[.. OfflineTrails[1..], Trails.PineRidge])
             {
                 game.Press(game.Buttons<GUITitleSign>().Single());
                 game.RunUntil(SkiGameManager.State.Title);
@@ -162,6 +162,9 @@ public sealed class ItemTests
             Assert.Equal(number, counter.lifeCountText.Owner.ActiveSelf ? counter.lifeCountText.Text : "");
         }
     }
+
+    // The online scene's trail is never on the title's sign.
+    static Slope[] OfflineTrails => [.. Trails.All.Except([Trails.RaceCourse])];
 
     sealed class BrokenItem : Item
     {

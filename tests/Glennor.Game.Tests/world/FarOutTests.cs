@@ -19,8 +19,8 @@ public class FarOutTests
     }
 
     /// <summary>
-    /// The mean size, in pixels, of the fourth difference of where the skier is drawn over three seconds: smooth motion has almost
-    /// none, and rounding of the skier's or the camera's position shows up in it at once.
+    /// The mean size, in pixels, of the fourth difference of where the skier is drawn over three seconds: smooth motion has
+    /// almost none, and rounding of the skier's or the camera's position shows up in it at once.
     /// </summary>
     static float Roughness(TestGame game)
     {

@@ -55,7 +55,7 @@ public sealed class Monkey
         return monkey;
     }
 
-    /// <summary>A profile of long standing: every trail and every lasting item owned, some ranks won, records kept, money to spare.</summary>
+    /// <summary>A profile of long standing: every trail and lasting item owned, ranks won, records kept, money to spare.</summary>
     static TestGame Enriched(int seed)
     {
         var game = TestGame.AtTitle(seed, prepare: () =>

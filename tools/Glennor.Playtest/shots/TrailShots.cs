@@ -3,19 +3,19 @@ namespace Glennor.Playtest;
 /// <summary>Every trail: its title screen, and the skilled bot on it, in the air over it and at the mouth of its caves.</summary>
 static class TrailShots
 {
-    const int TrailCount = 8;
     const float PulledBack = -66;
 
     [Shot("trail")]
     static void EveryTrail(Photographer photographer)
     {
-        for (var number = 1; number <= TrailCount; number++)
+        var trails = Trails.All.Except([Trails.RaceCourse]).ToArray();
+        for (var number = 1; number <= trails.Length; number++)
         {
             string[] details = [$"{number}-title", $"{number}-run", $"{number}-air", $"{number}-cave"];
             if (!details.Any(photographer.Wants))
                 continue;
 
-            using var game = TestGame.AtTitle(seed: number, $"Slope_{number:00}");
+            using var game = TestGame.AtTitle(seed: number, trails[number - 1].Name);
             game.Run(4);
             photographer.Snap(details[0]);
 
