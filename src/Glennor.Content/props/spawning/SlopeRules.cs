@@ -55,7 +55,7 @@ public static class SlopeRules
         Coins,
     ]);
 
-    static Sheet LanternVillage => new(Light: 0xecd2e8, Pace: 1.06f, Ponds: 1, Locals: [Wild.Reindeer, Wild.Skiers[1]],
+    static Sheet LanternVillage => new(Light: 0xecd2e8, Pace: 1.03f, Ponds: 1, Locals: [Wild.Reindeer, Wild.Skiers[1]],
     [
         Animals(450, Wild.Reindeer).From(250),
         Buildings(210, Props.Chalet, Props.Chalet, Props.Cabin),
