@@ -123,7 +123,7 @@ public static partial class News
 
     static GUIUpdateNews Racing => Page<GUIUpdateNews5_3>(AppInfo.Version, (card, page) =>
     {
-        var poster = Poster(card, Art.Tutorial01, "Race your friends", "Up to four skiers, 5,000 metres, one winner. Press Race on the title screen.");
+        var poster = Poster(card, Art.Tutorial01, "Race your friends", "Up to four skiers, 5,000 metres, one winner. Press Online on the title screen.");
         poster.Icon(Art.PropFinishGate, 6, 6, -2.7f);
         foreach (var (i, rival) in new[] { Art.SkierRival1, Art.SkierRival2 }.Index())
             poster.Group("Rival", -7 + 3.6f * i, -1.85f - 0.25f * i).Skier(picture: rival);

@@ -35,6 +35,7 @@ public class MenuTests
             game.Run(2);
             Assert.True(isOpen(), $"window {i} did not open");
             Assert.Empty(game.Buttons<GUIStartButton>());
+            Assert.False(PanelManager.Find(nameof(GameMainMenuPanel))?.ActiveInScene, $"the account box stands over window {i}");
 
             if (byBackKey)
                 game.PressKey(Key.Escape);

@@ -72,7 +72,7 @@ public sealed partial class SkiGameManager
     partial void UpdateMainMenuPanel()
     {
         if (PanelManager.IsOpen(nameof(GameMainMenuPanel)))
-            GameMainMenuPanel.gameMainMenuPanel?.Show(TitleScreenActive && !ShowCustom);
+            GameMainMenuPanel.gameMainMenuPanel?.Show(TitleScreenActive && !ShowCustom && !IsWindowOpen && !PopupEnabled);
     }
 
     partial void SpawnRacers(Player template)
