@@ -76,6 +76,32 @@ public sealed class ScoreKeepingTests : IDisposable
     }
 
     [Fact]
+    public void After_a_run_the_first_three_records_it_broke_are_listed_beside_their_numbers()
+    {
+        var records = StatManager.Instance.statDescriptors;
+        var summary = GUIStatSummary.Instance;
+        Array.ForEach(records, record => record.OnSessionStarted());
+        Assert.False(summary.Show());
+
+        // A single flip rises above nothing worth telling; the others each have a key of their own.
+        StatDescriptor[] broken = [records[1], records[3], records[4], records[5]];
+        Assert.Equal(4, broken.DistinctBy(record => (record.key, record.variant)).Count(record => record.key != records[0].key));
+        foreach (var record in broken)
+            GameState.IncrementStat(record.key, record.variant, 1234 + record.Value);
+        GameState.IncrementStat(records[0].key, records[0].variant, 1);
+        m_game.Session.OnPlayerHitByAvalanche(Player.Instance!);
+        m_game.Run(1);
+
+        Assert.True(summary.IsShowing);
+        Assert.Equal(broken.Take(3).Select(record => $"{record.Value:N0}{record.valueSuffix} {record.description}"),
+            summary.Entries.Select(row => $"{row.valueText.Text} {row.descriptionText.Text}"));
+        var (row, digits) = (summary.Entries[0], $"{broken[0].Value}".Length);
+        Assert.InRange(digits, 4, 6);
+        var justAfterTheNumber = row.descriptionTextOffset + row.separatorCharacterWidth + row.valueCharacterWidth * digits;
+        Assert.Equal(justAfterTheNumber, row.descriptionText.Owner.LocalPosition.X, 4);
+    }
+
+    [Fact]
     public void A_line_ridden_in_one_run_counts_for_nothing_in_the_next()
     {
         var grinds = (Achievement_Count)ChallengeKindTests.Offer("aurora_rails");
