@@ -59,6 +59,45 @@ public sealed class ProgressTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_new_rank_brings_the_first_free_item_of_each_set_and_its_combo_limit()
+    {
+        using var game = TestGame.AtTitle();
+        var sets = ItemManager.Instance.itemSets;
+        foreach (var item in sets.SelectMany(set => set.items).Where(item => item.requiredLevel == 2))
+            item.requiredLevel = 99;
+        var (skiers, trails) = (ItemManager.Instance.GetItemSet("starting_skier")!.items, ItemManager.Instance.GetItemSet("slope")!.items);
+        var picture = skiers.First(item => item.guiReward != null).guiReward;
+        Offer(skiers[3], cost: 0);
+        Offer(skiers[4], cost: 0);
+        Offer(trails[2], cost: 500);
+        Offer(trails[3], cost: 0).lockedUntilUpdate = true;
+        Offer(trails[4], cost: 0);
+        Offer(trails[5], cost: 0).guiReward = null;
+
+        game.StartRun();
+        CompleteActive();
+        game.Session.OnPlayerHitByAvalanche(Player.Instance!);
+        var shown = new HashSet<string>();
+        game.RunUntil(() =>
+        {
+            shown.UnionWith(Scenes.FindComponents<GUIRewardWindow>().Select(window => window.descriptionText.Text));
+            return GUIAchievements.Instance.CurrentState == GUIAchievements.State.Idle;
+        }, timeout: 60);
+
+        Assert.Equal(2, Ranks.CurrentLevel);
+        Assert.Equal(
+            new[] { $"{skiers[3].displayName} available from cabin!", $"{trails[4].displayName} unlocked!", "combo limit unlocked!" }.Order(),
+            shown.Order());
+
+        Item Offer(Item item, int cost)
+        {
+            (item.requiredLevel, item.cost, item.discountCost, item.guiReward) = (2, cost, -1, picture);
+            item.RefreshCurrentCost();
+            return item;
+        }
+    }
+
+    [Fact]
     public void Closing_the_rank_up_screen_early_still_pays_and_leaves_nothing_behind()
     {
         using var game = OneRunFromRankThree();
