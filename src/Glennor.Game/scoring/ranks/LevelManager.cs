@@ -54,7 +54,8 @@ public sealed class LevelManager : Component
     /// <summary>Gives the coins of every rank reached that has not had them yet.</summary>
     public void PayCoinBonuses()
     {
-        for (var level = GameState.GetInt(BonusPaidKey) + 1; level <= CurrentLevel; level++)
+        // Another device's file may hold any number here, and counting from it must not take for ever.
+        for (var level = Math.Clamp(GameState.GetInt(BonusPaidKey), 0, CurrentLevel) + 1; level <= CurrentLevel; level++)
         {
             if (CoinBonusFor(level) is { coins: > 0 } bonus)
                 GameState.IncrementCoinCount(bonus.coins);
