@@ -21,6 +21,20 @@ static class ScoringShots
         p.Snap("all-complete");
     }
 
+    /// <summary>The first rank-up, which brings a starting ride and a higher combo limit.</summary>
+    [Shot("rank-up")]
+    static void FirstRankUp(Photographer p)
+    {
+        using var game = TestGame.AtTitle();
+        game.StartRun();
+        foreach (var challenge in AchievementManager.Instance.ActiveAchievements.Take(2))
+            challenge.Complete();
+        Session.OnPlayerHitByAvalanche(Player.Instance!);
+        game.RunUntil(() => GUIAchievements.Instance.CurrentState == GUIAchievements.State.ShowingLevelUp, timeout: 30);
+        game.Run(5.5f);
+        p.Snap();
+    }
+
     /// <summary>The longest texts, with their progress, where the list is smallest: over a run.</summary>
     [Shot("challenges-longest")]
     static void LongestChallenges(Photographer p)
