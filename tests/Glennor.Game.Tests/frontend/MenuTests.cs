@@ -78,6 +78,21 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_notice_of_a_new_start_stays_on_the_title_screen()
+    {
+        using var game = new TestGame();
+        game.Run(0.5f);
+        game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 3f));
+        game.RunUntil(SkiGameManager.State.Title, timeout: 5);
+        game.AwaitPanels();
+        Assert.True(PanelManager.IsOpen(nameof(ImportantNoticePanel)));
+
+        game.StartRun();
+        game.Run(1);
+        Assert.False(PanelManager.IsOpen(nameof(ImportantNoticePanel)));
+    }
+
+    [Fact]
     public void One_window_replaces_another_and_links_without_an_address_are_not_offered()
     {
         using var game = TestGame.AtTitle();
