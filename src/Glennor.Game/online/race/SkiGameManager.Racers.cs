@@ -69,6 +69,7 @@ public sealed partial class SkiGameManager
         PanelManager.Open<GameMainMenuPanel>();
     }
 
+    // The account box steps aside for the title's own windows and popups, which would otherwise slide under its corner.
     partial void UpdateMainMenuPanel()
     {
         if (PanelManager.IsOpen(nameof(GameMainMenuPanel)))
