@@ -95,7 +95,7 @@ public static class SlopeRules
     static Sheet CloudSea => new(Light: 0xffeef0, Pace: 1, Ponds: 0, Locals: [Wild.Skiers[1]],
     [
         Fliers(1200, Wild.Eagle).Brings(AchievementFlags.Eagle).From(900),
-        Animals(750, Wild.Glider).From(300),
+        Animals(750, Wild.Glider).From(450),
         Clouds(800, Props.CloudRoad, length: 130).From(500),
         FreezingClouds(1000).From(1000),
         Rocks(105, Props.TwinRock, Props.Boulder),
