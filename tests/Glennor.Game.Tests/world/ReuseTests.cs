@@ -16,6 +16,11 @@ public class ReuseTests
             .Concat(slope.startingAmbientSpawns).Concat(curves.OfType<SpawnParams>())
             .SelectMany(rule => rule.prefabs).Distinct().ToList();
         var terrain = Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
+
+        // So that the world takes nothing from the pool meanwhile.
+        foreach (var manager in Scenes.FindComponents<SpawnManager>())
+            manager.Enabled = false;
+        game.Step();
         var differences = new List<string>();
 
         foreach (var template in templates)
@@ -34,7 +39,6 @@ public class ReuseTests
                 Pool.Despawn(other);
             game.Step();
 
-            // Anything the world placed meanwhile has been given back before it, and is as good a test.
             Assert.True(table.FreeCount > 0);
             var asReused = Use(template, at);
             var changed = asMade.Except(asReused).Concat(asReused.Except(asMade)).ToList();
