@@ -69,14 +69,16 @@ public sealed class SavingTests : StorageFixture
         Assert.Equal(42, GameState.CoinCount);
     }
 
-    [Fact]
-    public void A_failed_write_is_reported_and_tried_again_and_meanwhile_the_backup_holds_the_progress()
+    const string FolderInTheWay = "a folder where the new copy is written";
+
+    public static TheoryData<string> Obstacles => [FolderInTheWay, "a file in the documents folder's place"];
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_failed_write_is_reported_and_tried_again_and_meanwhile_the_backup_holds_the_progress(string obstacle)
     {
         var analytics = new SceneObject("Analytics").Add(new RecordedAnalytics());
-
-        // A folder in the temporary file's place stops even a user whom permissions do not.
-        DirectoryInfo obstacle = Directory.CreateDirectory(OwnFile + ".tmp");
-        File.SetLastWriteTimeUtc(OwnFile, DateTime.UtcNow.AddMinutes(-1));
+        Action clear = Obstruct(obstacle);
         Earn(100);
         Assert.StartsWith("local_save_fail exception ", Assert.Single(analytics.Events));
 
@@ -84,7 +86,7 @@ public sealed class SavingTests : StorageFixture
         Assert.Equal(100, GameState.CoinCount);
         Assert.True(GameState.PersistentProfile.IsModified);
 
-        obstacle.Delete();
+        clear();
         GameState.Save();
         Assert.False(GameState.PersistentProfile.IsModified);
         Assert.Equal(File.ReadAllBytes(BackupFile), File.ReadAllBytes(OwnFile));
@@ -123,6 +125,21 @@ public sealed class SavingTests : StorageFixture
     [InlineData("?.txt", "a.txtx", false)]
     public void Patterns_match_as_in_a_folder_listing(string pattern, string name, bool matches) =>
         Assert.Equal(matches, FileManager_GooglePlay.FindFilesPatternToRegex.Convert(pattern).IsMatch(name));
+
+    /// <summary>Stops writes to the documents folder even for a user whom permissions do not stop, and gives the cure.</summary>
+    static Action Obstruct(string obstacle)
+    {
+        if (obstacle == FolderInTheWay)
+        {
+            DirectoryInfo folder = Directory.CreateDirectory(OwnFile + SafeFile.TemporarySuffix);
+            File.SetLastWriteTimeUtc(OwnFile, DateTime.UtcNow.AddMinutes(-1));
+            return () => folder.Delete();
+        }
+
+        Directory.Delete(Folders.Documents, recursive: true);
+        File.WriteAllText(Folders.Documents, "");
+        return () => File.Delete(Folders.Documents);
+    }
 
     static int UsedLength(byte[] file)
     {
