@@ -30,7 +30,11 @@ public sealed class ForeignProfileTests
 
         var tablet = new Profile("tablet") { Coins = whole };
         Profile played = GameState.PersistentProfile;
-        Array.ForEach([.. Keys<int>(played, "m_intValues")], key => tablet.SetInt(key, whole));
+        // With what a veteran has besides: every item owned, seen and used, and a stock of every booster.
+        IEnumerable<string> owned = ItemManager.Instance.AllItems.SelectMany(item =>
+            new[] { item.Name, item.Name + "_viewed", item.Name + "_used" }).Concat(ItemManager.Instance.boosters.Select(
+            booster => booster.Name));
+        Array.ForEach([.. Keys<int>(played, "m_intValues"), .. owned], key => tablet.SetInt(key, whole));
         Array.ForEach([.. Keys<float>(played, "m_floatValues")], key => tablet.SetFloat(key, real));
         game.Platform.Now += TimeSpan.FromDays(1);
         Array.ForEach([.. Keys<Profile.TimestampedString>(played, "m_stringValues")], key => tablet.SetString(key, text));
