@@ -11,9 +11,13 @@ public sealed class CSVReader : IDisposable
     string[] m_fields = [];
     int m_nextField;
 
+    /// <summary>Asked for by the old tables' reader; every failure here is quiet anyway.</summary>
+    public bool Silent { get; }
+
     /// <summary>A file that is missing, unreadable or absurdly large has no rows.</summary>
-    public CSVReader(string fileName)
+    public CSVReader(string fileName, bool silent = false)
     {
+        Silent = silent;
         if (SafeFile.TryRead(fileName, FileManager.MaxFileBytes) is not { } bytes)
             return;
 

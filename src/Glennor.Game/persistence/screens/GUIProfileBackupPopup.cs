@@ -13,6 +13,9 @@ public sealed class GUIProfileBackupPopup : GUIProfileNoticePopup
     public Sound? socialFailSound;
     public GUIButton socialButton = null!;
 
+    /// <summary>When the player asked to be reminded, as last set in this run.</summary>
+    public static DateTime RemindDate { get; private set; }
+
     public static int ShowCount
     {
         get => GameState.GetInt(CountKey);
@@ -24,7 +27,8 @@ public sealed class GUIProfileBackupPopup : GUIProfileNoticePopup
     public override void Okay()
     {
         base.Okay();
-        GameState.SetString(DateKey, Application.UtcNow.AddDays(daysUntilReminder).ToString(CultureInfo.InvariantCulture));
+        RemindDate = Application.UtcNow.AddDays(daysUntilReminder);
+        GameState.SetString(DateKey, RemindDate.ToString(CultureInfo.InvariantCulture));
         ShowCount++;
         GameState.Save();
     }
