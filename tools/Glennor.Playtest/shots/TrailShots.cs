@@ -8,14 +8,17 @@ static class TrailShots
     [Shot("trail")]
     static void EveryTrail(Photographer photographer)
     {
-        var trails = Trails.All.Except([Trails.RaceCourse]).ToArray();
+        // The trails' templates read the settings, so a game must stand before they are listed.
+        string[] trails;
+        using (TestGame.With(_ => { }))
+            trails = [.. Trails.All.Except([Trails.RaceCourse]).Select(trail => trail.Name)];
         for (var number = 1; number <= trails.Length; number++)
         {
             string[] details = [$"{number}-title", $"{number}-run", $"{number}-air", $"{number}-cave"];
             if (!details.Any(photographer.Wants))
                 continue;
 
-            using var game = TestGame.AtTitle(seed: number, trails[number - 1].Name);
+            using var game = TestGame.AtTitle(seed: number, trails[number - 1]);
             game.Run(4);
             photographer.Snap(details[0]);
 
