@@ -49,6 +49,20 @@ public class SpawningTests
         Assert.InRange(Assert.Single(Hillside.Placed(slide)), 74, 76);
     }
 
+    [Fact]
+    public void A_cursor_that_starts_far_behind_the_view_begins_where_the_view_lets_it()
+    {
+        using var hill = new Hillside();
+        hill.Travel(400);
+        var rock = Hillside.Rule("Rock", 20);
+        var manager = Hillside.AddManager(rock);
+        hill.Game.Step();
+
+        int earliest = (int)MathF.Floor(hill.Terrain.ViewX(0)) - manager.cullBehindDistance;
+        Assert.NotEmpty(Hillside.Placed(rock));
+        Assert.All(Hillside.Placed(rock), x => Assert.True(x >= earliest, $"{x} lies behind {earliest}"));
+    }
+
     [Theory]
     [InlineData(SpawnManager.SpawnFlags.IgnoreAll, true)]
     [InlineData(~SpawnManager.SpawnFlags.IgnoreDistance, false)]

@@ -15,8 +15,7 @@ public sealed partial class SpawnManager
     {
         if (m_currentPosX == Nowhere)
             StartCursor(startX ?? cameraLeft - initialOffScreenSpawnOffset);
-        else
-            m_currentPosX = Math.Max(m_currentPosX, cameraLeft - cullBehindDistance);
+        m_currentPosX = Math.Max(m_currentPosX, cameraLeft - cullBehindDistance);
 
         while (m_currentPosX < cameraRight + spawnDistance
             && terrain.GetHeightAndNormal(m_currentPosX, out float y, out var normal))
@@ -111,11 +110,13 @@ public sealed partial class SpawnManager
         var info = m_spawnParamsInfo[rule];
         if (!rule.AllowsSlope(site.Slope) && (flags & SpawnFlags.IgnoreSlope) == 0)
             return false;
+        if (!IsFarEnough(rule, x, flags))
+            return false;
         if (x - m_minSpawnPosX < rule.leftClearance || maxSpawnPosX - x < rule.rightClearance)
             return false;
         if (!IsDue(info, x) && (flags & SpawnFlags.IgnoreSeparation) == 0)
             return false;
-        if (!IsAvailable(info, x, flags) || IsBlackListed(rule, site.Terrain, x))
+        if (!HasRoomFor(info, flags) || IsBlackListed(rule, site.Terrain, x))
             return false;
         if (rule.avoidCaveBoundaries
             && site.Terrain.IsPositionInOrAboveCave(x) != site.Terrain.IsPositionInOrAboveCave(x + rule.rightClearance))
