@@ -50,6 +50,9 @@ public sealed partial class SpawnManager : Component
     /// <summary>The game layer may have several managers; others place their objects through the primary one.</summary>
     public bool isPrimary;
     public int cullBehindDistance = 100;
+
+    /// <summary>How far ahead of the view a level designer looks at the manager's work; play does not read it.</summary>
+    public int cullForwardDistance = 200;
     public int spawnDistance = 100;
     public int spawnStepSize = 1;
     public int initialOffScreenSpawnOffset = 5;
@@ -136,7 +139,7 @@ public sealed partial class SpawnManager : Component
         var info = RegisterSpawnParams(spawnParams);
         int x = (int)MathF.Round(position.X);
         bool tooClose = spawnParams.minSeparation > x - info.lastSpawnPosX && (spawnFlags & SpawnFlags.IgnoreSeparation) == 0;
-        if (tooClose || !IsAvailable(info, position.X, spawnFlags)
+        if (!HasRoomFor(info, spawnFlags) || !IsFarEnough(spawnParams, position.X, spawnFlags) || tooClose
             || IsBlackListed(spawnParams, Terrain.GetTerrainForLayer(TerrainLayer.Game), x))
             return null;
 
@@ -225,9 +228,11 @@ public sealed partial class SpawnManager : Component
         }
     }
 
-    bool IsAvailable(SpawnInfo info, float x, SpawnFlags flags) =>
+    static bool IsFarEnough(SpawnParams rule, float x, SpawnFlags flags) =>
+        x >= rule.requiredDistance || (flags & SpawnFlags.IgnoreDistance) != 0;
+
+    bool HasRoomFor(SpawnInfo info, SpawnFlags flags) =>
         info.spawnParams.prefabs.Length > 0
-        && (x >= info.spawnParams.requiredDistance || (flags & SpawnFlags.IgnoreDistance) != 0)
         && (GetActiveCount(info) < info.spawnParams.maxActiveSpawns || (flags & SpawnFlags.IgnoreSpawnLimit) != 0);
 
     static bool IsBlackListed(SpawnParams rule, Terrain? terrain, int x) =>
