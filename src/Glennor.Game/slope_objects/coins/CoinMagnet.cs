@@ -7,6 +7,9 @@ public sealed class CoinMagnet : Component
     public float attractionRadius = 15;
     public float attractSpeed = 20;
 
+    /// <summary>Kept with the magnet's settings; a pulled coin arrives by its own radius.</summary>
+    public float collectRadius = 1.5f;
+
     readonly List<Collectable> m_coins = [];
 
     public static CoinMagnet? Instance { get => field.OrNull(); private set; }

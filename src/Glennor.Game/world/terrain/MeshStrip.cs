@@ -8,6 +8,8 @@ sealed class MeshStrip
     readonly Mesh m_mesh;
     int m_vertexIndex;
 
+    public Mesh Mesh => m_mesh;
+
     /// <param name="rows">The texture's v at each vertex of a column, from the top down.</param>
     public MeshStrip(SceneObject owner, Material? material, int segments, float[] rows, float sortingOffset = 0)
     {

@@ -13,8 +13,18 @@ public sealed class TerrainChunk : Component
     public int endSegmentIndex;
     public List<Terrain.CurveMarker> curveMarkers = [];
 
+    // The terrain's settings when the chunk was made, for anyone looking at a chunk on its own.
+    public int segmentsPerChunk = 20;
+    public int textureScale = 10;
+    public float surfaceTextureRatio = 0.5f;
+    public Material? material;
+    public Material? edgeMaterial;
+
     MeshStrip m_surface = null!;
     MeshStrip m_edge = null!;
+
+    public Mesh Mesh => m_surface.Mesh;
+    public Mesh EdgeMesh => m_edge.Mesh;
 
     /// <param name="index">Its place in the pool. Chunks are reused in turn, so each continues the texture of the last.</param>
     internal static TerrainChunk Create(Terrain terrain, int index)
@@ -23,7 +33,16 @@ public sealed class TerrainChunk : Component
         var owner = terrain.Owner.Child("Terrain Chunk");
         owner.SetActive(false);
 
-        var chunk = owner.Add(new TerrainChunk { points = new Vector3[segments + 1], normals = new Vector3[segments + 1] });
+        var chunk = owner.Add(new TerrainChunk
+        {
+            points = new Vector3[segments + 1],
+            normals = new Vector3[segments + 1],
+            segmentsPerChunk = segments,
+            textureScale = terrain.textureScale,
+            surfaceTextureRatio = terrain.surfaceTextureRatio,
+            material = terrain.material,
+            edgeMaterial = terrain.edgeMaterial,
+        });
         chunk.m_surface = new MeshStrip(owner, terrain.material, segments, [1, terrain.surfaceTextureRatio, 0]);
         chunk.m_edge = new MeshStrip(owner.Child("Edge"), terrain.edgeMaterial, segments, [1, 0], RimSortingOffset);
         chunk.m_surface.SweepTexture(terrain.textureScale, index * segments);
