@@ -17,6 +17,7 @@ public static class WorldScene
     {
         var world = root.Child("World");
         world.Child("ThemeManager").Add(new ThemeManager { skinMaterials = Outfits.Materials });
+        world.Child("CollisionManager").Add(new CollisionManager());
 
         // A terrain keeps one and a half views behind the camera, so its look-ahead must pay for those too. The game layer
         // also reaches far enough ahead for whole caves, and for the long curves of the layers that follow it.
