@@ -98,6 +98,8 @@ public class PlayerSkierBellyslide : PlayerSkier
 
     protected override void OnPhysicsStep()
     {
+        // Whatever layer the figure was drawn on before the fall, it lies in the world now.
+        Owner.Find("SkierSprite")?.Layer = 0;
         base.OnPhysicsStep();
         if (IsDisabling)
             return;
