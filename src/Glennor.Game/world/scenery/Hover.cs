@@ -4,14 +4,16 @@ namespace Glennor.Game;
 public class Hover : Component
 {
     /// <summary>A sine wave with a random frequency and phase, so that neighbours never bob in step.</summary>
-    protected readonly record struct Wave(float Frequency, float Offset)
+    protected readonly record struct Wave(float Frequency, float Offset, float Start)
     {
-        public float Now => MathF.Sin(Frequency * (Time.RealNow + Offset) * MathF.PI);
+        public float Now => MathF.Sin(Frequency * (Time.RealNow - Start + Offset) * MathF.PI);
 
         public static Wave Draw(float minFrequency, float maxFrequency)
         {
             float frequency = Rng.Cosmetic.Range(minFrequency, maxFrequency);
-            return frequency > 0 ? new Wave(frequency, Rng.Cosmetic.Range(-1 / frequency, 1 / frequency)) : default;
+            return frequency > 0
+                ? new Wave(frequency, Rng.Cosmetic.Range(-1 / frequency, 1 / frequency), Time.RealNow)
+                : default;
         }
     }
 
