@@ -12,7 +12,11 @@ public static class PlayScreens
         skin.Label("ChatText", "", Place.Top(0), WidgetKit.SmallSize, TextAnchor.UpperLeft).Hidden().FitsContent = true;
 
         var strip = skin.Tile("MinimizPanel", Place.At(TextAnchor.LowerLeft, 440, 130, 130, 18), Palette.Glass);
-        strip.ScrollList(Place.Fill(8, 8, 60, 8), followsEnd: true, color: Color.Clear).Spacing = 2;
+        var lines = strip.ScrollList(Place.Fill(8, 8, 60, 8), followsEnd: true, color: Color.Clear);
+        lines.Spacing = 2;
+
+        // A press anywhere on the strip opens the chat.
+        lines.Owner.GetComponentInParent<ScrollView>()!.BlocksPointer = false;
         strip.Picture("Open", Art.IconPencil, Place.At(TextAnchor.LowerRight, 40, 40, -10, 10), Palette.Ice);
 
         var main = skin.Dialog("MainPanel", Place.At(TextAnchor.LowerLeft, 560, 470, 18, 18), "Chat");

@@ -51,7 +51,10 @@ public sealed class OnlineFlowTests : IDisposable
         Game.Await(() => rival.PlayerData.Meters == 300);
         Game.Run(0.5f);
         Assert.Equal(120, rival.Owner.Position.X, 1);
-        Assert.Contains(bob.Drain(), message => message is MsgSyncPlayer);
+        Game.Run(3);
+        var positions = bob.Drain().OfType<MsgSyncPlayer>().ToList();
+        Assert.True(positions.Count > 30, $"{positions.Count}");
+        Assert.True(positions[^1].Meters > 20, $"{positions[^1].Meters} {Game.Session.CurrentDistance}");
     }
 
     void EnterOnline()
