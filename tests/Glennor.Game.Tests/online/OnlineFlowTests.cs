@@ -32,13 +32,7 @@ public sealed class OnlineFlowTests : IDisposable
         m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
         EnterOnline();
         var bob = m_service.Join("bob", "Bob");
-        var room = bob.CreateRoom(4, "fast");
-
-        Game.Press<GUIRoomListButton>();
-        Game.Await(() => Rows("BackGround/Rooms/Scroll View/Viewport/Content", nameof(RoomListPanel)).Count > 0);
-        CloseTips();
-        Game.Click(PanelManager.Find(nameof(RoomListPanel))!.Tree().First(o => o.Name == $"{room}").Require<Button>());
-        Game.Await(() => Rows("PlayerPanel/Scroll View/Viewport/Content", nameof(RoomPanel)).Count == 2);
+        JoinRoom(bob.CreateRoom(4, "fast"));
         Assert.False(PanelManager.Find(nameof(RoomPanel))!.Find("StartButton")!.ActiveSelf);
 
         bob.Send(new MsgStartBattle());
@@ -55,6 +49,44 @@ public sealed class OnlineFlowTests : IDisposable
         var positions = bob.Drain().OfType<MsgSyncPlayer>().ToList();
         Assert.True(positions.Count > 30, $"{positions.Count}");
         Assert.True(positions[^1].Meters > 20, $"{positions[^1].Meters} {Game.Session.CurrentDistance}");
+    }
+
+    [Fact]
+    public void The_server_going_in_mid_race_leaves_the_game_usable_and_the_accounts_as_they_were()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        var token = m_service.Register("ann");
+        Assert.Equal("120", m_service.Post("SetGemlet", ("Token", token), ("Gemlet", "120")));
+        EnterOnline();
+        var bob = m_service.Join("bob", "Bob");
+        JoinRoom(bob.CreateRoom(2));
+        bob.Send(new MsgStartBattle());
+        Game.RunUntil(SkiGameManager.State.Playing);
+        Game.Run(2);
+
+        m_service.Stop();
+        Game.Await(() => PanelManager.IsOpen(nameof(Relink)));
+        Assert.True(Game.Session.Playing);
+        Game.Click(PanelManager.Find(nameof(Relink))!.Find<Button>("TitleButton"));
+        Game.RunUntil(() => Scenes.CurrentName == GameScene.Name && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
+        Game.StartRun();
+        Game.FinishRun();
+
+        m_service.Start();
+        var again = m_service.Post("Login", ("Id", "ann"), ("Pwd", TestService.Password));
+        Assert.NotEqual(Service.Refused, again);
+        Assert.Contains("\"coin\":120", m_service.Post("GetPlayerData", ("Token", again)));
+        Assert.Equal(Service.Accepted, m_service.Post("TokenLogin", ("Token", token)));
+    }
+
+    void JoinRoom(int room)
+    {
+        CloseTips();
+        Game.Press<GUIRoomListButton>();
+        Game.Await(() => Rows("BackGround/Rooms/Scroll View/Viewport/Content", nameof(RoomListPanel)).Count > 0);
+        CloseTips();
+        Game.Click(PanelManager.Find(nameof(RoomListPanel))!.Tree().First(o => o.Name == $"{room}").Require<Button>());
+        Game.Await(() => Rows("PlayerPanel/Scroll View/Viewport/Content", nameof(RoomPanel)).Count == 2);
     }
 
     void EnterOnline()
