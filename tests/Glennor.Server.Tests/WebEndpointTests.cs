@@ -16,6 +16,8 @@ public sealed class WebEndpointTests
             ("InfoVersion", $"Package={Service.Package}&Version=0.9", 200, "1"),
             ("InfoVersion", "Package=another&Version=1.5.3", 200, "1"),
             ("Login", "", 200, "1"),
+            ("Login", "Id=ann&Pwd=a=b&c", 400, ""),
+            ("Login", "Id=ann&Pwd=a=b", 200, "1"),
             ("InfoVersion", Current + "&Version=1.5.3", 400, ""),
             ("InfoVersion", Current + "&stray", 400, ""),
             ("InfoVersion", Current + "&Padding=" + new string('x', 5000), 413, ""),

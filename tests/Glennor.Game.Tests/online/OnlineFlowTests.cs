@@ -27,6 +27,32 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_login_says_so_and_with_nothing_stored_nothing_is_said_at_start()
+    {
+        m_service.Register("ann", "Ann");
+        m_game = TestGame.AtTitle(prepare: m_service.Attach);
+        Assert.False(PanelManager.IsOpen(nameof(Tip)));
+        Assert.False(GameMainMenuPanel.IsLoggedIn);
+
+        Game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));
+        var login = PanelManager.Find(nameof(AccountLoginPanel))!;
+        login.Find<InputField>("Login/Account_InputField").Text = "ann";
+        foreach (var attempt in new Action[] { () => { }, m_service.Stop })
+        {
+            login.Find<InputField>("Login/Password_InputField").Text = "wrong password";
+            attempt();
+            Game.Click(login.Find<Button>("Login/LoginButton"));
+            Assert.Contains(OnlineTexts.LoginFailed, PanelManager.FindUISprict<Tip>()!.text.Text);
+            CloseTips();
+        }
+
+        Assert.False(GameMainMenuPanel.IsLoggedIn);
+        Assert.Equal("", StoredSecrets.Get(Login.TokenKey));
+        Game.Click(login.Find<Button>("Login/CloseButton"));
+        Assert.False(PanelManager.IsOpen(nameof(AccountLoginPanel)));
+    }
+
+    [Fact]
     public void A_room_race_runs_to_the_result_with_the_rival_in_its_place()
     {
         m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
@@ -77,6 +103,34 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.NotEqual(Service.Refused, again);
         Assert.Contains("\"coin\":120", m_service.Post("GetPlayerData", ("Token", again)));
         Assert.Equal(Service.Accepted, m_service.Post("TokenLogin", ("Token", token)));
+    }
+
+    [Fact]
+    public void A_quick_match_races_the_names_it_showed_to_its_table_of_results()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+        Game.Await(() => PanelManager.IsOpen(nameof(Tip)));
+        CloseTips();
+        Game.Press<GUIMatchButton>();
+        Game.RunUntil(SkiGameManager.State.Playing, timeout: 40);
+        var shown = MatchPanel.matchPanel!.playerMatch.Select(racer => racer.Match_name).ToList();
+        Assert.Equal(4, shown.Count);
+        Assert.False(PanelManager.IsOpen(nameof(MatchPanel)));
+
+        var bot = Bot.Named("skilled", Game);
+        while (!Game.Session.Finished)
+            bot.Play(30);
+        Game.RunUntil(() => PanelManager.IsOpen(nameof(ResultPanel)));
+        Game.Run(1);
+        var table = PanelManager.FindUISprict<ResultPanel>()!.upList;
+        Assert.Equal(shown.Order(), table.Select(racer => racer.name).Order());
+        Assert.All(table.Where(racer => racer.name != "Ann"), rival => Assert.True(rival.Meters > 100, $"{rival.name} {rival.Meters}"));
+        var places = table.Where(racer => racer.Place > 0).Select(racer => racer.Place).ToList();
+        Assert.Equal(Enumerable.Range(1, places.Count), places);
+        Assert.Null(PanelManager.FindUISprict<Tip>()?.text.Text);
+        Game.Click(PanelManager.Find(nameof(ResultPanel))!.Find<Button>("BackGround/OkBtn"));
+        Assert.False(PanelManager.IsOpen(nameof(ResultPanel)));
     }
 
     void JoinRoom(int room)

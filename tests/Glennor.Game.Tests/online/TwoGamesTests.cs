@@ -29,6 +29,9 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Matches(@"^order (Ann|Bob) 5000\+, (Ann|Bob) 5000\+$", annOrder);
         Assert.Contains("again", ann);
         Assert.Contains("again", bob);
+        const string NothingPiledUp = "1 listener, 2 records, 2 racers, 2 racer objects, 0 chat listener, 1 kick listener";
+        Assert.Contains(NothingPiledUp, ann);
+        Assert.Contains(NothingPiledUp, bob);
     }
 
     /// <summary>One player's evening. Runs in a copy of the game's assemblies of its own.</summary>
@@ -44,8 +47,8 @@ public sealed class TwoGamesTests : IDisposable
         Register(game, id, name, outbox);
         game.Press<GUIMultiplayerButton>();
         game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
-        game.Await(() => NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)));
-        game.Await(() => PanelManager.IsOpen(nameof(Tip)));
+        game.Await(() => NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)), realSeconds: 60);
+        game.Await(() => PanelManager.IsOpen(nameof(Tip)), realSeconds: 60);
         CloseTips(game);
 
         CloseTips(game);
@@ -53,7 +56,7 @@ public sealed class TwoGamesTests : IDisposable
         Widget<InputField>(nameof(ChatPanel), "MainPanel/InputField").Text = id == "ann" ? "Hello, Bob!" : "你好，安！";
         CloseTips(game);
         game.Click(Widget<Button>(nameof(ChatPanel), "MainPanel/ChatSendButton"));
-        game.Await(() => ChatPanel.chat!.ChatLastList.Count >= 2);
+        game.Await(() => ChatPanel.chat!.ChatLastList.Count >= 2, realSeconds: 60);
         facts.AddRange(ChatPanel.chat!.ChatLastList.Select(line => $"chat {line.name}:{line.chat}"));
         CloseTips(game);
         game.Click(Widget<Button>(nameof(ChatPanel), "MainPanel/Takeback_Btn"));
@@ -63,10 +66,14 @@ public sealed class TwoGamesTests : IDisposable
         game.Press<GUIHomeButton>();
         game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title
             && NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)));
-        game.Await(() => PanelManager.IsOpen(nameof(Tip)));
+        game.Await(() => PanelManager.IsOpen(nameof(Tip)), realSeconds: 60);
         CloseTips(game);
         Race(game, id, toTheEnd: false, facts);
         facts.Add("again");
+        var session = SkiGameManager.Instance;
+        facts.Add($"{NetManager.Client.CountListeners(nameof(MsgSyncPlayer))} listener, {session.s_human.Count} records, "
+            + $"{SkiGameManager.players.Count} racers, {Scenes.FindComponents<Online_Player>().Count} racer objects, "
+            + $"{NetManager.Client.CountListeners(nameof(MsgGameChat))} chat listener, {NetManager.Client.CountListeners(nameof(MsgKick))} kick listener");
         return [.. facts];
     }
 
@@ -104,7 +111,7 @@ public sealed class TwoGamesTests : IDisposable
         {
             game.Click(Widget<Button>(nameof(RoomListPanel), "BackGround/CreateButton"));
             game.Click(Widget<Button>(nameof(AddRoomPanel), "BackGround/OkBtn"));
-            game.Await(() => PanelManager.IsOpen(nameof(RoomPanel)));
+            game.Await(() => PanelManager.IsOpen(nameof(RoomPanel)), realSeconds: 60);
             CloseTips(game);
             game.Await(() => Rows(nameof(RoomPanel), "PlayerPanel/Scroll View/Viewport/Content") == 2, realSeconds: 60);
             game.Click(Widget<Button>(nameof(RoomPanel), "StartButton"));
@@ -129,8 +136,11 @@ public sealed class TwoGamesTests : IDisposable
             game.Await(() =>
             {
                 bot.Act();
-                return rival.PlayerData!.Meters > 5;
+                return rival.PlayerData!.Meters > 5 && SkiGameManager.Instance.CurrentDistance > 10;
             }, realSeconds: 60);
+
+            // Long enough for the rival to hear that this racer is off too.
+            game.Run(0.5f);
         }
         catch (TimeoutException)
         {
@@ -154,7 +164,7 @@ public sealed class TwoGamesTests : IDisposable
         var table = PanelManager.FindUISprict<ResultPanel>()!;
         facts.Add("order " + string.Join(", ", table.upList.Select(racer => $"{racer.name} {(racer.Meters >= 5000 ? "5000+" : racer.Meters)}")));
         game.Click(Widget<Button>(nameof(ResultPanel), "BackGround/OkBtn"));
-        game.Await(() => !PanelManager.IsOpen(nameof(ResultPanel)));
+        game.Await(() => !PanelManager.IsOpen(nameof(ResultPanel)), realSeconds: 60);
     }
 
     static RoomListPanel? RoomListPanelOrNull() =>
