@@ -60,7 +60,7 @@ public static class SlopeRules
         Animals(450, Wild.Reindeer).From(250),
         Buildings(210, Props.Chalet, Props.Chalet, Props.Cabin),
         Rocks(125, Props.Boulder, Props.TwinRock),
-        Slides(330, Props.SteelRail, Props.LogRail, Props.Stall),
+        Slides(500, Props.SteelRail, Props.LogRail, Props.Stall),
         Standing(260, Props.Snowmen),
         Ramps(900).From(700),
         Standing(330, Props.Lanterns, Props.Fences),
