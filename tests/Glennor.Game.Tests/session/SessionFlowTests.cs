@@ -173,4 +173,39 @@ public class SessionFlowTests
         var bytes = new DirectoryInfo(Folders.Logs).GetFiles("analytics*").Sum(file => file.Length);
         Assert.InRange(bytes, 1, 2 * AnalyticsManager_Kelvra.MaxFileBytes + 4000);
     }
+
+    [Fact]
+    public void An_event_keeps_the_later_of_two_values_under_one_key_and_a_lone_key_as_empty_text()
+    {
+        using var game = new TestGame();
+        AnalyticsManager.Instance.SendEvent("shop_buy", "item", "Yeti", "coins", 250, "item", "Penguin", "slope", null);
+        AnalyticsManager.Instance.SendEvent("odd", "lonely");
+
+        var lines = File.ReadAllLines(AnalyticsManager_Kelvra.FilePath)
+            .Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!).ToArray();
+        Assert.Equal(["shop_buy", "odd"], lines.Select(line => (string)line["event"]!));
+        Assert.Equal("{\"item\":\"Penguin\",\"coins\":\"250\",\"slope\":\"\"}", lines[0]["values"]!.ToJsonString());
+        Assert.Equal("{}", lines[1]["values"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void The_interstitial_waits_for_its_advert_and_shows_it_once_cached()
+    {
+        using var game = new TestGame();
+        var ads = AdManager.Instance!;
+        Assert.False(ads.ShowInterstitial());
+        Assert.False(ads.ShowInterstitial());
+        Assert.Equal(AdManager.InterstitialState.TryingToCache, ads.State);
+
+        ads.DidFailToCacheInterstitial("title", "offline");
+        Assert.Equal(AdManager.InterstitialState.None, ads.State);
+        ads.DidCacheInterstitial("title");
+        Assert.True(ads.ShowInterstitial());
+        Assert.True(ads.ShowInterstitial());
+        Assert.Equal(AdManager.InterstitialState.Showing, ads.State);
+
+        ads.DidFinishInterstitial("title", "closed");
+        Assert.Equal(AdManager.InterstitialState.TryingToCache, ads.State);
+        Assert.False(ads.ShowInterstitial());
+    }
 }

@@ -5,17 +5,37 @@ public sealed class AdManager : Component
 {
     public enum InterstitialState { None, TryingToCache, Cached, Showing, Finished }
 
+    /// <summary>How an advert network knows the game.</summary>
+    public struct AppId
+    {
+        public string id;
+        public string signature;
+    }
+
+    /// <summary>Seconds between a request to show and the show.</summary>
+    public float interstitialDelay = 2;
+
+    public AppId iOSAppId;
+    public AppId googlePlayAppId;
+
     public static AdManager? Instance { get; private set; }
 
     public InterstitialState State { get; private set; }
 
     public bool ShowInterstitial()
     {
-        if (State == InterstitialState.None)
-            State = InterstitialState.TryingToCache;
-        else if (State == InterstitialState.Cached)
-            State = InterstitialState.Showing;
-        return State == InterstitialState.Showing;
+        switch (State)
+        {
+            case InterstitialState.None:
+                State = InterstitialState.TryingToCache;
+                return false;
+            case InterstitialState.Cached:
+                State = InterstitialState.Showing;
+                CallAfter(interstitialDelay, DelayedShowInterstitial);
+                return true;
+            default:
+                return State == InterstitialState.Showing;
+        }
     }
 
     public void DidCacheInterstitial(string location)
@@ -36,6 +56,11 @@ public sealed class AdManager : Component
         GUITutorials.Instance?.UpdateAutoShow();
         State = InterstitialState.TryingToCache;
     }
+
+    // With no network there is nothing to show and nothing to tell it.
+    public void DelayedShowInterstitial() { }
+
+    public void LocalLog(string message) { }
 
     protected override void OnCreate() => Instance = this;
 }

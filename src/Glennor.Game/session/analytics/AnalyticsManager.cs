@@ -19,4 +19,8 @@ public class AnalyticsManager_None : AnalyticsManager
 
 public sealed class AnalyticsManager_Apsalar : AnalyticsManager_None;
 
-public sealed class AnalyticsManager_Test : AnalyticsManager_None;
+/// <summary>Drops every event, for builds that are being tried out.</summary>
+public sealed class AnalyticsManager_Test : AnalyticsManager
+{
+    public override void SendEvent(string eventName, params ReadOnlySpan<object?> keysAndValues) { }
+}
