@@ -20,6 +20,12 @@ public class GUIButton : Component
     public bool clickOnEnterPress;
     public bool clickOnBackPress;
 
+    /// <summary>Kept for the screens' layouts; no rule reads it.</summary>
+    public int focusPriority = -1;
+
+    /// <summary>Kept for the screens' layouts; no rule reads it.</summary>
+    public Renderer[] pulseRenderersOverride = [];
+
     /// <summary>The part that others pulse.</summary>
     public SceneObject? scaleNode;
 
