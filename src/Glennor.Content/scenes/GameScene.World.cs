@@ -23,7 +23,7 @@ public static partial class GameScene
             idleOffset = new Vector3(4, 3, -38),
             shopOffset = new Vector3(0, 12, -34),
             groundOffsetFar = new Vector3(15.5f, 0.5f, -48),
-            groundOffsetClose = new Vector3(8.5f, 1, -52),
+            groundOffsetClose = new Vector3(11.5f, 1, -52),
             airOffsetFar = new Vector3(27, -13, -88),
             airOffsetClose = new Vector3(21, -12, -88),
             terrainHeightMin = 3,

@@ -69,4 +69,61 @@ public class DisplayTests
         game.Run(5);
         Assert.True(Vector3.Distance(rest, camera.Owner.Position) < 0.05f);
     }
+
+    [Fact]
+    public void The_camera_keeps_the_skier_in_the_left_third_clear_of_the_score_and_shows_where_it_will_land()
+    {
+        List<(float Size, float FeetX)> onGround = [];
+        List<float> headsHighInAir = [];
+        List<bool> landingsSeen = [];
+        var scoreLine = 1f;
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            using var game = TestGame.AtTitle(seed);
+            game.Run(4);
+            game.StartRun();
+            var bot = Bot.Named("skilled", game, seed);
+            var terrain = Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
+            for (var frame = 0; frame < 60 * 60 && game.Session.Playing; frame++)
+            {
+                bot.Play(1 / 60f);
+                if (frame == 300)
+                    scoreLine = game.Session.guiCamera.WorldToViewport(game.Session.guiScore.styleMeterText!.Owner.Position).Y;
+                if (Player.Instance is not { } player || !terrain.GetHeight(player.Owner.Position.X, out var ground))
+                    continue;
+
+                var feet = player.Owner.Position;
+                var feetSeen = Camera.Main!.WorldToViewport(feet);
+                var headSeen = Camera.Main.WorldToViewport(feet + new Vector3(0, 3, 0));
+                if (player.Collider.OnGround)
+                    onGround.Add((headSeen.Y - feetSeen.Y, feetSeen.X));
+                else if (feet.Y - ground > 8)
+                    headsHighInAir.Add(headSeen.Y);
+                if (!player.Collider.OnGround && Touchdown(player, terrain, within: 0.5f) is { } landing)
+                    landingsSeen.Add(Camera.Main.WorldToViewport(landing) is { X: > 0 and < 1, Y: > 0.03f and < 1 });
+            }
+        }
+
+        static float Share<T>(List<T> frames, Func<T, bool> holds) => frames.Count(holds) / (float)frames.Count;
+        Assert.InRange(onGround.Select(frame => frame.Size).Order().ElementAt(onGround.Count / 2), 0.07f, 0.1f);
+        Assert.InRange(Share(onGround, frame => frame.FeetX < 1 / 3f), 0.95f, 1);
+        Assert.InRange(headsHighInAir.Count, 300, int.MaxValue);
+        Assert.InRange(Share(headsHighInAir, head => head < scoreLine - 0.04f), 0.99f, 1);
+        Assert.InRange(Share(landingsSeen, seen => seen), 0.95f, 1);
+    }
+
+    // Where a body in free flight meets the snow, if it does so soon.
+    static Vector3? Touchdown(Player player, Terrain terrain, float within)
+    {
+        var (position, velocity) = (player.Owner.Position, player.Collider.velocity);
+        for (var time = 0f; time < within; time += 1 / 60f)
+        {
+            velocity.Y += player.Collider.gravity / 60;
+            position += velocity / 60;
+            if (terrain.GetHeight(position.X, out var ground) && position.Y <= ground)
+                return position with { Y = ground };
+        }
+
+        return null;
+    }
 }
