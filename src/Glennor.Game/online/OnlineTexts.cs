@@ -84,6 +84,18 @@ public static class OnlineTexts
     public static string WithEnglish(string text, string separator = "\n") =>
         s_english.TryGetValue(text, out var english) ? $"{text}{separator}{english}" : text;
 
+    static string? s_pending;
+
+    /// <summary>For a message that leads to another scene, whose start says it.</summary>
+    public static void ShowInNextScene(string text) => s_pending = text;
+
+    public static void ShowPending()
+    {
+        if (s_pending is { } text)
+            Show(text);
+        s_pending = null;
+    }
+
     /// <summary>Opens the message box, unless one is open already.</summary>
     public static void Show(string text) => Tip.Show(WithEnglish(text));
 }

@@ -53,6 +53,25 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_second_login_elsewhere_sends_the_first_back_to_the_title_with_the_reason()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+
+        // The server answers in order, so once the notice is here the login has been taken in.
+        Game.Await(() => PanelManager.IsOpen(nameof(Tip)));
+        var settle = System.Diagnostics.Stopwatch.StartNew();
+        Game.Await(() => settle.ElapsedMilliseconds > 300);
+        using var elsewhere = m_service.Join("ann");
+
+        Game.Await(() => Scenes.CurrentName == GameScene.Name && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
+        Assert.Contains(OnlineTexts.Kicked, PanelManager.FindUISprict<Tip>()?.text.Text);
+        Assert.False(NetManager.IsConnected);
+        CloseTips();
+        Game.StartRun();
+    }
+
+    [Fact]
     public void A_room_race_runs_to_the_result_with_the_rival_in_its_place()
     {
         m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));

@@ -64,6 +64,7 @@ public sealed partial class SkiGameManager
 
     partial void OpenStartPanels()
     {
+        OnlineTexts.ShowPending();
         if (StoredSettings.GetInt(ImportantNoticePanel.NotpromptKey) == 0)
             PanelManager.Open<ImportantNoticePanel>();
         PanelManager.Open<GameMainMenuPanel>();

@@ -135,7 +135,7 @@ public sealed class GameMain : Component
     // There is no login scene: the title has the account box.
     void OnMsgKick(MsgBase msg)
     {
-        OnlineTexts.Show(OnlineTexts.Kicked);
+        OnlineTexts.ShowInNextScene(OnlineTexts.Kicked);
         Leave(TitleScene);
     }
 }
