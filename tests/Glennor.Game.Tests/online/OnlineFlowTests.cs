@@ -117,7 +117,11 @@ public sealed class OnlineFlowTests : IDisposable
         Game.StartRun();
         Game.FinishRun();
 
+        Game.Press<GUIHomeButton>();
+        Game.RunUntil(SkiGameManager.State.Title);
+        Assert.False(GameMainMenuPanel.IsLoggedIn);
         m_service.Start();
+        EnterOnline();
         var again = m_service.Post("Login", ("Id", "ann"), ("Pwd", TestService.Password));
         Assert.NotEqual(Service.Refused, again);
         Assert.Contains("\"coin\":120", m_service.Post("GetPlayerData", ("Token", again)));

@@ -44,7 +44,7 @@ public sealed class GameMainMenuPanel : BasePanel
 
     // With no stored token nothing has failed, so nothing is said, and the service is not even asked: a player who has never
     // logged in is not told at every start that online play is out of reach.
-    void LogInWithStoredToken()
+    public void LogInWithStoredToken()
     {
         var token = Login.Token;
         if (token.Length == 0)

@@ -12,6 +12,9 @@ public sealed class GUIMultiplayerButton : GUIButton
 
     public override void Click(Vector3 position)
     {
+        // The service may have been away when the title came, and be back now.
+        if (!GameMainMenuPanel.IsLoggedIn)
+            GameMainMenuPanel.gameMainMenuPanel?.LogInWithStoredToken();
         if (!GameMainMenuPanel.IsLoggedIn)
         {
             OnlineTexts.Show(OnlineTexts.PassNeeded);
