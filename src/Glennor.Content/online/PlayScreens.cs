@@ -92,11 +92,11 @@ public static class PlayScreens
         Color[] colors = [Palette.Ember, Palette.Sky, Palette.Pine, Palette.Plum];
         foreach (var (i, color) in colors.Index())
         {
-            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 480, 12, 0, -18 - 40 * i), color, knob: 22);
+            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 480, 12, 0, -22 - 46 * i), color, knob: 22);
             bar.Handle!.Label("NameText", "", Place.Center(200, 26, y: 20), WidgetKit.SmallSize - 3, color: Palette.Ink);
         }
 
-        bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 30, 30, 34, -8), Palette.Ink);
+        bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 30, 30, 34, -12), Palette.Ink);
         var list = skin.Group("PlayerList", Place.At(TextAnchor.UpperRight, 300, 300, -14, -120));
         Standing(list.Box("Gird", Place.Top(44), Palette.Glass), statusWidth: 0).Hidden();
         list.ScrollList(Place.Fill(), color: Color.Clear).Spacing = 4;
