@@ -9,6 +9,7 @@ public static class GlennorGame
         new("Launcher", StartScenes.BuildLauncher),
         new(GameScene.Name, GameScene.Build),
         new(GameScene.OnlineName, GameScene.BuildOnline),
+        new(Loading.SceneName, LoadScene.Build),
     ])
     {
         Prepare = (Action)Audio.RegisterResources + WidgetScene.Register + CustomScreen.Register + AccountScreens.Register

@@ -1,0 +1,57 @@
+namespace Glennor.Game;
+
+/// <summary>The loading scene: it shows how far the next scene has come, and lets it in as soon as it is ready, untouched.</summary>
+public sealed class Loading : Component
+{
+    public const string SceneName = "Load";
+    const string TextPath = "LoadCanvas/Text1";
+    const string ReadyText = "点击继续";
+
+    // A held-back load stops at 90 %.
+    const float ReadyPercent = 89;
+
+    public static string sceneName = "";
+
+    /// <summary>Kept as they are given; the loading scene does nothing with them.</summary>
+    public static string? className, methodName, loadsound;
+
+    public Slider? progressSlider;
+
+    SceneLoad? m_async;
+
+    public static void Load(string Scene, string? className, string? methodName, string? loadsound)
+    {
+        (sceneName, Loading.className, Loading.methodName, Loading.loadsound) = (Scene, className, methodName, loadsound);
+        Scenes.Load(SceneName);
+    }
+
+    protected override void OnStart()
+    {
+        Show("0%", 0);
+        if (!string.IsNullOrWhiteSpace(sceneName) && Scenes.Exists(sceneName))
+            m_async = Scenes.LoadAsync(sceneName);
+        else if (!string.IsNullOrWhiteSpace(sceneName))
+            Log.Warning($"There is no scene \"{sceneName}\" to load.");
+        m_async?.AllowActivation = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_async is null)
+            return;
+
+        float percent = m_async.Progress * 100;
+        Show($"{Maths.RoundToInt(percent)}%", Maths.RoundToInt(percent));
+        if (percent < ReadyPercent)
+            return;
+        Show(ReadyText, 100);
+        m_async.AllowActivation = true;
+    }
+
+    void Show(string text, int percent)
+    {
+        if (Scenes.Find(TextPath)?.GetComponent<Label>() is { } label)
+            label.Text = text;
+        progressSlider?.Value = percent;
+    }
+}
