@@ -76,8 +76,25 @@ public static class AccountScreens
         card.Toggle("NotpromptToggle", "Don't show this again", Place.At(TextAnchor.LowerLeft, 300, 40, 14, 12));
     });
 
+    public static SceneObject ServerLogin => WidgetKit.Modal(nameof(LoginPanel), skin =>
+    {
+        skin.Dialog("Window", Place.Center(700, 440), "Game server");
+        Field(skin, "IdInputField", "Account", "account name", 80, Service.MaxIdLength);
+        Field(skin, "NameInputField", "Nickname", "what others see", 14, Service.MaxNameLength);
+        skin.Toggle("IsUserAgreement", "I have read and accept the user agreement", Place.Center(520, 44, -20, -56));
+        skin.Button("UserAgreementButton", "Read it", Place.Center(150, 44, 250, -56), Palette.Slate);
+        skin.Button("LoginButton", "Log in", Place.Center(220, 58, y: -140), Palette.Pine, Art.IconTick);
+        var agreement = skin.Group("UserAgreement");
+        agreement.Dialog("Window", Place.Center(760, 520), "User agreement");
+        agreement.ScrollList(Place.Center(660, 300, y: 10)).Paragraph("Text",
+            "Play fairly and kindly. Your account name, nickname and chat lines are seen by other players and kept by the service " +
+            "that you play on. Do not share your password. The service may end a link that floods it or misbehaves.");
+        agreement.Button("CloseButton", "OK", Place.Center(180, 56, y: -200), Palette.Pine, Art.IconTick);
+    });
+
     public static void Register()
     {
+        Resources.Register(nameof(LoginPanel), () => ServerLogin);
         Resources.Register(nameof(GameMainMenuPanel), () => AccountBox);
         Resources.Register(nameof(AccountLoginPanel), () => LoginWindow);
         Resources.Register(nameof(UserPanel), () => UserWindow);

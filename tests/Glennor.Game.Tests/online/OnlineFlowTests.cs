@@ -72,6 +72,31 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_game_servers_own_login_asks_for_the_agreement_and_remembers_it()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+        Game.Await(() => PanelManager.IsOpen(nameof(Tip)));
+        CloseTips();
+        PanelManager.Open<LoginPanel>();
+        Game.Step(2);
+        var panel = PanelManager.Find(nameof(LoginPanel))!;
+        Assert.False(panel.Find("UserAgreement")!.ActiveSelf);
+
+        Game.Click(panel.Find<Button>("LoginButton"));
+        Assert.Equal(LoginPanel.AgreementNeeded, PanelManager.FindUISprict<Tip>()!.text.Text);
+        CloseTips();
+        Game.Click(panel.Find<Toggle>("IsUserAgreement"));
+        panel.Find<InputField>("IdInputField").Text = "ann";
+        panel.Find<InputField>("NameInputField").Text = "Annie";
+        Game.Click(panel.Find<Button>("LoginButton"));
+        Game.Await(() => !PanelManager.IsOpen(nameof(LoginPanel)));
+
+        // The server says who the account is, whatever name was typed.
+        Assert.Equal((1, "ann", "Ann"), (StoredSettings.GetInt(LoginPanel.AgreementKey), MyGameInfo.id, MyGameInfo.N_name));
+    }
+
+    [Fact]
     public void A_room_race_runs_to_the_result_with_the_rival_in_its_place()
     {
         m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
