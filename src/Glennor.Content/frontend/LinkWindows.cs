@@ -9,18 +9,19 @@ public static class LinkWindows
 
     public static GUIRatingPopup Rating => Template.Of<GUIRatingPopup>("RatingPopup", (o, popup) =>
     {
-        popup.transitionAnimator = o.Dialog("Having fun?", 19, 11, depth: GuiDepth.Popup);
+        // Short enough to stay clear of the title's Ski! button below it.
+        popup.transitionAnimator = o.Dialog("Having fun?", 19, 10, depth: GuiDepth.Popup);
 
         // It waits off screen, switched on, for its own routine to bring it in.
         popup.transitionAnimator.destroyOnDeactivate = popup.transitionAnimator.disallowDeactivate = true;
         for (var i = -2; i <= 2; i++)
-            o.Icon(Art.IconStarGold, 2.3f, 2.5f * i, 2.5f - 0.12f * i * i);
-        popup.textMesh1 = o.Text("", Ui.Large, y: -0.1f, width: 17);
-        popup.textMesh2 = o.Text("", y: -1.4f, width: 17, color: Palette.Ice);
+            o.Icon(Art.IconStarGold, 2.3f, 2.5f * i, 2.3f - 0.12f * i * i);
+        popup.textMesh1 = o.Text("", Ui.Large, y: -0.2f, width: 17);
+        popup.textMesh2 = o.Text("", y: -1.45f, width: 17, color: Palette.Ice);
         popup.googlePlayInfo = new(OutwardLinks.StorePage, "Would you rate Glennor?", "It helps other skiers to find the mountain.");
-        popup.noThanksButton = o.TextButton<GUIButton>("NoThanks", "No thanks", 5.2f, -6, -3.7f, Palette.Slate, height: 1.9f);
-        popup.remindMeButton = o.TextButton<GUIButton>("Later", "Later", 5.2f, -0.4f, -3.7f, icon: Art.IconClock, height: 1.9f);
-        popup.okayButton = o.TextButton<GUIButton>("Rate", "Rate it", 6, 5.6f, -3.7f, Palette.Pine, Art.IconStar, 1.9f);
+        popup.noThanksButton = o.TextButton<GUIButton>("NoThanks", "No thanks", 5.2f, -6, -3.4f, Palette.Slate, height: 1.9f);
+        popup.remindMeButton = o.TextButton<GUIButton>("Later", "Later", 5.2f, -0.4f, -3.4f, icon: Art.IconClock, height: 1.9f);
+        popup.okayButton = o.TextButton<GUIButton>("Rate", "Rate it", 6, 5.6f, -3.4f, Palette.Pine, Art.IconStar, 1.9f);
         (popup.showSound, popup.okaySound) = (Sounds.Popup, Sounds.SkierCheer);
         (popup.remindMeSound, popup.noThanksSound) = (Sounds.Snore, Sounds.PenguinCry);
     });
