@@ -14,6 +14,15 @@ static class SessionShots
         photographer.Snap("launcher");
     }
 
+    [Shot("loading")]
+    static void LoadingScreen(Photographer photographer)
+    {
+        using var game = new TestGame();
+        Loading.Load(GameScene.Name, null, null, null);
+        game.Step(2);
+        photographer.Snap();
+    }
+
     [Shot("title")]
     static void Title(Photographer photographer)
     {
