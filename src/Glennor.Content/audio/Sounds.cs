@@ -96,6 +96,7 @@ public static class Sounds
     public static Sound Attach => Of(Clips.SfxAttach);
     public static Sound Detach => Of(Clips.SfxDetach);
     public static Sound SleighBells => Of(Clips.SfxSleighBells);
+    public static Sound ChurchBell => Of(Clips.SfxChurchBell);
     public static Sound Avalanche => Of(Clips.SfxAvalanche);
     public static Sound AvalancheWarning => Of(Clips.SfxAvalancheWarning);
     public static Sound Buried => Of(Clips.SfxBuried);

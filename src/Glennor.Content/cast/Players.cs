@@ -84,7 +84,9 @@ public static class Players
         // Held fast in the ice, he has no struggle to show: the cracks and chips answer a tap.
         frozen.sprite.animations = [frozen.sprite.Animation("frozen")];
         frozen.attachNodes = frozen.sprite.Seats();
-        var ice = o.Child("Ice", y: -Handling.SkierRadius, z: Depths.Spray);
+        // The block shoots up around him from the snow.
+        var ice = o.Child("Ice", y: -Handling.SkierRadius, z: Depths.Spray)
+            .With(new ScaleFromTween { scale = new Vector3(0.5f, 0.2f, 1), time = 0.3f });
         ice.Sprite(Art.IceBlock);
         frozen.cracksSprite = ice.Sprite(Art.IceCracks, z: Depths.Rider, name: "Cracks").Owner.Require<MeshRenderer>();
         frozen.crackParticles = ice.Child("Chips", y: 2).Add(new ParticleSystem

@@ -57,6 +57,10 @@ public static partial class Props
     {
         o.Plant(Art.PropLaunchpad);
         o.Glow(4, 0x7dffcf, -3, 8.7f);
+
+        // A rail of lamps along the pad, whose light runs on towards the launch.
+        o.Sprite(Art.PropLaunchLights, width: 8, y: 0.47f, z: PropBuilders.Planted, name: "Lights").Sorted(-0.02f)
+            .Owner.Add(new UVStepper { step = new Vector2(-0.125f, 0), interval = 0.12f });
         o.Child("Rocket", 1, 1.6f).Add(new RandomSpawner { items = [new() { spawnParams = SpawnRules.Part(Wild.Rocket) }] });
         o.Wreckable(PropEffects.Rubble);
     });

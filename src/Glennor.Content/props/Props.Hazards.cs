@@ -40,6 +40,23 @@ public static partial class Props
     /// </summary>
     public static SceneObject Pond => Template.Of("Pond", o =>
     {
+        float length = o.PondOf();
+        o.Child("Water", length / 2, -2.7f).Add(new FreezeTrigger { width = length * 0.7f, height = 5 });
+    });
+
+    /// <summary>A glacier's pond: meltwater runs on under its ice, and whoever goes through freezes in it.</summary>
+    public static SceneObject GlacierPool => Template.Of("GlacierPool", o =>
+    {
+        float length = o.PondOf();
+        o.Child("Water", length / 2, -2.7f).Add(new Water { width = length * 0.7f, height = 5 });
+
+        // Just under the ice, where the bed is wider than the strip at either end.
+        var glints = o.Sprite(Art.PropPondGlints, width: length * 0.58f, x: length / 2, y: -1, name: "Glints");
+        glints.Sorted(PropBuilders.OverSkier - 0.01f).Owner.Add(new UVScroller { speed = new Vector2(0.03f, 0) });
+    });
+
+    static float PondOf(this SceneObject o)
+    {
         float length = Art.PropPond.Size.X;
         o.Sprite(Art.PropPond).Sorted(PropBuilders.OverSkier);
         o.Plant(Art.PropReeds, x: 1);
@@ -51,10 +68,10 @@ public static partial class Props
         ice.breakEffect = PropEffects.IceShards;
         ice.breakEffectRadius = 4;
         ice.allowSubdivisions = true;
-        o.Child("Water", length / 2, -2.7f).Add(new FreezeTrigger { width = length * 0.7f, height = 5 });
         o.Hurdle(Categories.Pond, length * 0.25f, length * 0.75f);
         o.CoinsInALine(5, length / 2 - 4, 1.3f, chance: 0.6f);
-    });
+        return length;
+    }
 
     static SceneObject RockOf(string name, Picture picture) => Template.Of(name, o =>
     {

@@ -14,9 +14,13 @@ public static class Signs
         o.Wreckable(PropEffects.Splinters);
     });
 
+    /// <summary>Met once a run at most, so its board is only held while it stands.</summary>
     public static DistanceSign BestDistance => Template.Of<DistanceSign>("BestDistanceSign", (o, sign) =>
     {
-        o.Plant(Art.PropSignBest);
+        var board = o.Plant(Art.PropSignBest).Renderer.SharedMaterial = Art.PropSignBest.Material.Copy();
+        board.Name = "BestSignBoard";
+        board.Texture = null;
+        o.Add(new TextureResourceLoader { bindings = [new() { material = board, textureName = Art.PropSignBest.Name }] });
         o.Lettering("BEST", new Vector2(3, 1.15f), 4.95f, Brown);
         sign.textMesh = o.Lettering("", new Vector2(5.4f, 1.9f), 3.65f, Brown);
         sign.best = true;

@@ -70,13 +70,35 @@ public static class Scenery
     /// <summary>Something that floats over its layer.</summary>
     public static SpawnParams Aloft(Between every, Between height, Picture picture)
     {
-        var rule = Rule(every, [picture], Behind + 1, [0.6f, 1]);
+        var rule = Rule(every, [picture], Behind + 1, AloftScales);
         rule.terrainHeightOffset = height.Min;
         rule.randomTerrainHeightOffset = height.Max - height.Min;
         foreach (var prefab in rule.prefabs)
             prefab.Children[0].GetOrAdd<Hover>().hoverMagnitude = 0.8f;
         return rule;
     }
+
+    /// <summary>
+    /// A balloon that drifts on the wind as it bobs, trailing a string of flags from its basket.
+    /// </summary>
+    /// <param name="basket">Where the string is tied on, below the balloon's centre at its natural size.</param>
+    public static SpawnParams Drifting(Between every, Between height, Picture balloon, Picture streamer, float basket,
+        float wind)
+    {
+        var rule = Aloft(every, height, balloon);
+        foreach (var (prefab, scale) in rule.prefabs.Zip(AloftScales))
+        {
+            prefab.Add(new Translator { velocity = new Vector3(wind, 0, 0) });
+            var picture = prefab.Children[0];
+            var depth = picture.Require<MeshRenderer>().sortingOffset;
+            Show(picture.Child("Streamer", y: -basket * scale), streamer, scale, depth + 0.002f)
+                .Add(new SecondaryMotion { rotationLimit = 35, rotationFilter = 3 });
+        }
+
+        return rule;
+    }
+
+    static float[] AloftScales => [0.6f, 1];
 
     /// <summary>A landmark with a turning part.</summary>
     public static SpawnParams Mill(Between every, Picture tower, Picture sails, float hubHeight)
@@ -112,6 +134,18 @@ public static class Scenery
             SharedMaterial = picture.Material.Copy(),
             sortingOffset = Behind + 0.9f,
         });
+    }
+
+    /// <summary>Makes each piece of a rule heard once, from afar, as it comes into view ahead.</summary>
+    public static SpawnParams Sounding(this SpawnParams rule, Sound sound)
+    {
+        foreach (var prefab in rule.prefabs)
+        {
+            Audio.Far.CreateSource(prefab).Clip = sound.clip;
+            prefab.Add<SpawnSoundEffect>();
+        }
+
+        return rule;
     }
 
     /// <summary>Shows a picture on an object, at a multiple of its natural size.</summary>

@@ -21,6 +21,9 @@ public sealed class ContentTests
             o.Add(new TrajectorySpawner { spawnParams = new() { prefabs = [o], leftClearance = 0, rightClearance = 0 } });
             o.Add(new SleepingTrigger { sprite = o.AnimatedSprite(Art.Penguin) });
             o.Add(new DoorTrigger { explodeMountCategories = ["yetti"], openSound = new Sound() });
+            o.Sprite(Art.PropRockCrag).Owner.Add<UVScroller>();
+            o.Add<SpawnSoundEffect>();
+            o.Add(new TextureResourceLoader { bindings = [new() { material = new Material(), textureName = "prop_rock_crag" }] });
         });
         var theme = new Theme { textures = [new("no_such_snow")] };
 
@@ -31,6 +34,7 @@ public sealed class ContentTests
         [
             "never moves on", "spawns itself", "particles is not set", "lacks the animation \"wake\"",
             "no player carries \"yetti\"", "has no clip", "\"no_such_snow\"", "Lost cannot be built",
+            "no repeating texture to scroll", "has no sound to play", "nothing of its own shows", "nothing carries Translator",
         ];
         Assert.All(expected, complaint => Assert.Contains(problems, problem => problem.Contains(complaint)));
     }

@@ -126,7 +126,7 @@ public sealed class PropTests
     {
         using var game = TestGame.Skiing(trail: "Slope_03");
         SceneObject? pond = null;
-        game.RunUntil(() => (pond = Scenes.FindComponents<FreezeTrigger>().FirstOrDefault()?.Owner.Parent) != null, timeout: 120);
+        game.RunUntil(() => (pond = Scenes.FindComponents<Water>().FirstOrDefault()?.Owner.Parent) != null, timeout: 120);
         game.SkiTo(pond!.Position.X - 4);
         game.Become(Players.Skier).InvulnerabilityTimer = 0;
         Skier.Collider.Teleport(pond.Position + new Vector3(-1, 1.2f + drop, 0));

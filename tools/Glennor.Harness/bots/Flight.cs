@@ -20,6 +20,8 @@ readonly record struct Flight(float Duration, Vector3 Landing, float LandingAngl
 
             foreach (var hazard in sight.Hazards)
                 hits |= Sight.Touches(hazard, position, body.radius);
+            foreach (var water in sight.Waters)
+                hits |= Sight.Touches(water, position, body.radius);
             foreach (var ride in sight.Rides)
             {
                 var there = ride.Owner.Position + (ride.GetComponent<CircleCollider>()?.velocity ?? default) * time;

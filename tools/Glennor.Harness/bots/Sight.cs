@@ -7,11 +7,15 @@ sealed class Sight
     const float UsualSlope = -0.3f;
 
     readonly List<Hazard> m_hazards = [];
+    readonly List<Water> m_waters = [];
     readonly List<PlayerInteractionTrigger> m_rides = [];
     float m_edge;
     int m_frames;
 
     public List<Hazard> Hazards => m_hazards;
+
+    /// <summary>Freezing water, which a player who sees it shuns as he does a hazard.</summary>
+    public List<Water> Waters => m_waters;
     public List<PlayerInteractionTrigger> Rides => m_rides;
 
     public void Look(Player player)
@@ -21,6 +25,7 @@ sealed class Sight
         if (m_frames++ % FramesBetweenGlances == 0)
         {
             Find(m_hazards, camera);
+            Find(m_waters, camera);
             Find(m_rides, camera);
         }
 
@@ -32,6 +37,7 @@ sealed class Sight
                 m_hazards.RemoveAt(i);
         }
 
+        m_waters.RemoveAll(water => !IsAhead(water, x - water.width / 2));
         for (int i = m_rides.Count - 1; i >= 0; i--)
         {
             if (!IsAhead(m_rides[i], x) || m_rides[i].mountConfig.prefab == null)
@@ -55,6 +61,12 @@ sealed class Sight
             Hazard_Rect rect => offset.X < rect.width / 2 && offset.Y < rect.height / 2,
             _ => false,
         };
+    }
+
+    public static bool Touches(Water water, Vector3 position, float radius)
+    {
+        var offset = Vector2.Abs((water.Owner.Position - position).XY());
+        return offset.X < water.width / 2 && offset.Y < water.height / 2;
     }
 
     /// <summary>The snow under a point, and its angle in degrees.</summary>

@@ -18,7 +18,7 @@ sealed class SkiingBot(TestGame game, Skill skill, int seed) : Bot(game)
 
     readonly RandomStream m_slips = new(seed * 7919 + 1);
     readonly Sight m_sight = new();
-    Hazard? m_watched;
+    Component? m_watched;
     float m_lead;
     float m_tapStart = float.MinValue;
     bool m_wasInAir;
@@ -106,18 +106,22 @@ sealed class SkiingBot(TestGame game, Skill skill, int seed) : Bot(game)
         degrees / skier.Skier.maxInputRotationSpeed + WindUp * (1 - skier.Skier.AirInputRatio);
 
     /// <summary>The nearest hazard that lies on the snow beyond x.</summary>
-    (Hazard? Hazard, float Distance) NextHazard(float x, float radius)
+    (Component? Hazard, float Distance) NextHazard(float x, float radius)
     {
-        (Hazard? Hazard, float Distance) nearest = (null, float.MaxValue);
+        (Component? Hazard, float Distance) nearest = (null, float.MaxValue);
         foreach (var hazard in m_sight.Hazards)
-        {
-            var position = hazard.Owner.Position;
-            var passing = position with { Y = m_sight.Ground(position).Height + radius };
-            if (position.X > x && position.X - x < nearest.Distance && Sight.Touches(hazard, passing, radius))
-                nearest = (hazard, position.X - x);
-        }
-
+            Consider(hazard, passing => Sight.Touches(hazard, passing, radius));
+        foreach (var water in m_sight.Waters)
+            Consider(water, passing => Sight.Touches(water, passing, radius));
         return nearest;
+
+        void Consider(Component thing, Func<Vector3, bool> touches)
+        {
+            var position = thing.Owner.Position;
+            if (position.X > x && position.X - x < nearest.Distance
+                && touches(position with { Y = m_sight.Ground(position).Height + radius }))
+                nearest = (thing, position.X - x);
+        }
     }
 
     PlayerInteractionTrigger? RideWithin(Player player, float x)

@@ -59,6 +59,21 @@ static class TrailShots
             parked.unlockedObject.ActiveInScene && parked.Owner.Position.X - Player.Instance!.Owner.Position.X is > 15 and < 30;
     }
 
+    /// <summary>A balloon drifting over the Cloud Sea's middle slopes, its flags streaming out behind.</summary>
+    [Shot("trail-7-balloon")]
+    static void DriftingBalloon(Photographer photographer)
+    {
+        using var game = TestGame.AtTitle(seed: 7, "Slope_07");
+        game.StartRun();
+        var bot = Bot.Named("skilled", game, 7);
+        while (SkiGameManager.Instance.Playing && !Scenes.FindComponents<SecondaryMotion>().Exists(IsInView))
+            bot.Play(0.2f);
+        photographer.Snap();
+
+        static bool IsInView(SecondaryMotion flags) =>
+            Camera.Main!.WorldToViewport(flags.Owner.Position) is { X: > 0.35f and < 0.85f, Y: > 0.3f and < 0.85f };
+    }
+
     /// <summary>The race course is not offered offline, so it is put under an ordinary run by hand.</summary>
     [Shot("trail-race")]
     static void RaceCourse(Photographer photographer)

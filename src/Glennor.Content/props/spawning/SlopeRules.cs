@@ -11,7 +11,8 @@ public static class SlopeRules
     /// <param name="Pace">Scales the avalanche's speeds.</param>
     /// <param name="Ponds">Pond hollows in each round of the terrain's curves.</param>
     /// <param name="Locals">Who goes by on the title screen.</param>
-    sealed record Sheet(uint Light, float Pace, int Ponds, SceneObject[] Locals, SpawnParams[] Rules);
+    /// <param name="Pond">What lies in those hollows, when not the usual frozen pond.</param>
+    sealed record Sheet(uint Light, float Pace, int Ponds, SceneObject[] Locals, SpawnParams[] Rules, SceneObject? Pond = null);
 
     static Sheet PineRidge => new(Light: 0xffffff, Pace: 1, Ponds: 1, Locals: [Wild.Penguin, Wild.Yeti, Wild.Skiers[0]],
     [
@@ -53,7 +54,7 @@ public static class SlopeRules
         Ramps(800).From(600),
         Standing(400, Props.Crystals, Props.Crystals, Props.HighBoostGate, Props.Snowmen[1]),
         Coins,
-    ]);
+    ], Pond: Props.GlacierPool);
 
     static Sheet LanternVillage => new(Light: 0xecd2e8, Pace: 1.03f, Ponds: 1, Locals: [Wild.Reindeer, Wild.Skiers[1]],
     [
@@ -136,7 +137,7 @@ public static class SlopeRules
         FurnishCaves(slope);
         RootScenery(slope);
         if (sheet.Ponds > 0)
-            slope.curveParams = [.. slope.curveParams, SpawnRules.PondHollow(sheet.Ponds)];
+            slope.curveParams = [.. slope.curveParams, SpawnRules.PondHollow(sheet.Ponds, sheet.Pond ?? Props.Pond)];
     }
 
     static void FurnishCaves(Slope slope)

@@ -51,7 +51,7 @@ public static class SpawnRules
     });
 
     /// <summary>The dip in the terrain that a pond lies in. Its picture is drawn to this very curve.</summary>
-    public static TerrainCurveParams PondHollow(int occurances)
+    public static TerrainCurveParams PondHollow(int occurances, SceneObject pond)
     {
         int segments = Maths.RoundToInt(Art.PropPond.Size.X / WorldScene.SegmentWidth);
         return new TerrainCurveParams
@@ -66,7 +66,7 @@ public static class SpawnRules
             segmentCountMax = segments + 1,
             heightMin = -4,
             heightMax = -4,
-            fixedSpawnParams = Part(Props.Pond),
+            fixedSpawnParams = Part(pond),
             preventSpawning = true,
         };
     }

@@ -27,7 +27,8 @@ public static partial class Trails
             ];
             slope.spawnParamsBG1 =
             [
-                Scenery.Aloft((90, 220), height: (16, 30), Art.CloudMiddleBalloon),
+                Scenery.Drifting((90, 220), height: (16, 30), Art.CloudMiddleBalloon, Art.CloudMiddleBunting, basket: 5.5f,
+                    wind: 3),
                 Scenery.Landmark((300, 600), Art.CloudMiddleWatchtower),
                 Scenery.Woods((16, 50), Art.CloudMiddleFirStand, Art.CloudMiddleWindPine),
                 Scenery.Hillside(Art.CloudMiddleReeds),

@@ -20,7 +20,7 @@ public static partial class Trails
             slope.scenerySpawnParams =
             [
                 Scenery.Opening(Art.LanternFestiveFir),
-                Scenery.Landmark((300, 600), Art.LanternSteeple),
+                Scenery.Landmark((300, 600), Art.LanternSteeple).Sounding(Sounds.ChurchBell),
                 Scenery.Landmark((40, 100), Art.LanternTownhouse, Art.LanternLanternLine),
                 Scenery.Woods((24, 56), Art.LanternFestiveFir, Art.LanternFir, Art.LanternLamp),
                 Scenery.Snowfield(Art.LanternFieldSaplings, Art.LanternFieldFence),
