@@ -10,6 +10,7 @@ public static partial class GameScene
     {
         AddScore(screens, session);
         AddCoins(screens, session);
+        AddGemlets(screens, session);
         AddComboMeter(screens, session);
         Avalanches.Warning.Instantiate(screens);
         BoosterButtons.Build(screens);
@@ -47,17 +48,31 @@ public static partial class GameScene
         var panel = screens.Child("Coins").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Hud, visible: true);
         var coins = panel.In(session.onInitialiseShowTransitions, session.onShopHiddenTransitions, session.onTutorialsShowingHideTransitions,
             session.onPlayShowTransitions);
-        coins.Box(4.6f, 1.4f, Palette.Glass, -5.6f, Y, 0.7f);
-        coins.Icon(Art.IconCoin, 1.8f, -7.6f, Y);
-        session.guiCoinCount = coins.Add(new GUICoinCount
+        session.guiCoinCount = Tally(coins, Art.IconCoin, Y, Palette.Gold, new GUICoinCount
         {
             transitionAnimator = panel,
-            coinCountText = coins.Label("0", 0.92f, -6.5f, Y, width: 2.8f, anchor: TextAnchor.MiddleLeft),
-            addedCountText = coins.Label("", 0.92f, anchor: TextAnchor.MiddleRight, color: Palette.Gold, name: "Added").Outlined(),
-            addedCountTextOffset = new Vector3(0.3f, -1.3f, 0),
             addedCountMoveDuration = 0.6f,
             addedCountHideDelay = 1.3f,
         });
+    }
+
+    static T Tally<T>(SceneObject o, Picture icon, float y, Color added, T count) where T : GUICurrencyCount
+    {
+        o.Box(4.6f, 1.4f, Palette.Glass, -5.6f, y, 0.7f);
+        o.Icon(icon, 1.8f, -7.6f, y);
+        count.coinCountText = o.Label("0", 0.92f, -6.5f, y, width: 2.8f, anchor: TextAnchor.MiddleLeft);
+        count.addedCountText = o.Label("", 0.92f, anchor: TextAnchor.MiddleRight, color: added, name: "Added").Outlined();
+        count.addedCountTextOffset = new Vector3(0.3f, -1.3f, 0);
+        return o.Add(count);
+    }
+
+    // Under the coins at the start of a run, then out of the way: a run earns no Gemlets.
+    static void AddGemlets(SceneObject screens, SkiGameManager session)
+    {
+        const float Y = -3.25f;
+        var panel = screens.Child("Gemlets").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Hud);
+        var gemlets = panel.In(session.onPlayShowTransitions, session.onFinishHideTransitions, session.onRestartHideTransitions);
+        Tally(gemlets, Art.IconGem, Y, Palette.Plum, new GUIGemletCount { transitionAnimator = panel, autoHideDelay = 4 });
     }
 
     static void AddComboMeter(SceneObject screens, SkiGameManager session)

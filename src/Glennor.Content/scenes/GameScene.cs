@@ -9,7 +9,11 @@ public static partial class GameScene
     /// <summary>What outlives scenes, in the order it must be made.</summary>
     public static PlatformManager Platform => Template.Of<PlatformManager>("PlatformManager", (_, platform) =>
     {
-        platform.commonManagers = [Template.Of("AnalyticsManager", o => o.Add<AnalyticsManager_Kelvra>()), Audio.Manager.Owner];
+        platform.commonManagers =
+        [
+            Template.Of("AnalyticsManager", o => o.Add<AnalyticsManager_Kelvra>()), Audio.Manager.Owner,
+            Template.Of("AdsInitializer", o => o.Add(new AdsInitializer { _androidGameId = "glennor-cards", _iOSGameId = "glennor-cards-ios" })),
+        ];
         platform.googlePlay.managers =
         [
             StorageManagers.Files, StorageManagers.State, StorageManagers.Social, StorageManagers.Assets, StorageManagers.Bundles,

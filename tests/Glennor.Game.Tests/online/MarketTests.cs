@@ -68,6 +68,17 @@ public sealed class MarketTests : IDisposable
     }
 
     [Fact]
+    public void The_card_button_waits_for_the_cards_to_be_ready()
+    {
+        Assert.True(Market.Find<Button>("AdButton").Interactable);
+        PanelManager.Close(nameof(GemletMarketPanel));
+        AdsInitializer.adsInitializer!.isLoadAds = false;
+        PanelManager.Open<GemletMarketPanel>();
+        m_game.Step();
+        Assert.False(Market.Find<Button>("AdButton").Interactable);
+    }
+
+    [Fact]
     public void An_exchange_needs_what_it_costs()
     {
         m_game.Click(Market.Find("Tab/Shop/Scroll View/Viewport/Content")!.Children[0].Find<Button>("BuyButton"));

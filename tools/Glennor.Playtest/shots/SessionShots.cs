@@ -41,7 +41,9 @@ static class SessionShots
     {
         using var game = TestGame.AtTitle();
         game.StartRun();
-        game.Run(8);
+        game.Run(1.5f);
+        photographer.Snap("start");
+        game.Run(6.5f);
         photographer.Snap();
         game.Press<GUIPauseButton>();
         game.AwaitPanels();

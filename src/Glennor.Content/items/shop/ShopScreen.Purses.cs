@@ -13,7 +13,7 @@ public static partial class ShopScreen
         (shop.coinButton.productTabButton, shop.coinButton.productItemIndex) = (shop.tabButtons[^1].button, 2);
 
         shop.gemletInfo = Purse(o, "Gemlets", 0.685f);
-        shop.gemletInfo.Owner.Add(new GUIGemletCount { countText = Pill(shop.gemletInfo.Owner, 4.2f, Art.IconGem) });
+        shop.gemletInfo.Owner.Add(new GUIGemletCount { transitionAnimator = shop.gemletInfo, coinCountText = Pill(shop.gemletInfo.Owner, 4.2f, Art.IconGem) });
 
         // As large as a tile's icon and scaled down, because a bought one shrinks to its scale on the way here.
         shop.boosterInfo = Purse(o, "Stock", 0.47f);

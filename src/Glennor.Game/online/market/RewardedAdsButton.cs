@@ -24,7 +24,9 @@ public sealed class RewardedAdsButton : Component
         _adUnitId = _androidAdUnitId;
         card.SetActive(false);
         _showAdButton.Clicked += ShowAd;
-        LoadAd();
+        _showAdButton.Interactable = false;
+        if (AdsInitializer.adsInitializer is { isLoadAds: true })
+            LoadAd();
     }
 
     protected override void OnDestroy() => _showAdButton.RemoveAllListeners();

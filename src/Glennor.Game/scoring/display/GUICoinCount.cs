@@ -1,63 +1,9 @@
 namespace Glennor.Game;
 
-/// <summary>The coin total, which slides away when it has not changed for a while. Larger pickups fly to it from the skier.</summary>
-public sealed class GUICoinCount : Component
+/// <summary>The coin total. Larger pickups fly to it from the skier.</summary>
+public sealed class GUICoinCount : GUICurrencyCount
 {
-    public GUIDropShadowText coinCountText = null!;
-    public GUIDropShadowText? addedCountText;
-    public GUITransitionAnimator transitionAnimator = null!;
-    public float autoHideDelay;
-    public float addedCountHideDelay = 2;
-    public float addedCountMoveDuration = 1;
-    public Vector3 addedCountTextOffset = new(0.5f, 0.25f, 0);
+    protected override int Count => GameState.CoinCount;
 
-    int m_lastCoinsCollected = -1;
-    float m_autoHideTimer;
-    float m_addedCountHideTimer;
-
-    public void ShowAddedCoinCount(int amount)
-    {
-        if (addedCountText == null || Player.Instance == null || FollowCamera.Instance == null)
-            return;
-
-        var width = FontUtils.GetNumericStringWidth(coinCountText.TextMesh, GameState.CoinCount);
-        var target = coinCountText.Owner.LocalPosition + addedCountTextOffset + new Vector3(width, 0, 0);
-        var skier = FollowCamera.Instance.Camera.WorldToViewport(Player.Instance.Owner.Position);
-        var label = addedCountText.Owner;
-        addedCountText.Text = $"+{amount:N0}";
-        label.SetActive(true);
-        label.StopTweens();
-        label.Position = SkiGameManager.Instance.guiCamera.ViewportToWorld(skier with { Z = coinCountText.Owner.Position.Z });
-        label.LocalScale = new Vector3(0.5f);
-        label.TweenScale(1, addedCountMoveDuration).Eased(Ease.QuadIn);
-        label.TweenLocalPosition(target, addedCountMoveDuration).Eased(Ease.QuadIn);
-        m_addedCountHideTimer = addedCountHideDelay;
-    }
-
-    protected override void OnEnable()
-    {
-        m_autoHideTimer = autoHideDelay;
-        m_addedCountHideTimer = 0;
-        addedCountText?.Owner.SetActive(false);
-    }
-
-    protected override void OnFrame()
-    {
-        if (GameState.CoinCount != m_lastCoinsCollected)
-        {
-            m_lastCoinsCollected = GameState.CoinCount;
-            coinCountText.Text = $"{m_lastCoinsCollected:N0}";
-            m_autoHideTimer = autoHideDelay;
-        }
-
-        if (m_addedCountHideTimer > 0)
-        {
-            if ((m_addedCountHideTimer -= Time.Delta) <= 0)
-                addedCountText?.Owner.SetActive(false);
-        }
-        else if (m_autoHideTimer > 0 && (m_autoHideTimer -= Time.Delta) <= 0)
-        {
-            transitionAnimator.Hide();
-        }
-    }
+    public void ShowAddedCoinCount(int amount) => ShowAddedCount(amount);
 }
