@@ -105,6 +105,13 @@ public sealed class OnlineFlowTests : IDisposable
         JoinRoom(bob.CreateRoom(4, "fast"));
         Assert.False(PanelManager.Find(nameof(RoomPanel))!.Find("StartButton")!.ActiveSelf);
 
+        var syncLines = new List<(string, LogKind)>();
+        Log.Listener listen = (message, _, kind) =>
+        {
+            if (message.StartsWith("Sync", StringComparison.Ordinal))
+                syncLines.Add((message, kind));
+        };
+        Log.Written += listen;
         bob.Send(new MsgStartBattle());
         Game.RunUntil(SkiGameManager.State.Playing);
         Assert.Equal(2, Game.Session.s_human.Count);
@@ -119,6 +126,10 @@ public sealed class OnlineFlowTests : IDisposable
         var positions = bob.Drain().OfType<MsgSyncPlayer>().ToList();
         Assert.True(positions.Count > 30, $"{positions.Count}");
         Assert.True(positions[^1].Meters > 20, $"{positions[^1].Meters} {Game.Session.CurrentDistance}");
+
+        // Following the rival for seconds of physics steps is said once, and not as an error.
+        Log.Written -= listen;
+        Assert.Equal([("SyncBob", LogKind.Info)], syncLines);
     }
 
     [Fact]

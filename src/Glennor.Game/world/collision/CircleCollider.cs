@@ -39,6 +39,7 @@ public class CircleCollider : Component
     Vector3 m_lastPosition;
     Vector3 m_secondLastPosition;
     float m_lastFixedUpdateTime;
+    HumanInfo? m_followedRecord;
 
     public event OnPreCollisionDelegate? OnPreCollision;
     public event OnCollisionDelegate? OnCollision;
@@ -193,7 +194,13 @@ public class CircleCollider : Component
             || record.id == "")
             return false;
 
-        Log.Error("Sync" + record.name);
+        // Following a racer is normal play: say so once per racer, not every step.
+        if (!ReferenceEquals(m_followedRecord, record))
+        {
+            m_followedRecord = record;
+            Log.Info("Sync" + record.name);
+        }
+
         position = new Vector3((float)record.x, (float)record.y, (float)record.z);
         return true;
     }
