@@ -105,6 +105,11 @@ public static class PlayScreens
     public static SceneObject Result => WidgetKit.Modal(nameof(ResultPanel), skin =>
     {
         var window = skin.Dialog("BackGround", Place.Center(820, 560), "Results");
+        window.Owner.Add(new Player_Grid
+        {
+            Source = window.Owner.Add(new AudioSource { SpatialBlend = 0, Volume = 0.8f }),
+            Clips = [.. new[] { Sounds.SkierCheer, Sounds.SkierYodel, Sounds.PartnerCheer }.Select(sound => sound.clip!)],
+        });
         Standing(window.Box("Grid", Place.Top(RowHeight), Palette.Dusk), statusWidth: 230).Hidden();
         window.ScrollList(Place.Fill(30, 90, 30, 110));
         window.Button("OkBtn", "OK", Place.At(TextAnchor.LowerCenter, 220, 58, 0, 26), Palette.Pine, Art.IconTick).Shortcuts =
@@ -117,6 +122,12 @@ public static class PlayScreens
         skin.Label("Note", "The race goes on while you are here.", Place.Center(520, 40, y: 60), color: Palette.Ice);
         skin.Button("ResumeButton", "Back to the race", Place.Center(300, 60, y: -20), Palette.Pine, Art.IconPlay).Shortcuts = [Key.Escape];
         skin.Button("HomeButton", "Leave the race", Place.Center(300, 60, y: -100), Palette.Slate, Art.IconExit);
+    });
+
+    public static SceneObject Waiting => WidgetKit.Modal("LoadPanel(Ping)", skin =>
+    {
+        skin.Dialog("Window", Place.Center(460, 220), "One moment");
+        skin.Label("Text", "Waiting for the game server…", Place.Center(400, 60, y: -10), color: Palette.Ice);
     });
 
     public static SceneObject Relink => WidgetKit.Modal(nameof(Game.Relink), skin =>
@@ -148,6 +159,7 @@ public static class PlayScreens
         Resources.Register(nameof(ResultPanel), () => Result);
         Resources.Register(nameof(PausePanel), () => Pause);
         Resources.Register(nameof(Game.Relink), () => Relink);
+        Resources.Register("LoadPanel(Ping)", () => Waiting);
         Resources.Register(SkiGameManager.RacerTemplate, () => Racer);
         Resources.Register("GameName", () => NameTag);
     }

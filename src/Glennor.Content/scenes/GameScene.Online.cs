@@ -9,6 +9,7 @@ public static partial class GameScene
         var driver = root.Child(nameof(GameMain));
         driver.Tag = nameof(GameMain);
         driver.Add(new GameMain());
+        driver.Add(new NewBehaviourScript { gradientTexture = Gradient });
 
         var screens = session.Owner;
         List<GUITransitionAnimator>[] titleOnly =
@@ -26,6 +27,10 @@ public static partial class GameScene
         quit.transitionAnimator = corner.Require<GUITransitionAnimator>();
         quit.clickOnBackPress = true;
     }
+
+    // From the sky's ice to the dusk of the valley.
+    static Texture Gradient => new("OnlineGradient", 4, 1, () => [.. new[] { Palette.Ice, Palette.Sky, Palette.Slate, Palette.Dusk }
+        .SelectMany(color => new[] { color.R, color.G, color.B, 1f }).Select(channel => (byte)(channel * 255))]);
 
     static void AddMultiplayerButton(SceneObject modes)
     {

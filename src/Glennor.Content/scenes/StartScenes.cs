@@ -21,6 +21,7 @@ public static class StartScenes
         prompt.Box(11, 1.7f, Palette.Ink.WithAlpha(0.75f), radius: 0.85f);
         prompt.Text("Click anywhere to start", 0.9f, width: 10);
         root.Child("GameStartPanel").Add(new GameStartPanel { music = Sounds.TitleMusic });
+        root.Child(nameof(GameStart)).Add<GameStart>();
     }
 
     public static void BuildLauncher(SceneObject root)

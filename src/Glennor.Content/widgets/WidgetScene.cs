@@ -6,6 +6,7 @@ public static class WidgetScene
     public static SceneObject Root => Template.Of("UIRoot", root =>
     {
         var canvas = root.Child("Canvas").Add(new Canvas());
+        canvas.Owner.Add<ResolutionAdaptation>();
         canvas.Group("Panel");
         canvas.Group("Tip");
     });

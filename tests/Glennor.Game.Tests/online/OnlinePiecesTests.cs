@@ -1,0 +1,134 @@
+namespace Glennor.Game.Tests;
+
+/// <summary>The small pieces around online play: the run's Gemlet counter, the waiting panel, the screen fit and the drawn sector.</summary>
+public sealed class OnlinePiecesTests
+{
+    [Fact]
+    public void The_run_shows_the_Gemlets_under_the_coins_then_slides_them_away()
+    {
+        using var game = TestGame.AtTitle();
+        GameState.IncrementGemletCount(1234 - GameState.GemletCount);
+        var panel = game.Session.Owner.Find("Gemlets")!;
+        Assert.False(panel.ActiveSelf);
+
+        game.StartRun();
+        game.Run(1);
+        var counter = panel.GetComponent<GUIGemletCount>()!;
+        Assert.True(panel.ActiveInScene);
+        Assert.Equal("1,234", counter.coinCountText.Text);
+        Assert.False(counter.addedCountText!.Owner.ActiveSelf);
+        Assert.True(panel.Position.Y < game.Session.guiCoinCount.Owner.Position.Y + 0.01f);
+
+        // A change is shown and keeps it up a while longer.
+        game.Run(counter.autoHideDelay - 1.5f);
+        GameState.IncrementGemletCount(1000);
+        game.Run(2);
+        Assert.Equal("2,234", counter.coinCountText.Text);
+        Assert.True(panel.GetComponent<GUITransitionAnimator>()!.IsShowing);
+        game.Run(counter.autoHideDelay);
+        Assert.False(panel.GetComponent<GUITransitionAnimator>()!.IsShowing);
+    }
+
+    [Fact]
+    public void The_waiting_panel_waits_for_requests_only_and_never_longer_than_five_seconds()
+    {
+        using var game = TestGame.With(scene => WidgetScene.Root.Instantiate(scene));
+        PanelManager.Init();
+        const string Panel = nameof(PingLoadManager);
+
+        foreach (var frequent in new[] { "MsgPing", "Msgisping", "MsgSyncPlayer", "MsgAim", "MsgFire" })
+            PingLoadManager.AddPanel(frequent);
+        Assert.False(PanelManager.IsOpen(Panel));
+
+        PingLoadManager.AddPanel("MsgEnterRoom");
+        Assert.True(PanelManager.IsOpen(Panel));
+        game.Run(4.8f);
+        Assert.True(PanelManager.IsOpen(Panel));
+        game.Run(0.4f);
+        Assert.False(PanelManager.IsOpen(Panel));
+
+        PingLoadManager.AddPanel("MsgGetRoomList");
+        PingLoadManager.RePanel("MsgGetRoomList");
+        Assert.False(PanelManager.IsOpen(Panel));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1440, 1080, 0)]
+    [InlineData(1600, 1000, 1)]
+    [InlineData(1280, 1024, 0)]
+    public void Widget_screens_keep_their_width_on_narrow_windows_and_their_height_on_wide_ones(int width, int height, float match)
+    {
+        SceneObject root = null!;
+        using var game = TestGame.With(scene => root = WidgetScene.Root.Instantiate(scene));
+        var canvas = root.Find("Canvas")!.GetComponent<Canvas>()!;
+        Screen.Resize(width, height);
+        game.Step();
+        Assert.Equal(match, canvas.MatchWidthOrHeight);
+
+        // Reshaping the window chooses again.
+        Screen.Resize(height * 2, height);
+        game.Step();
+        Assert.Equal(1, canvas.MatchWidthOrHeight);
+    }
+
+    [Fact]
+    public void A_sector_runs_from_its_centre_round_its_arc_and_back()
+    {
+        SceneObject o = null!;
+        using var game = TestGame.With(scene => o = scene.Child("Scope", 2, 1, 0));
+        o.LocalRotation = Rotations.Euler(0, 90, 0);
+        var centre = new Vector3(2, 1, 0);
+        DrawTool.DrawSector(o, centre, 60, 3);
+
+        var line = o.GetComponent<LineRenderer>()!;
+        Assert.Equal((100, 0.1f, 0.1f), (line.PointCount, line.startWidth, line.endWidth));
+        Assert.Equal(centre, line.GetPoint(0));
+        Assert.Equal(centre, line.GetPoint(99));
+        for (var i = 1; i <= 98; i++)
+        {
+            var arm = line.GetPoint(i) - centre;
+            Assert.Equal(3, arm.Length(), 3);
+            Assert.Equal(0, arm.Y, 4);
+            var degrees = MathF.Atan2(Vector3.Dot(arm, -Vector3.UnitZ), Vector3.Dot(arm, Vector3.UnitX)) * 180 / MathF.PI;
+            Assert.Equal(0.6f * (i - 1) - 30, degrees, 2);
+        }
+
+        // Drawing again reuses the line.
+        DrawTool.DrawSector(o, centre, 60, 3);
+        Assert.Same(line, DrawTool.GetLineRenderer(o));
+    }
+
+    [Fact]
+    public void A_result_cheer_can_be_any_of_its_clips()
+    {
+        AudioClip[] clips = [.. Enumerable.Range(0, 3).Select(i => new AudioClip($"cheer {i}", 44100, 1, new short[44100]))];
+        var sources = new List<AudioSource>();
+        using var game = TestGame.With(scene =>
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                var source = scene.Child($"Row {i}").Add(new AudioSource());
+                source.Owner.Add(new Player_Grid { Source = source, Clips = clips });
+                sources.Add(source);
+            }
+        });
+        game.Step();
+        Assert.All(sources, source => Assert.True(source.IsPlaying));
+        var heard = sources.Select(source => source.Clip!).ToHashSet();
+
+        Assert.Equal(clips.ToHashSet(), heard);
+    }
+
+    [Fact]
+    public void A_gradient_is_cut_to_its_two_end_colours()
+    {
+        byte[] pixels = [10, 20, 30, 255, 0, 0, 0, 255, 1, 1, 1, 255, 200, 100, 50, 255];
+        var script = new NewBehaviourScript { gradientTexture = new Texture("gradient", 4, 1, () => pixels) };
+        using var game = TestGame.With(scene => scene.Child("Gradient").Add(script));
+        game.Step();
+
+        Assert.Equal((2, 1), (script.gradientTexture.Width, script.gradientTexture.Height));
+        Assert.Equal([10, 20, 30, 255, 200, 100, 50, 255], script.gradientTexture.ReadPixels());
+    }
+}
