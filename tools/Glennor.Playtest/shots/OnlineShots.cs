@@ -58,6 +58,10 @@ static class OnlineShots
         game.Step(2);
         photographer.Snap("chat");
         ChatPanel.chat.Hide();
+        PingLoadManager.AddPanel(nameof(MsgGetRoomList));
+        game.Step(2);
+        photographer.Snap("waiting");
+        PingLoadManager.RePanel(nameof(MsgGetRoomList));
 
         var room = bob.CreateRoom(4, "Sunday race");
         game.Press<GUIRoomListButton>();
