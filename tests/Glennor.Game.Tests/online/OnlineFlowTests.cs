@@ -57,11 +57,6 @@ public sealed class OnlineFlowTests : IDisposable
     {
         m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
         EnterOnline();
-
-        // The server answers in order, so once the notice is here the login has been taken in.
-        Game.Await(() => PanelManager.IsOpen(nameof(Tip)));
-        var settle = System.Diagnostics.Stopwatch.StartNew();
-        Game.Await(() => settle.ElapsedMilliseconds > 300);
         using var elsewhere = m_service.Join("ann");
 
         Game.Await(() => Scenes.CurrentName == GameScene.Name && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
@@ -202,11 +197,14 @@ public sealed class OnlineFlowTests : IDisposable
         Game.Await(() => Rows("PlayerPanel/Scroll View/Viewport/Content", nameof(RoomPanel)).Count == 2);
     }
 
+    /// <summary>Enters the online scene and waits until the server has answered its notice and its login, the notice on show.</summary>
     void EnterOnline()
     {
+        var greeted = TestGame.HearGreetings();
         Game.Press<GUIMultiplayerButton>();
         Game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
         Game.Await(() => NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)));
+        Game.Await(() => greeted(1) && PanelManager.IsOpen(nameof(Tip)));
     }
 
     void CloseTips()

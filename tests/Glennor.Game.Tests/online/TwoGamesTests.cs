@@ -45,11 +45,11 @@ public sealed class TwoGamesTests : IDisposable
             prepare: () => ((HeadlessPlatform)Application.Platform).Service = new(parts[1], parts[2], int.Parse(parts[3]), outbox));
 
         Register(game, id, name, outbox);
+        var greeted = TestGame.HearGreetings();
         game.Press<GUIMultiplayerButton>();
         game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
         game.Await(() => NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)), realSeconds: 60);
-        game.Await(() => PanelManager.IsOpen(nameof(Tip)), realSeconds: 60);
-        CloseTips(game);
+        AwaitTheGreeting(game, greeted, visit: 1);
 
         CloseTips(game);
         game.Click(Widget<Button>(nameof(ChatPanel), "MinimizPanel"));
@@ -66,15 +66,23 @@ public sealed class TwoGamesTests : IDisposable
         game.Press<GUIHomeButton>();
         game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title
             && NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)));
-        game.Await(() => PanelManager.IsOpen(nameof(Tip)), realSeconds: 60);
-        CloseTips(game);
+        AwaitTheGreeting(game, greeted, visit: 2);
         Race(game, id, toTheEnd: false, facts);
         facts.Add("again");
         var session = SkiGameManager.Instance;
         facts.Add($"{NetManager.Client.CountListeners(nameof(MsgSyncPlayer))} listener, {session.s_human.Count} records, "
             + $"{SkiGameManager.players.Count} racers, {Scenes.FindComponents<Online_Player>().Count} racer objects, "
             + $"{NetManager.Client.CountListeners(nameof(MsgGameChat))} chat listener, {NetManager.Client.CountListeners(nameof(MsgKick))} kick listener");
+
+        // Whoever leaves first would take their racer out of the other's count.
+        SideBySide.Meet(game, "counted");
         return [.. facts];
+    }
+
+    static void AwaitTheGreeting(TestGame game, Func<int, bool> greeted, int visit)
+    {
+        game.Await(() => greeted(visit) && PanelManager.IsOpen(nameof(Tip)), realSeconds: 60);
+        CloseTips(game);
     }
 
     static void Register(TestGame game, string id, string name, string outbox)
@@ -139,8 +147,8 @@ public sealed class TwoGamesTests : IDisposable
                 return rival.PlayerData!.Meters > 5 && SkiGameManager.Instance.CurrentDistance > 10;
             }, realSeconds: 60);
 
-            // Long enough for the rival to hear that this racer is off too.
-            game.Run(0.5f);
+            // Until the rival has heard that this racer is off too.
+            SideBySide.Meet(game, $"off {toTheEnd}", bot.Act);
         }
         catch (TimeoutException)
         {

@@ -16,4 +16,17 @@ public sealed partial class TestGame
             Step();
         }
     }
+
+    /// <summary>
+    /// Counts, from now on, the game server's answers to the online scene's greeting: its notice and the login. Each opens a
+    /// message box, and on a busy machine the second comes frames after the first and covers whatever is clicked next. The
+    /// result tells whether both have come as often as the scene has been entered.
+    /// </summary>
+    public static Func<int, bool> HearGreetings()
+    {
+        var heard = new int[2];
+        NetManager.AddMsgListener(nameof(MsgGameNotice), _ => heard[0]++);
+        NetManager.AddMsgListener(nameof(MsgTestPlayer), _ => heard[1]++);
+        return visits => heard.All(count => count >= visits);
+    }
 }

@@ -43,9 +43,10 @@ static class OnlineShots
         PanelManager.Close(nameof(GemletMarketPanel));
         PanelManager.Close(nameof(UserPanel));
 
+        var greeted = TestGame.HearGreetings();
         game.Press<GUIMultiplayerButton>();
         game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
-        game.Await(() => PanelManager.IsOpen(nameof(Tip)));
+        game.Await(() => greeted(1) && PanelManager.IsOpen(nameof(Tip)));
         game.AwaitPanels();
         photographer.Snap("notice");
         CloseTips(game);
@@ -104,9 +105,10 @@ static class OnlineShots
     {
         using var service = new TestService();
         using var game = TestGame.AtTitle(prepare: () => service.AttachAs("ann", "Ann"));
+        var greeted = TestGame.HearGreetings();
         game.Press<GUIMultiplayerButton>();
         game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
-        game.Await(() => PanelManager.IsOpen(nameof(Tip)));
+        game.Await(() => greeted(1) && PanelManager.IsOpen(nameof(Tip)));
         CloseTips(game);
         game.Press<GUIMatchButton>();
         game.Run(7);
