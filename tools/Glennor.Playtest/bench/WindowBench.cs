@@ -3,11 +3,14 @@ using System.Diagnostics;
 namespace Glennor.Playtest;
 
 /// <summary>
-/// The cost of whole frames, drawn on the display if there is one. The draw calls are those of the worst frame.
+/// The cost of whole frames, drawn on the display if there is one. The draw calls are those of the worst frame. The slowest
+/// frame of each run's first second, when most of its pictures are first drawn, is told apart from the slowest later one.
 /// </summary>
-sealed record WindowBench(double Fps, double FrameMsP99, int DrawCalls, long PeakMiB)
+sealed record WindowBench(
+    double Fps, double FrameMsP99, double FirstSecondMsMax, double LaterMsMax, int DrawCalls, long PeakMiB)
 {
     const int Frames = 3600;
+    const int FirstSecond = 60;
 
     public static WindowBench Measure(string trail)
     {
@@ -28,6 +31,8 @@ sealed record WindowBench(double Fps, double FrameMsP99, int DrawCalls, long Pea
         return new WindowBench(
             Math.Round(1000 / frames.Average(), 1),
             Math.Round(TimedRun.Percentile(frames, 99), 2),
+            Math.Round(runs.Max(run => run.Milliseconds.Take(FirstSecond).DefaultIfEmpty().Max()), 2),
+            Math.Round(runs.Max(run => run.Milliseconds.Skip(FirstSecond).DefaultIfEmpty().Max()), 2),
             drawCalls,
             process.PeakWorkingSet64 >> 20);
     }
