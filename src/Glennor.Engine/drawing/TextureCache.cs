@@ -12,7 +12,12 @@ sealed class TextureCache : IDisposable
     const int Margin = 1 << (AtlasPage.Levels - 2);
     const int LargestSharedArea = 300_000;
     const int SmallestHalvedArea = 128 * 128;
-    const int StaleFrames = 3600;
+
+    /// <summary>
+    /// Ten seconds: a run passes its scenery by, and what it left behind would otherwise fill further atlas pages, each of them
+    /// 11 MB in software. Whatever shows again within that time is kept.
+    /// </summary>
+    const int StaleFrames = 600;
     const int StaleFramesWhenFull = 180;
 
     readonly SurfaceFactory m_factory;
