@@ -1,15 +1,8 @@
 namespace Glennor.Game;
 
 /// <summary>On the title screen: online play, for a player who is logged in.</summary>
-public sealed class GUIMultiplayerButton : GUIButton
+public sealed class GUIMultiplayerButton : GUIOfferButton
 {
-    public GUITransitionAnimator? transitionAnimator;
-    public Vector3 normalOffset = new(-1.5f, -1.5f, 0);
-    public Vector3 pulseOffset = new(-2, -2, 0);
-    public SceneObject? newObject;
-
-    public bool CanBuyAnyItem { get; private set; }
-
     public override void Click(Vector3 position)
     {
         // The service may have been away when the title came, and be back now.
@@ -24,13 +17,6 @@ public sealed class GUIMultiplayerButton : GUIButton
         base.Click(position);
         Deactivate();
         Scenes.LoadAsync(GameMain.OnlineScene);
-    }
-
-    protected override void OnActivate()
-    {
-        base.OnActivate();
-        CanBuyAnyItem = ItemManager.Instance.CanBuyAnyItem;
-        scaleNode?.LocalPosition = CanBuyAnyItem ? pulseOffset : normalOffset;
     }
 }
 
