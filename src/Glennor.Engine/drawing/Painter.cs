@@ -5,7 +5,6 @@ sealed class Painter(DrawList list, TextureCache textures)
 {
     /// <summary>The share of the screen from which saving on blending or sampling is worth a draw call of its own.</summary>
     const float LargeShare = 0.03f;
-    const float FarOffTexelsPerPixel = 1.75f;
     const float UvSlack = 0.001f;
 
     static readonly int[] s_quadTriangles = [0, 2, 1, 1, 2, 3];
@@ -35,7 +34,7 @@ sealed class Painter(DrawList list, TextureCache textures)
         var uvs = mesh.Uvs.AsSpan(0, mesh.Uvs.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
         var colors = mesh.Colors.AsSpan(0, mesh.Colors.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
         var placement = material.Texture is { } texture
-            ? textures.Place(texture, alone: !texture.Repeats && LeavesTexture(uvs, material), IsFarOff(mesh, material))
+            ? textures.Place(texture, alone: !texture.Repeats && LeavesTexture(uvs, material), TexelsPerPixel(mesh, material))
             : textures.Place(s_white);
 
         var isLarge = screenShare > LargeShare;
@@ -118,24 +117,23 @@ sealed class Painter(DrawList list, TextureCache textures)
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    /// <summary>
-    /// Whether, by its first triangle, the mesh shows its texture so small that the device would skip the full size.
-    /// </summary>
-    bool IsFarOff(Mesh mesh, Material material)
+    /// <summary>How many texels, by its first triangle, the mesh shows on each pixel at most; 0 where that cannot be told.</summary>
+    float TexelsPerPixel(Mesh mesh, Material material)
     {
         if (mesh.IndexCount < 3 || mesh.Uvs.Length < mesh.VertexCount)
-            return false;
+            return 0;
 
         var texels = new Vector2(material.Texture!.Width, material.Texture.Height) * material.TextureScale;
+        var fewest = float.PositiveInfinity;
         for (var edge = 0; edge < 3; edge++)
         {
             var (from, to) = (mesh.Triangles[edge], mesh.Triangles[(edge + 1) % 3]);
             var pixels = Vector2.Distance(PixelOf(mesh.Vertices[from]), PixelOf(mesh.Vertices[to]));
-            if (((mesh.Uvs[from] - mesh.Uvs[to]) * texels).Length() < pixels * FarOffTexelsPerPixel)
-                return false;
+            if (pixels > 0)
+                fewest = Math.Min(fewest, ((mesh.Uvs[from] - mesh.Uvs[to]) * texels).Length() / pixels);
         }
 
-        return true;
+        return fewest;
     }
 
     Vector2 PixelOf(Vector3 point)

@@ -20,6 +20,10 @@ sealed class TextureCache : IDisposable
     const int StaleFrames = 600;
     const int StaleFramesWhenFull = 180;
 
+    /// <summary>A second, for a texture with a surface of its own: it holds megabytes, and what left the view seldom comes back.</summary>
+    const int StaleFramesAlone = 60;
+    const int FramesBetweenSweeps = 30;
+
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
     readonly List<AtlasPage> m_pages = [];
@@ -34,22 +38,38 @@ sealed class TextureCache : IDisposable
 
     public void BeginFrame()
     {
-        if (++m_frame % StaleFramesWhenFull == 0)
-            FreeUnusedFor(StaleFrames);
+        if (++m_frame % FramesBetweenSweeps == 0)
+            FreeUnusedFor(StaleFrames, StaleFramesAlone);
     }
 
+    /// <summary>From this many texels to a pixel the device would skip the full size, and half of it will do.</summary>
+    public const float FarOffTexelsPerPixel = 1.75f;
+
+    /// <summary>
+    /// A texture with a surface of its own that is at half size stays so until it is seen this close, so that a camera that
+    /// zooms in a little does not swap it back and forth.
+    /// </summary>
+    const float NearTexelsPerPixel = 1.25f;
+
     /// <param name="alone">It will be read beyond its edges, where an atlas has other things.</param>
-    /// <param name="farOff">Half its size will do, which takes a quarter of the memory.</param>
-    public Placement Place(Texture texture, bool alone = false, bool farOff = false)
+    /// <param name="texelsPerPixel">How small it is shown; half its size takes a quarter of the memory.</param>
+    public Placement Place(Texture texture, bool alone = false, float texelsPerPixel = 0)
     {
-        var key = new Key(texture, alone, Halved: false);
-        if (!m_placements.TryGetValue(key, out var placement))
+        var full = new Key(texture, alone, Halved: false);
+        var half = full with { Halved = true };
+        var key = full;
+        if (texture.Width * texture.Height > SmallestHalvedArea)
         {
-            key = key with { Halved = farOff && texture.Width * texture.Height > SmallestHalvedArea };
-            if (!m_placements.TryGetValue(key, out placement))
-                m_placements[key] = placement = Upload(key);
+            // A big one is swapped for its half at once: the two are held together only until the full one is stale.
+            var isBig = !IsShared(texture.Width, texture.Height, full);
+            var wantsHalf = texelsPerPixel >= FarOffTexelsPerPixel
+                || (isBig && texelsPerPixel >= NearTexelsPerPixel && m_placements.ContainsKey(half));
+            if (wantsHalf && (isBig || !m_placements.ContainsKey(full)))
+                key = half;
         }
 
+        if (!m_placements.TryGetValue(key, out var placement))
+            m_placements[key] = placement = Upload(key);
         placement.LastDrawn = m_frame;
         return placement;
     }
@@ -69,12 +89,14 @@ sealed class TextureCache : IDisposable
         if (key.Halved)
             image.Halve();
 
-        var isSmall = image.Pixels.Length <= LargestSharedArea
-            && image.Width + 2 * Margin <= AtlasPage.Width && image.Height + 2 * Margin <= AtlasPage.Height;
-        return isSmall && !key.Alone && !texture.Repeats
+        return IsShared(image.Width, image.Height, key)
             ? UploadShared(image, new Vector2(texture.Width, texture.Height) / (key.Halved ? 2 : 1))
             : UploadAlone(image, texture.Repeats);
     }
+
+    static bool IsShared(int width, int height, Key key) =>
+        !key.Alone && !key.Texture.Repeats && width * height <= LargestSharedArea
+        && width + 2 * Margin <= AtlasPage.Width && height + 2 * Margin <= AtlasPage.Height;
 
     Placement UploadAlone(PixelBuffer image, bool repeats)
     {
@@ -106,7 +128,7 @@ sealed class TextureCache : IDisposable
         if (TryTakeBlock(columns, rows) is { } found)
             return found;
 
-        FreeUnusedFor(StaleFramesWhenFull);
+        FreeUnusedFor(StaleFramesWhenFull, StaleFramesAlone);
         if (TryTakeBlock(columns, rows) is { } freed)
             return freed;
 
@@ -125,16 +147,16 @@ sealed class TextureCache : IDisposable
         return null;
     }
 
-    void FreeUnusedFor(int frames)
+    void FreeUnusedFor(int frames, int framesAlone)
     {
         foreach (var (key, placement) in m_placements)
         {
-            if (m_frame - placement.LastDrawn > frames)
+            if (m_frame - placement.LastDrawn > (placement.Shared is null ? framesAlone : frames))
                 Free(key);
         }
     }
 
-    void FreeAll() => FreeUnusedFor(-1);
+    void FreeAll() => FreeUnusedFor(-1, -1);
 
     void Free(Texture texture)
     {

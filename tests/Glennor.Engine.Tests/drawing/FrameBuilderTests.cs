@@ -80,16 +80,22 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_is_kept_at_half_size_until_it_is_seen_from_close_by()
+    public void A_big_texture_is_kept_at_half_size_until_it_is_seen_from_close_by_and_goes_back_when_far_off_again()
     {
+        // Sixty texels to a pixel at first, then one and a half, then one.
         var quad = Quad(1, side: 1200);
         m_frames.Build();
         quad.Owner.LocalScale = new Vector3(40);
         m_frames.Build();
-        quad.Owner.LocalScale = Vector3.One;
-        m_frames.Build();
+        Assert.Equal([600], m_surfaces.Select(surface => surface.Width));
 
-        Assert.Equal([600, 1200], m_surfaces.Select(surface => surface.Width));
+        quad.Owner.LocalScale = new Vector3(60);
+        m_frames.Build();
+        quad.Owner.LocalScale = Vector3.One;
+        for (var frame = 0; frame < 100; frame++)
+            m_frames.Build();
+
+        Assert.Equal([(600, false), (1200, true)], m_surfaces.Select(surface => (surface.Width, surface.IsDisposed)));
     }
 
     [Fact]
