@@ -27,6 +27,7 @@ sealed class TextureCache : IDisposable
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
     readonly List<AtlasPage> m_pages = [];
+    readonly Dictionary<Key, Task<PixelBuffer>> m_reading = [];
     long m_frame;
 
     public TextureCache(SurfaceFactory factory)
@@ -40,6 +41,16 @@ sealed class TextureCache : IDisposable
     {
         if (++m_frame % FramesBetweenSweeps == 0)
             FreeUnusedFor(StaleFrames, StaleFramesAlone);
+
+        foreach (var (key, reading) in m_reading)
+        {
+            if (!reading.IsCompleted)
+                continue;
+            m_reading.Remove(key);
+            using var image = reading.Result;
+            if (!m_placements.ContainsKey(key))
+                (m_placements[key] = Upload(key, image)).LastDrawn = m_frame;
+        }
     }
 
     /// <summary>From this many texels to a pixel the device would skip the full size, and half of it will do.</summary>
@@ -57,11 +68,11 @@ sealed class TextureCache : IDisposable
     {
         var full = new Key(texture, alone, Halved: false);
         var half = full with { Halved = true };
+        var isBig = !IsShared(texture.Width, texture.Height, full);
         var key = full;
         if (texture.Width * texture.Height > SmallestHalvedArea)
         {
             // A big one is swapped for its half at once: the two are held together only until the full one is stale.
-            var isBig = !IsShared(texture.Width, texture.Height, full);
             var wantsHalf = texelsPerPixel >= FarOffTexelsPerPixel
                 || (isBig && texelsPerPixel >= NearTexelsPerPixel && m_placements.ContainsKey(half));
             if (wantsHalf && (isBig || !m_placements.ContainsKey(full)))
@@ -69,7 +80,20 @@ sealed class TextureCache : IDisposable
         }
 
         if (!m_placements.TryGetValue(key, out var placement))
-            m_placements[key] = placement = Upload(key);
+        {
+            // Where a big one has its other size at hand, that is shown meanwhile and this one is read on another thread: it
+            // takes longer to unpack than a frame has.
+            if (isBig && m_placements.TryGetValue(key.Halved ? full : half, out placement))
+            {
+                StartReading(key);
+            }
+            else
+            {
+                using var image = Read(key);
+                m_placements[key] = placement = Upload(key, image);
+            }
+        }
+
         placement.LastDrawn = m_frame;
         return placement;
     }
@@ -81,14 +105,26 @@ sealed class TextureCache : IDisposable
         FreeAll();
     }
 
-    Placement Upload(Key key)
+    static PixelBuffer Read(Key key)
+    {
+        var image = new PixelBuffer(key.Texture.Width, key.Texture.Height);
+        try
+        {
+            key.Texture.ReadPixels(MemoryMarshal.AsBytes(image.Pixels));
+            if (key.Halved)
+                image.Halve();
+            return image;
+        }
+        catch
+        {
+            image.Dispose();
+            throw;
+        }
+    }
+
+    Placement Upload(Key key, PixelBuffer image)
     {
         var texture = key.Texture;
-        using var image = new PixelBuffer(texture.Width, texture.Height);
-        texture.ReadPixels(MemoryMarshal.AsBytes(image.Pixels));
-        if (key.Halved)
-            image.Halve();
-
         return IsShared(image.Width, image.Height, key)
             ? UploadShared(image, new Vector2(texture.Width, texture.Height) / (key.Halved ? 2 : 1))
             : UploadAlone(image, texture.Repeats);
@@ -156,10 +192,33 @@ sealed class TextureCache : IDisposable
         }
     }
 
-    void FreeAll() => FreeUnusedFor(-1, -1);
+    void FreeAll()
+    {
+        foreach (var key in m_reading.Keys)
+            StopReading(key);
+        FreeUnusedFor(-1, -1);
+    }
+
+    void StartReading(Key key)
+    {
+        if (!m_reading.ContainsKey(key))
+            m_reading[key] = Task.Run(() => Read(key));
+    }
+
+    void StopReading(Key key)
+    {
+        if (m_reading.Remove(key, out var reading))
+            reading.ContinueWith(read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
 
     void Free(Texture texture)
     {
+        foreach (var key in m_reading.Keys)
+        {
+            if (key.Texture == texture)
+                StopReading(key);
+        }
+
         foreach (var key in m_placements.Keys)
         {
             if (key.Texture == texture)

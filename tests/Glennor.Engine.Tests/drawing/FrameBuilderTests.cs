@@ -89,8 +89,13 @@ public sealed class FrameBuilderTests : IDisposable
         m_frames.Build();
         Assert.Equal([600], m_surfaces.Select(surface => surface.Width));
 
+        // The full size is read on another thread, and the half is shown until it is ready.
         quad.Owner.LocalScale = new Vector3(60);
-        m_frames.Build();
+        Assert.Equal(600, SurfaceOf(m_frames.Build()).Width);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (SurfaceOf(m_frames.Build()).Width != 1200 && DateTime.UtcNow < deadline)
+            Thread.Sleep(1);
+
         quad.Owner.LocalScale = Vector3.One;
         for (var frame = 0; frame < 100; frame++)
             m_frames.Build();
@@ -132,6 +137,8 @@ public sealed class FrameBuilderTests : IDisposable
         m_game.Dispose();
     }
 
+    static FakeSurface SurfaceOf(DrawList list) => (FakeSurface)list.Batches[0].State.Surface!;
+
     static MeshRenderer Quad(byte shade, float x = 0, float z = 0, int side = 8)
     {
         var texture = new Texture("Plain", side, side, () => Enumerable.Repeat(shade, side * side * 4).ToArray());
@@ -142,7 +149,7 @@ public sealed class FrameBuilderTests : IDisposable
     /// <summary>The shade that each quad shows, which must be the same at all its corners.</summary>
     static int[] ShadesOf(DrawList list)
     {
-        var surface = (FakeSurface)list.Batches[0].State.Surface!;
+        var surface = SurfaceOf(list);
         return [.. list.Vertices[..list.VertexCount].Chunk(4).Select(quad =>
             quad.Select(v => surface.At(v.Uv)).Distinct().Single())];
     }
