@@ -104,6 +104,9 @@ public static class Scenes
         {
             s_load = null;
             DestroyAll(sparingKept: true);
+
+            // What the old scene left is swept up before the new one is built, so that the two never take memory at once.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             Enter(load.Index);
             load.Progress = 1;
             load.IsDone = true;
