@@ -24,6 +24,13 @@ sealed class TextureCache : IDisposable
     const int StaleFramesAlone = 60;
     const int FramesBetweenSweeps = 30;
 
+    /// <summary>
+    /// What a run shows at once fills one and a half of the largest pages. Room beyond two of them is added half a page at a
+    /// time, which costs less memory, and which software GL makes in half the time: a new page is made in the middle of a frame.
+    /// </summary>
+    const int LargestPages = 2;
+    const int SmallerColumns = AtlasPage.MostColumns / 2;
+
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
     readonly List<AtlasPage> m_pages = [];
@@ -132,7 +139,7 @@ sealed class TextureCache : IDisposable
 
     static bool IsShared(int width, int height, Key key) =>
         !key.Alone && !key.Texture.Repeats && width * height <= LargestSharedArea
-        && width + 2 * Margin <= AtlasPage.Width && height + 2 * Margin <= AtlasPage.Height;
+        && width + 2 * Margin <= AtlasPage.LargestWidth && height + 2 * Margin <= AtlasPage.LargestHeight;
 
     Placement UploadAlone(PixelBuffer image, bool repeats)
     {
@@ -152,7 +159,7 @@ sealed class TextureCache : IDisposable
         padded.Surround(image, Margin);
         padded.WriteLevels(page.Surface, AtlasPage.Levels, x, y);
 
-        var pageSize = new Vector2(AtlasPage.Width, AtlasPage.Height);
+        var pageSize = new Vector2(page.Width, page.Height);
         var corner = new Vector2(x + Margin, y + Margin);
         return new Placement(page.Surface, corner / pageSize, size / pageSize, image.IsOpaque) { Shared = (page, block) };
     }
@@ -168,7 +175,12 @@ sealed class TextureCache : IDisposable
         if (TryTakeBlock(columns, rows) is { } freed)
             return freed;
 
-        m_pages.Add(new AtlasPage(m_factory));
+        var largest = 0;
+        foreach (var page in m_pages)
+            largest += page.IsLargest ? 1 : 0;
+        m_pages.Add(largest < LargestPages || columns > SmallerColumns
+            ? new AtlasPage(m_factory)
+            : new AtlasPage(m_factory, SmallerColumns));
         return TryTakeBlock(columns, rows)!.Value;
     }
 

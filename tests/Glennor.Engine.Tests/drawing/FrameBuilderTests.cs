@@ -104,6 +104,25 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Room_beyond_two_full_pages_is_added_half_a_page_at_a_time()
+    {
+        for (byte shade = 1; shade <= 18; shade++)
+            Quad(shade, side: 500).Owner.LocalScale = new Vector3(20);
+
+        var list = m_frames.Build();
+
+        Assert.Equal([2048, 2048, 1024], m_surfaces.Select(surface => surface.Width));
+        var shades = new SortedSet<int>();
+        foreach (var (state, first, count) in list.Batches)
+        {
+            foreach (var index in list.Indices.AsSpan(first, count))
+                shades.Add(((FakeSurface)state.Surface!).At(list.Vertices[index].Uv));
+        }
+
+        Assert.Equal(Enumerable.Range(1, 18), shades);
+    }
+
+    [Fact]
     public void A_mesh_that_reads_past_its_texture_is_kept_out_of_the_atlas()
     {
         Quad(1).Material.TextureOffset = new Vector2(0.5f, 0);
