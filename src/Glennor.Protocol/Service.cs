@@ -15,6 +15,9 @@ public static class Service
     /// <summary>Followed by the name of an operation.</summary>
     public const string WebPath = "/Service/";
 
+    /// <summary>Followed by the file name of a content pack, which a GET fetches whole or from a byte on.</summary>
+    public const string PackPath = "/Packs/";
+
     /// <summary>
     /// The web service's replies for yes and no. SetGemlet answers with a balance, so it has a refusal of its own.
     /// </summary>

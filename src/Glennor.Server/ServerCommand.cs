@@ -18,17 +18,22 @@ public static class ServerCommand
     {
         var dataFolder =
             new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where accounts and unsent mail are kept." };
+        var packs = new Option<string>("--packs")
+        {
+            HelpName = "DIR",
+            Description = "The content packs that the game downloads; by default packs/ in the data folder.",
+        };
         var listen = ListenOption();
         var gamePort = GamePortOption();
         var webPort = WebPortOption();
-        var command = new RootCommand("Glennor's game server and web service.") { dataFolder, listen, gamePort, webPort };
-        command.SetAction((given, interrupted) => Serve(new ServerOptions(given.GetValue(dataFolder) ?? DefaultDataFolder)
+        var command = new RootCommand("Glennor's game server and web service.") { dataFolder, packs, listen, gamePort, webPort };
+        command.SetAction((given, interrupted) => Serve(WithPacks(new ServerOptions(given.GetValue(dataFolder) ?? DefaultDataFolder)
         {
             Listen = given.GetRequiredValue(listen),
             GamePort = given.GetValue(gamePort),
             WebPort = given.GetValue(webPort),
             Log = output.WriteLine,
-        }, errors, interrupted));
+        }, given.GetValue(packs)), errors, interrupted));
 
         var parsed = command.Parse(args);
         if (parsed.Errors.Count == 0)
@@ -43,6 +48,9 @@ public static class ServerCommand
 
     public static Option<int> WebPortOption() =>
         PortOption("--web-port", Service.WebPort, "The port of accounts and the market.");
+
+    static ServerOptions WithPacks(ServerOptions options, string? packs) =>
+        packs is null ? options : options with { PackFolder = Path.GetFullPath(packs) };
 
     static async Task<int> Serve(ServerOptions options, TextWriter errors, CancellationToken interrupted)
     {

@@ -21,5 +21,8 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Called from any thread, and never with a password, a token or a code.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>The content packs that the web service hands out, by file name.</summary>
+    public string PackFolder { get; init; } = Path.Combine(DataFolder, "packs");
+
     public string Outbox => Path.GetFullPath(Path.Combine(DataFolder, "outbox"));
 }

@@ -61,6 +61,7 @@ public sealed class ServiceHost : IAsyncDisposable
         }
 
         options.Log($"Serving on {options.Listen}: game port {host.GamePort}, web port {host.WebPort}.");
+        options.Log($"Content packs to download: {PackFiles.Count(options.PackFolder)} in {options.PackFolder}");
         options.Log(options.Smtp is { } smtp
             ? $"Mail is sent through {smtp.Host}."
             : $"Registration codes are not mailed, but written to {options.Outbox}");

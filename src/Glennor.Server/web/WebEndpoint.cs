@@ -10,6 +10,7 @@ namespace Glennor.Server;
 sealed class WebEndpoint(Operations operations, ServerOptions options) : IHttpApplication<HttpContext>
 {
     readonly Throttle<IPAddress> m_requests = new(options.Limits.RequestsPerAddress, options.Clock);
+    readonly PackFiles m_packs = new(options.PackFolder);
 
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
@@ -21,6 +22,16 @@ sealed class WebEndpoint(Operations operations, ServerOptions options) : IHttpAp
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
+        var path = context.Request.Path.Value ?? "";
+        if (path.StartsWith(Service.PackPath, StringComparison.Ordinal))
+        {
+            if (m_requests.TryTake(ClientAddress(context)))
+                await m_packs.Serve(context, path[Service.PackPath.Length..]);
+            else
+                context.Response.StatusCode = (int)HttpStatusCode.TooManyRequests;
+            return;
+        }
+
         var (status, reply) = await Answer(context.Request, ClientAddress(context));
         context.Response.StatusCode = (int)status;
         context.Response.ContentType = "text/plain; charset=utf-8";
