@@ -8,7 +8,7 @@ public static partial class GameScene
         orthographic = true,
         orthographicSize = 10,
         farClip = 100,
-        cullingMask = Layers.GuiMask,
+        cullingMask = Layers.GuiViewMask,
         order = 1,
     });
 
@@ -16,7 +16,7 @@ public static partial class GameScene
     {
         var main = root.Child("Main Camera");
         main.Tag = Camera.MainTag;
-        var camera = main.Add(new Camera { fieldOfView = 40, cullingMask = Layers.WorldMask, background = Palette.Ice });
+        main.Add(new Camera { fieldOfView = 40, cullingMask = Layers.WorldMask, background = Palette.Ice });
         main.Add(new FollowCamera
         {
             audioListener = root.Child("AudioListener").Add<AudioListener>(),
@@ -38,7 +38,7 @@ public static partial class GameScene
         session.guiLayerMask = Layers.GuiMask;
         session.worldGuiLayerMask = 1 << Layers.WorldGui;
         session.popupGuiLayerMask = 1 << Layers.Popup;
-        main.Add(new RayTarget { m_Camera = camera, mask = session.worldGuiLayerMask });
+        session.guiCamera.Owner.Add(new RayTarget { m_Camera = session.guiCamera, mask = 1 << Layers.Ray });
     }
 
     static void AddWorld(SceneObject root, SkiGameManager session)

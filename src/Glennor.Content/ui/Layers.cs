@@ -15,7 +15,13 @@ public static class Layers
     /// <summary>Balls, which grow too tall to pass under breakable lines.</summary>
     public const int Rolling = 11;
 
+    /// <summary>Screen buttons that only the ray target clicks, so that the shop can switch them off by itself.</summary>
+    public const int Ray = 12;
+
+    /// <summary>What the session's own dispatch presses through the GUI camera.</summary>
     public const int GuiMask = 1 << Gui | 1 << Popup;
+
+    public const int GuiViewMask = GuiMask | 1 << Ray;
     public const int WorldMask = 1 << World | 1 << WorldGui | 1 << Rolling;
 }
 

@@ -30,6 +30,31 @@ public sealed class BrowsingTests
     }
 
     [Fact]
+    public void The_arrows_answer_the_ray_but_not_while_a_message_is_up_nor_during_a_purchase()
+    {
+        using var game = TestGame.Shopping(coins: 5000);
+        game.BrowseTo(Outfits.Ranger);
+        var tab = Shop.CurrentTab;
+        var ranger = tab.SelectedItemIndex;
+
+        Shop.ShowMessage("Not now");
+        game.Press("Right");
+        game.Run(0.5f);
+        Assert.Equal((ranger, false), (tab.SelectedItemIndex, RayTarget.IsRay));
+
+        game.AwaitBrowsing();
+        game.Press("Buy");
+        game.Press("Left");
+        game.AwaitBrowsing();
+        Assert.Equal(ranger, tab.SelectedItemIndex);
+        Assert.True(Outfits.Ranger.Unlocked);
+
+        game.Press("Left");
+        game.RunUntil(() => tab.IsAtRest);
+        Assert.Equal(ranger - 1, tab.SelectedItemIndex);
+    }
+
+    [Fact]
     public void The_first_visit_opens_at_something_new_the_bonus_comes_once_and_closing_frees_the_icons()
     {
         using var game = TestGame.AtTitle();

@@ -87,6 +87,7 @@ public class SpawnerTests
         Assert.Equal(course, Course(width: 1680, seed: 2));
         Assert.Equal(5000, course.Max.Item1);
         Assert.InRange(course.Count, 40, 80);
+        Assert.DoesNotContain(LogManager.Logs, line => line.StartsWith("Rocks", StringComparison.Ordinal));
     }
 
     [Theory]

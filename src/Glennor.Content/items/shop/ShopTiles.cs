@@ -16,8 +16,9 @@ public static class ShopTiles
         (tab.radius, tab.height, tab.center) = (100, Height / 2, new Vector3(0, Height / 2, 0));
         (tab.itemPrefab, tab.itemSetTitlePrefab, tab.selectSound) = (Tile, SetTitle, Sounds.Tick);
         (tab.itemSeparation, tab.itemNormalScale) = (5.5f, new Vector3(0.78f));
-        o.OnGui().IconButton<Shop_LeftBtn>("Left", Art.IconLeft, -ArrowX, ArrowY, size: 2.3f);
-        o.IconButton<Shop_RightBtn>("Right", Art.IconRight, ArrowX, ArrowY, size: 2.3f);
+        // The arrows answer the ray, which the shop switches off while its message is up.
+        o.OnGui().IconButton<Shop_LeftBtn>("Left", Art.IconLeft, -ArrowX, ArrowY, size: 2.3f).Owner.SetLayerRecursively(Layers.Ray);
+        o.IconButton<Shop_RightBtn>("Right", Art.IconRight, ArrowX, ArrowY, size: 2.3f).Owner.SetLayerRecursively(Layers.Ray);
     });
 
     static GUIShopItem Tile => Template.Of<GUIShopItem>("ShopItem", (o, tile) =>

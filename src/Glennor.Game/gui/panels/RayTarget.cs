@@ -2,13 +2,14 @@ namespace Glennor.Game;
 
 /// <summary>
 /// Clicks the game's own buttons by their colliders, while no widget panel covers them. It leaves the layers of the session's
-/// touch dispatch to the session, so that one press is one click, and it stops for the same locks and popups.
+/// touch dispatch to the session, so that one press is one click, and it waits while the session's input is locked, as the
+/// session does: a purchase must end on the item that it began on.
 /// </summary>
 public sealed class RayTarget : Component
 {
     const float Reach = 1000;
 
-    /// <summary>The shop clears it while a message is up.</summary>
+    /// <summary>The shop clears it while its message is up.</summary>
     public static bool IsRay = true;
 
     public Camera m_Camera = null!;
@@ -34,7 +35,7 @@ public sealed class RayTarget : Component
 
         var layers = mask;
         if (SkiGameManager.Instance.OrNull() is { } session)
-            layers &= session.IsInputLocked || session.PopupEnabled ? 0 : ~(session.guiLayerMask | session.worldGuiLayerMask);
+            layers &= session.IsInputLocked ? 0 : ~(session.guiLayerMask | session.worldGuiLayerMask);
         BoxCollider.Raycast(m_Camera.ScreenToRay(Input.PointerPosition), Reach, layers)
             ?.GetComponent<GUIButton>()?.Click(new Vector3(Input.PointerPosition, 0));
     }

@@ -49,7 +49,7 @@ public sealed class DistanceSpawner : Component
         float reach = Camera.Main!.Owner.Position.X + queueAhead;
         if (session.isOnline && reach >= m_lastrockPosX)
         {
-            Log.Error("Rocks");
+            // A rock is part of every race, not a fault: it writes no error line to the log.
             Queue(RockspawnParams, m_nextrockPosX);
             m_lastrockPosX = m_nextrockPosX;
             m_nextrockPosX += m_random.Range(70, 150);
