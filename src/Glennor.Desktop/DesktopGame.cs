@@ -34,7 +34,7 @@ sealed class DesktopGame : IDisposable
         using var local = new LocalService(m_dataFolder, m_options.GamePort, m_options.WebPort);
 
         // The first scene is built while the window opens; from then on the game is the main thread's alone.
-        var platform = new DesktopPlatform(m_dataFolder, () => remote ?? local.Find());
+        var platform = new DesktopPlatform(m_dataFolder, () => remote ?? local.Find(), () => remote is null ? local.Fault : null);
         var starting = Task.Run(() => new GameLoop(GlennorGame.Definition, platform, m_options.Seed));
         using var display = OpenDisplay(starting);
         using var speakers = new Speakers();

@@ -51,6 +51,17 @@ public sealed class OnlinePlatformTests : IDisposable
     }
 
     [Fact]
+    public void A_service_that_cannot_start_says_why()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(m_folder, "server")).FullName;
+        System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, "notice.txt")).WaitForExit();
+        using var service = new LocalService(m_folder, gamePort: 0, webPort: 0);
+
+        Assert.Null(service.Find());
+        Assert.Contains("notice.txt", service.Fault);
+    }
+
+    [Fact]
     public void A_secret_opens_only_with_the_keys_and_only_the_user_can_read_those()
     {
         var keys = Path.Combine(m_folder, "keys");

@@ -18,6 +18,8 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 
     public ServiceAddress? FindService() => Service;
 
+    public string? ServiceFault { get; set; }
+
     public void OpenUrl(Uri address) => OpenedUrls.Add(address);
 
     /// <summary>Protects nothing, but shows whether a secret went through the key store.</summary>

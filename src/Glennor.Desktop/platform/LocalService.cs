@@ -15,6 +15,9 @@ public sealed class LocalService(string dataFolder, int gamePort, int webPort) :
     Task<ServiceAddress?>? m_search;
     ServiceHost? m_host;
 
+    /// <summary>Why this game could not host the service when nobody else did, until it tries again.</summary>
+    public string? Fault { get; private set; }
+
     /// <summary>Gets ready in the background.</summary>
     public void Begin()
     {
@@ -36,6 +39,7 @@ public sealed class LocalService(string dataFolder, int gamePort, int webPort) :
 
     async Task<ServiceAddress?> JoinOrHost()
     {
+        Fault = null;
         if (IsSomeoneListening())
             return At(gamePort, webPort, outbox: null);
 
@@ -56,8 +60,12 @@ public sealed class LocalService(string dataFolder, int gamePort, int webPort) :
         catch (CannotServeException error)
         {
             // Another window may have got there first.
-            Log.Warning(error.Message);
-            return IsSomeoneListening() ? At(gamePort, webPort, outbox: null) : null;
+            if (IsSomeoneListening())
+                return At(gamePort, webPort, outbox: null);
+
+            Fault = error.Message;
+            Log.Warning($"The online service could not start here: {error.Message}");
+            return null;
         }
     }
 

@@ -19,6 +19,9 @@ public interface IPlatform
     /// </summary>
     ServiceAddress? FindService();
 
+    /// <summary>Why the service that this program would host itself could not start, while it cannot.</summary>
+    string? ServiceFault => null;
+
     /// <summary>Hands an address to the browser or the mail client.</summary>
     void OpenUrl(Uri address);
 }

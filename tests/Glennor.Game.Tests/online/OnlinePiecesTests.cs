@@ -30,6 +30,15 @@ public sealed class OnlinePiecesTests
     }
 
     [Fact]
+    public void A_service_that_could_not_start_here_is_explained_at_the_title()
+    {
+        const string Fault = "The notice cannot be read: it is no plain file.";
+        using var game = TestGame.AtTitle(prepare: () => ((HeadlessPlatform)Application.Platform).ServiceFault = Fault);
+
+        Assert.Equal($"{OnlineTexts.WithEnglish(OnlineTexts.NoServer)}\n{Fault}", PanelManager.FindUISprict<Tip>()?.text.Text);
+    }
+
+    [Fact]
     public void The_waiting_panel_waits_for_requests_only_and_never_longer_than_five_seconds()
     {
         using var game = TestGame.With(scene => WidgetScene.Root.Instantiate(scene));

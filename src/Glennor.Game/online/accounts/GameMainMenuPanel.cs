@@ -32,6 +32,7 @@ public sealed class GameMainMenuPanel : BasePanel
         m_onlineGemletText = skin.Find<Label>("Account/OnlineGemletText");
 
         LogInWithStoredToken();
+        WebService.SayOnceWhyThereIsNoService();
 
         OnClick("Account/UnLogin/LoginButton", () => PanelManager.Open<AccountLoginPanel>());
         m_userButton.Clicked += () => PanelManager.Open<UserPanel>();

@@ -111,7 +111,7 @@ public sealed class GameMain : Component
             NetManager.AddMsgListener(nameof(MsgTestPlayer), OnMsgTestPlayer);
             NetManager.Send(login);
             if (!NetManager.IsConnected)
-                OnlineTexts.Show(OnlineTexts.NoServer);
+                WebService.SayNoServer();
             PanelManager.Open<ChatPanel>();
             isrun = true;
         }

@@ -25,7 +25,11 @@ public static class WebService
         }
 
         if (Address is not { } address)
+        {
+            if (Application.Platform.ServiceFault is not null)
+                SayNoServer();
             return false;
+        }
 
         try
         {
@@ -38,6 +42,25 @@ public static class WebService
             Log.Warning($"{operation} failed: {error.Message}");
             return false;
         }
+    }
+
+    static string? s_toldFault;
+
+    /// <summary>Once for each reason, since the title shows this box again and again.</summary>
+    public static void SayOnceWhyThereIsNoService()
+    {
+        if (Application.Platform.ServiceFault is { } fault && fault != s_toldFault)
+        {
+            s_toldFault = fault;
+            SayNoServer();
+        }
+    }
+
+    /// <summary>Says that the server cannot be reached; a host whose own service could not start learns why.</summary>
+    public static void SayNoServer()
+    {
+        var text = OnlineTexts.WithEnglish(OnlineTexts.NoServer);
+        Tip.Show(Application.Platform.ServiceFault is { } fault ? $"{text}\n{fault}" : text);
     }
 
     public static bool TryGetPlayerData(string token, [NotNullWhen(true)] out PlayerData? data)
