@@ -46,9 +46,9 @@ public partial class Player
         for (int age = m_history.Count - 1; age >= 0; age--)
             leader.AddPositionToHistory(m_history[age]);
 
-        // The team first: its seats are where the passengers came from.
-        leader.PushFollowers(team);
+        // Only the newcomer and the new follower have seats yet: whatever finds none is left on the snow.
         leader.PushAttachments(attachments);
+        leader.PushFollowers(team);
         leader.CarryOnFrom(lookAt);
         leader.Report(OnPlayerFollow);
         return leader;
@@ -70,8 +70,8 @@ public partial class Player
         Pool.Despawn(heir.Owner);
 
         leader.Collider.velocity = velocity;
-        leader.PushFollowers(team);
         leader.PushAttachments(attachments);
+        leader.PushFollowers(team);
         leader.InvulnerabilityTimer = leader.m_attachTimer = reattachDelay;
         leader.CarryOnFrom(lookAt);
         return leader;

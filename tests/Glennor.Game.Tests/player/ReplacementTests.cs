@@ -148,6 +148,9 @@ public sealed class ReplacementTests : IDisposable
         m_game.SkiInto(Wild.Wolf);
         m_game.Carry(Passengers.Hats[0]);
         m_game.SkiInto(Wild.Wolf);
+        Assert.True(Current.HasAttachment(Categories.Hat), "the towed skier is the new follower, and has a seat for it");
+
+        // The hat goes back on before the old team falls in again, and neither the new leader nor its wolf has a seat.
         m_game.SkiInto(Wild.Wolf);
         m_game.Settle();
         Expect(Categories.Wolf, "mount", "follow", "follow");
@@ -155,12 +158,13 @@ public sealed class ReplacementTests : IDisposable
         Assert.Equal(first.followDistance, Vector3.Distance(Current.Owner.Position, first.Owner.Position), 0.2f);
         Assert.Equal(last.followDistance, Vector3.Distance(first.Owner.Position, last.Owner.Position), 0.2f);
         Assert.Equal(last.Owner.Position, Current.LookAtPos);
-        Assert.True(Current.HasAttachment(Categories.Hat));
+        Assert.False(Current.HasAttachment(Categories.Hat));
 
+        m_game.Carry(Passengers.Hats[0]);
         m_game.SkiInto(Props.Boulder);
         Expect(Categories.Wolf);
         Assert.Equal([last], Current.Followers);
-        Assert.True(Current.HasAttachment(Categories.Hat));
+        Assert.False(Current.HasAttachment(Categories.Hat));
     }
 
     [Fact]
@@ -182,6 +186,21 @@ public sealed class ReplacementTests : IDisposable
         m_game.Become(Rides.Eagle);
         SecondsToBecome(Categories.Skier, tapping: true);
         Expect(Categories.Skier, "tired", "dismount");
+    }
+
+    [Fact]
+    public void A_tired_mount_without_a_warning_keeps_its_rider_until_it_lands()
+    {
+        var eagle = (PlayerSkierMounted)m_game.Become(Rides.Eagle);
+        eagle.detachWarningSound = null;
+        m_game.RunUntil(() =>
+        {
+            m_game.Hold(Time.Frame % 12 < 4);
+            return m_events.Contains("tired");
+        });
+        m_game.Hold(false);
+        m_game.Run(0.5f);
+        Assert.Same(eagle, Current);
     }
 
     [Theory]

@@ -29,8 +29,7 @@ public class PlayerSkierMounted : PlayerSkier
 
     public override string Category => mountCategory;
 
-    // Never 0, which would read as no countdown and let a silent mount fly on for ever.
-    float WarningLength => Math.Max(detachWarningSound?.clip?.Length ?? 0, Time.PhysicsStep);
+    float WarningLength => detachWarningSound?.clip?.Length ?? 0;
 
     public Player Dismount(PlayerInteractionTrigger? trigger, bool allowTransferToAttachments, bool transferIgnition)
     {
@@ -128,7 +127,8 @@ public class PlayerSkierMounted : PlayerSkier
 
         if (Countdown.Elapses(ref m_detachTimer, Time.PhysicsStep))
             Dismount(null, true, true);
-        else if (m_detachTimer > 0 && m_detachTimer <= WarningLength && !m_detachWarningSoundPlayed)
+        else if (detachWarningSound?.clip != null && !m_detachWarningSoundPlayed && VOSource != null
+                 && m_detachTimer > 0 && m_detachTimer <= WarningLength)
             Warn();
     }
 
