@@ -10,8 +10,6 @@ public static class Partners
         partner.FallsInto(Players.Fallen("Fallen partner", Art.SkierPartner, () => Skier));
         partner.collisionEffectPrefab = Bursts.Powder;
 
-        // Paid for, and so not to be lost for the rest of a run to one fall.
-        partner.immuneToAvalanche = true;
         o.Add(new AIPlayer
         {
             speedMultiplierWhenBehind = 1.8f,

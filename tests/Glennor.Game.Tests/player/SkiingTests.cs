@@ -86,17 +86,18 @@ public sealed class SkiingTests
     }
 
     [Fact]
-    public void The_avalanche_swallows_wild_animals_but_not_the_partner()
+    public void The_avalanche_swallows_wild_animals_and_the_partner_alike()
     {
         using var game = TestGame.Skiing();
         var behind = game.PutAhead(Wild.Llama, distance: -40, height: 1);
         var partner = PlayerManager.Spawn(Partners.Skier, behind.Position, behind.Rotation, PlayerManager.PlayerType.AI_1);
         partner.Collider.Enabled = false;
-        var avalanche = Avalanches.Game.Instantiate(behind.Position - new Vector3(12, -4, 0), Quaternion.Identity);
+        Avalanches.Game.Instantiate(behind.Position - new Vector3(12, -4, 0), Quaternion.Identity);
 
         game.RunUntil(() => !behind.ActiveInScene, timeout: 2);
         game.Run(0.2f);
-        Assert.True(avalanche.Contains(partner.Owner.Position) && partner.IsRunning);
+        Assert.False(partner.IsRunning);
+        Assert.NotNull(Player.Instance);
     }
 
     [Fact]

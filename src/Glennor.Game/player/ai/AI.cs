@@ -8,7 +8,7 @@ public class AI : Component
         if (SkiGameManager.Instance is not { Started: true } || Avalanche.Instance == null)
             return;
 
-        if (Avalanche.Instance.Contains(Owner.Position) && GetComponent<Player>() is not { immuneToAvalanche: true })
+        if (Avalanche.Instance.Contains(Owner.Position))
             Pool.Despawn(Owner);
     }
 }
