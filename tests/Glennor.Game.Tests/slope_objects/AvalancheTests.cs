@@ -61,6 +61,29 @@ public sealed class AvalancheTests
     }
 
     [Fact]
+    public void The_sign_stays_off_the_screen_for_its_first_seconds_however_close_the_avalanche_is()
+    {
+        using var game = TestGame.AtTitle();
+        game.StartRun();
+        var warning = GUIAvalancheWarning.Instance!;
+        var hidden = warning.Owner.Position;
+        Player.Instance!.immuneToAvalanche = true;
+        warning.Owner.SetActive(false);
+        warning.Owner.SetActive(true);
+
+        float shown = Time.Now + warning.initialDelay - 0.2f;
+        while (Time.Now < shown)
+        {
+            Avalanche.Instance!.Owner.Position = SkierAt - new Vector3(3, 0, 0);
+            game.Step();
+            Assert.Equal(hidden, warning.Owner.Position);
+        }
+
+        Assert.True(warning.IsAlert, "the alert runs, out of sight, until the sign may show");
+        game.RunUntil(() => warning.IsVisible, timeout: 1);
+    }
+
+    [Fact]
     public void A_tendril_lives_its_whole_life_each_time_it_is_thrown()
     {
         using var game = TestGame.Skiing();

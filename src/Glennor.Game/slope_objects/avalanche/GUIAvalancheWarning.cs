@@ -66,27 +66,32 @@ public sealed class GUIAvalancheWarning : Component
             return;
 
         m_toggleCooldownTimer -= Time.Delta;
+        if (Avalanche.Instance is not { } avalanche)
+            return;
+
         var session = SkiGameManager.Instance;
-        var player = Player.Instance;
-        bool isOver = player == null && (session.Finished || session.ShowShop);
-        if (Avalanche.Instance is not { IsRunning: true } avalanche || isOver)
+        Vector3 target;
+        if (Player.Instance is { } player)
+            target = player.Owner.Position;
+        else if (session.Finished || session.ShowShop)
         {
-            // A run left from the pause screen takes its avalanche along, and must not leave the sign behind.
+            SetVisible(false);
+            return;
+        }
+        else
+            target = session.Started ? m_lastTargetPos : session.StartPos;
+
+        float distance = Vector3.Distance(target, avalanche.Owner.Position);
+        m_filteredDistance = Maths.Lerp(m_filteredDistance, distance, distanceFilter * Time.Delta);
+        if (m_filteredDistance <= farWarningDistance)
+            Warn();
+        else if (m_filteredDistance > cullWarningDistance && IsVisible && m_toggleCooldownTimer <= 0)
+        {
             SetVisible(false);
             return;
         }
 
-        if (player != null)
-            m_lastTargetPos = player.Owner.Position;
-        else if (!session.Started)
-            m_lastTargetPos = session.StartPos;
-
-        float distance = Vector3.Distance(m_lastTargetPos, avalanche.Owner.Position);
-        m_filteredDistance = Maths.Lerp(m_filteredDistance, distance, distanceFilter * Time.Delta);
-        if (m_filteredDistance <= farWarningDistance)
-            Warn();
-        else if (m_filteredDistance > cullWarningDistance && m_toggleCooldownTimer <= 0)
-            SetVisible(false);
+        m_lastTargetPos = target;
     }
 
     void Initialise()
@@ -138,6 +143,7 @@ public sealed class GUIAvalancheWarning : Component
         float pulse = MathF.Sin(m_alertTimer * alertPulseSpeed) / 2 + 0.5f;
         m_alertGlowMaterial.Tint = Color.White.WithAlpha(pulse);
         alertPivot.LocalAngleZ = Jitter(alertShakeRotationMagnitude);
+        // A sign that has yet to slide in shakes where it is, out of sight, or it would be seen before its time.
         if (IsVisible)
             Owner.Position = m_onScreenPosition + new Vector3(Jitter(alertShakeMagnitude), Jitter(alertShakeMagnitude), 0);
         return Maths.Lerp(alertScaleMin, alertScaleMax, pulse);
