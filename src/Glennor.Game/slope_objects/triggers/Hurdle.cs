@@ -13,7 +13,7 @@ public sealed class Hurdle : Component
     (Vector3 Start, Vector3 End) m_line1;
     (Vector3 Start, Vector3 End) m_line2;
     Player.SimplePlayerDelegate m_onLand = null!;
-    Vector3? m_lastPos;
+    Vector3 m_lastPos;
     bool m_inProgress;
     bool m_insideCave;
 
@@ -32,9 +32,11 @@ public sealed class Hurdle : Component
 
     public void StopProgress()
     {
-        if (m_inProgress)
-            Player.OnPlayerLand -= m_onLand;
+        if (!m_inProgress)
+            return;
+
         m_inProgress = false;
+        Player.OnPlayerLand -= m_onLand;
     }
 
     public void OnLand(Player player) => StopProgress();
@@ -45,11 +47,7 @@ public sealed class Hurdle : Component
     {
         m_line1 = (Owner.TransformPoint(line1Start), Owner.TransformPoint(line1End));
         m_line2 = (Owner.TransformPoint(line2Start), Owner.TransformPoint(line2End));
-        m_lastPos = null;
     }
-
-    // A hurdle smashed in mid-jump must not carry that jump into its next use.
-    protected override void OnDisable() => StopProgress();
 
     protected override void OnPhysicsStep()
     {
@@ -57,30 +55,32 @@ public sealed class Hurdle : Component
         if (player == null)
         {
             StopProgress();
-            m_lastPos = null;
+            m_lastPos = Vector3.Zero;
             return;
         }
 
         var position = player.Owner.Position;
-        if (OnJump != null && m_lastPos is { } from && position.X > from.X)
-            Judge(player, from, position);
+        if (OnJump != null && position.X > m_lastPos.X)
+            Judge(player, m_lastPos, position);
         m_lastPos = position;
     }
 
+    // A jump ends in a later step than it began: a step that crosses both lines only begins it.
     void Judge(Player player, Vector3 from, Vector3 to)
     {
-        if (!m_inProgress && !player.Collider.OnGround && Crosses(from, to, m_line1))
+        if (m_inProgress)
+        {
+            if (Crosses(from, to, m_line2))
+            {
+                StopProgress();
+                OnJump?.Invoke(player, this, m_insideCave);
+            }
+        }
+        else if (!player.Collider.OnGround)
         {
             bool playerInCave = IsInCave(to);
-            if (playerInCave == IsInCave(Owner.Position))
+            if (playerInCave == IsInCave(Owner.Position) && Crosses(from, to, m_line1))
                 StartProgress(playerInCave);
-        }
-
-        // Not an else: a fast ride crosses both lines of a narrow hurdle in one step.
-        if (m_inProgress && Crosses(from, to, m_line2))
-        {
-            StopProgress();
-            OnJump?.Invoke(player, this, m_insideCave);
         }
     }
 
