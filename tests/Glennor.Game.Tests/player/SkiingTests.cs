@@ -117,6 +117,23 @@ public sealed class SkiingTests
         }
     }
 
+    [Theory]
+    [InlineData(10, -1)]
+    [InlineData(-10, 1)]
+    public void A_flyers_drag_takes_away_its_sideways_motion_or_with_a_negative_rate_adds_to_it(float rate, int grows)
+    {
+        using var game = TestGame.Skiing();
+        var bird = Pool.Spawn(Wild.Eagle, Current.Owner.Position + new Vector3(20, 40, 0), Quaternion.Identity)!;
+        var flyer = bird.Require<Flyer>();
+        (flyer.minLateralDrag, flyer.maxLateralDrag) = (rate, rate);
+        flyer.Collider.velocity = new Vector3(10, 3, 0);
+
+        float step = Time.PhysicsNow;
+        game.RunUntil(() => Time.PhysicsNow != step);
+        float lateral = Vector3.Dot(flyer.Collider.velocity, bird.Up);
+        Assert.Equal(grows, Math.Sign(lateral - 3));
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_run_and_skill_lengthens_it()
     {

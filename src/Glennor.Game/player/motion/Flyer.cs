@@ -61,8 +61,13 @@ public class Flyer : Component
         if (forward < defaultSpeed)
             Collider.velocity += Owner.Right * (acceleration * ThrottleInput * Time.PhysicsStep);
 
+        // Never more than the sideways motion there is; a negative drag pushes it on instead of taking it away.
         float drag = float.Lerp(minLateralDrag, maxLateralDrag, ratio * ratio) * Time.PhysicsStep;
-        Collider.velocity -= Owner.Up * Math.Clamp(Vector3.Dot(airVelocity, Owner.Up), -drag, drag);
+        float lateral = Vector3.Dot(airVelocity, Owner.Up);
+        if (lateral <= 0)
+            Collider.velocity += Owner.Up * Math.Min(drag, -lateral);
+        else
+            Collider.velocity -= Owner.Up * Math.Min(drag, lateral);
     }
 
     // Wind turns the heading towards the direction of motion, as it does a weather vane.
