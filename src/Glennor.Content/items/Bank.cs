@@ -20,7 +20,7 @@ public static class Bank
 
     public static Item_Gift Postcard => Catalogue.Item<Item_Gift>(
         "Gift", 0, "Postcard", "Free! Opens your mail with greetings from the slope, to send to a friend.", gift =>
-            gift.giftURL = Configuration.Get("gift_url", PostcardMail));
+            gift.giftURL = PostcardMail);
 
     static Item_GemletPack Gemlets(string size, int cost, int count, string description) =>
         Catalogue.Item<Item_GemletPack>($"Gemlets_{size}", cost, $"{count:N0} Gemlets", description, pack =>

@@ -149,16 +149,11 @@ public sealed partial class SkiGameManager
         if (!(ShowShop || ShowCustom) || m_titleGUIStateUpdated || m_stateTimer < ScreenDelay || !cameraSettled)
             return;
 
-        // The custom window covers the screen and has its own way home, so the shop's back arrow would only be in the way.
+        ShowTransitions(onShopVisibleTransitions);
         if (ShowShop)
-        {
-            ShowTransitions(onShopVisibleTransitions);
             m_guiShop?.Show();
-        }
         else
-        {
             PanelManager.Open<CustomPanel>(PanelManager.UIstyle.Default);
-        }
 
         m_titleGUIStateUpdated = true;
     }

@@ -119,7 +119,7 @@ public sealed partial class SkiGameManager
         PulseShopButtons();
 
         var tutorials = GUITutorials.Instance;
-        if (CurrentState == State.Title && m_stateTimer >= ScreenDelay && !tutorials.IsShowing && !tutorials.AutoShow && !ChallengesAutoShow)
+        if (m_stateTimer >= ScreenDelay && !tutorials.IsShowing && !tutorials.AutoShow && !ChallengesAutoShow)
             UpdateSettledTitle();
 
         if (debug_HideUI)

@@ -35,10 +35,15 @@ public sealed partial class SkiGameManager
         set
         {
             if (value)
+            {
                 m_guiAchievements?.Show();
+                HideTransitions(onTutorialsShowingHideTransitions);
+            }
             else
+            {
                 m_guiAchievements?.Hide();
-            ShowTitleGroup(!value);
+                ShowTransitions(onTutorialsShowingHideTransitions);
+            }
         }
     }
 
@@ -122,10 +127,16 @@ public sealed partial class SkiGameManager
             return;
 
         if (show)
+        {
             animator.Show();
+            HideTransitions(onTutorialsShowingHideTransitions);
+        }
         else
+        {
             animator.Hide();
-        ShowTitleGroup(!show);
+            if (TitleScreenActive)
+                ShowTransitions(onTutorialsShowingHideTransitions);
+        }
     }
 
     /// <summary>Closes every window that the menu opens.</summary>
@@ -144,9 +155,6 @@ public sealed partial class SkiGameManager
 
     public void OnTutorialsHiding()
     {
-        if (!TitleScreenActive)
-            return;
-
         ShowTransitions(onTutorialsShowingHideTransitions);
         ShowTitleAndMenu();
     }
@@ -180,15 +188,6 @@ public sealed partial class SkiGameManager
         TransformUtils.Instantiate(guiTutorialsPrefab, Owner);
     }
 
-    // The group holds the logo and the start button, which belong to the title screen alone, whichever window closes.
-    void ShowTitleGroup(bool show)
-    {
-        if (!show)
-            HideTransitions(onTutorialsShowingHideTransitions);
-        else if (TitleScreenActive)
-            ShowTransitions(onTutorialsShowingHideTransitions);
-    }
-
     void SwitchScreen(State screen, bool show)
     {
         if (show)
@@ -203,16 +202,18 @@ public sealed partial class SkiGameManager
         {
             m_restartOnShopClose = CurrentState == State.ShowingLeaderboard;
             SetState(screen);
-            HideTransitions(onShopHiddenTransitions);
             if (m_restartOnShopClose)
             {
                 guiCoinCount.transitionAnimator.Hide();
+                HideTransitions(onShopHiddenTransitions);
                 HideTransitions(onShowEndShopHideTransitions);
                 ShowLeaderboardGUI = false;
             }
             else
             {
+                // Hiding the menu closes its windows, which brings back the title's group; the shop's hiding comes after it.
                 rolloutButton.Hide(false);
+                HideTransitions(onShopHiddenTransitions);
                 guiTitle.transitionAnimator.disallowDeactivate = true;
                 guiTitle.transitionAnimator.Hide();
             }

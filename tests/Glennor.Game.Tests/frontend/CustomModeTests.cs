@@ -29,10 +29,10 @@ public sealed class CustomModeTests : IDisposable
     public void Dispose() => m_game.Dispose();
 
     [Fact]
-    public void The_window_covers_the_screen_and_is_left_by_its_own_button()
+    public void The_window_comes_with_the_shop_s_way_back_and_is_left_by_its_own_button()
     {
         m_game.AwaitPanels();
-        Assert.DoesNotContain(m_game.Buttons<GUIHomeButton>(), m_game.IsInView);
+        Assert.Contains(m_game.Buttons<GUIHomeButton>(), m_game.IsInView);
         Click("HomeButton");
         m_game.RunUntil(SkiGameManager.State.Title, timeout: 3);
         Assert.False(PanelManager.IsOpen(nameof(CustomPanel)));

@@ -103,6 +103,21 @@ public class MenuTests
         Assert.DoesNotContain(game.Session.ActiveButtons, button => button is GUIOtherGamesButton or GUIFacebookButton);
     }
 
+    // The title's own buttons and logo come up half a second after it, and must not come up over a window opened before then.
+    [Fact]
+    public void A_window_opened_before_the_title_settles_keeps_the_title_off_it()
+    {
+        using var game = ComingToTitle();
+        game.RunUntil(SkiGameManager.State.Title);
+        game.Press<GUIRolloutButton>();
+        game.Press<GUISettingsButton>();
+        game.Run(1);
+
+        Assert.True(game.Session.ShowSettingsGUI);
+        Assert.False(game.Session.guiTitle.transitionAnimator.IsShowing);
+        Assert.Empty(game.Buttons<GUIStartButton>());
+    }
+
     [Fact]
     public void Settings_stick()
     {
@@ -187,5 +202,17 @@ public class MenuTests
         }
 
         Assert.Equal((5000, 5, 5), (GameState.CoinCount, Boosters.Rocket.CurrentCount, Boosters.Flame.CurrentCount));
+    }
+
+    /// <summary>The title fading in.</summary>
+    static TestGame ComingToTitle()
+    {
+        var game = new TestGame();
+        StoredSettings.SetInt("Notprompt", 1);
+        GameState.Synchronise();
+        Launcher.ChooseFrameRate();
+        Scenes.Load(GameScene.Name);
+        game.RunUntil(SkiGameManager.State.FadingIn);
+        return game;
     }
 }

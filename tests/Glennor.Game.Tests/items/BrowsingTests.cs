@@ -111,4 +111,19 @@ public sealed class BrowsingTests
 
         Assert.Equal((told, item.cost / 2), (Shop.commentator.IsShowing, item.CurrentCost));
     }
+
+    [Theory]
+    [InlineData("Boosts_flame", true)]
+    [InlineData("Gemlets_handful", true)]
+    [InlineData("Skin_viking", false)]
+    public void Only_what_is_kept_waits_for_a_rank_and_stock_is_sold_at_any(string name, bool sold)
+    {
+        using var game = TestGame.Shopping(coins: 5000);
+        var item = ItemManager.Instance.AllItems.Single(item => item.Name == name);
+        item.requiredLevel = LevelManager.Instance.levelDescriptors.Length;
+
+        game.BrowseTo(item);
+
+        Assert.Equal((sold, !sold), (Shop.buyButton.Owner.ActiveSelf, Shop.lockedText.Owner.ActiveSelf));
+    }
 }

@@ -45,6 +45,21 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void The_postcard_opens_a_greeting_even_where_gifts_come_from_a_server()
+    {
+        using var game = TestGame.Shopping(prepare: () =>
+        {
+            SafeFile.WriteText(Configuration.FilePath, """{ "gift_url": "https://gifts.glennor.example/" }""");
+            Configuration.Reload();
+        });
+        game.BrowseTo(Bank.Postcard);
+        game.Press("BuyProduct");
+        game.Step();
+
+        Assert.StartsWith("mailto:?subject=Greetings", game.Platform.OpenedUrls.Single().OriginalString);
+    }
+
+    [Fact]
     public void Putting_things_away_undoes_them()
     {
         using var game = TestGame.Shopping(Fortune);

@@ -79,8 +79,10 @@ public sealed class ChallengeKindTests
             return challenge.IsComplete;
         });
 
-    [Fact]
-    public void The_credits_count_in_spite_of_a_pause()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_credits_count_when_ridden_to_their_end_without_a_pause(bool paused)
     {
         using var game = TestGame.AtTitle();
         var challenge = Offer("credits");
@@ -88,12 +90,17 @@ public sealed class ChallengeKindTests
         CreditsSpawner.Instance!.EnableSpawning = true;
         game.StartRun();
         game.Run(3);
-        SkiGameManager.Instance.Paused = true;
-        game.Run(1);
-        SkiGameManager.Instance.Paused = false;
-        Assert.False(challenge.IsComplete);
+        if (paused)
+        {
+            SkiGameManager.Instance.Paused = true;
+            game.Run(1);
+            SkiGameManager.Instance.Paused = false;
+        }
 
-        game.RunUntil(() => challenge.IsComplete, timeout: 400);
+        Assert.False(challenge.IsComplete);
+        game.RunUntil(() => !CreditsSpawner.Instance.EnableSpawning, timeout: 400);
+        game.Run(1);
+        Assert.Equal(!paused, challenge.IsComplete);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed partial class GUIEmailDeveloperButton : GUIButton
     {
         var subject = $"Glennor {(sendFullReport ? "Problem Report" : "Feedback")} ({AppInfo.PlatformName} {AppInfo.Version})";
         var body = sendFullReport ? Report() : "";
-        Owner.Pop(0.25f);
+        Owner.Pop(1.25f);
         OutwardLinks.Open($"mailto:{OutwardLinks.SupportMailbox}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
         base.Click(position);
     }

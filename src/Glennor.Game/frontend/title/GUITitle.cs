@@ -62,9 +62,6 @@ public sealed class GUITitle : Component
 
     public void ReturnAfterPopup()
     {
-        if (!SkiGameManager.Instance.TitleScreenActive)
-            return;
-
         transitionAnimator.Show();
         SnapToIdle();
         GUITutorials.Instance.UpdateAutoShow();

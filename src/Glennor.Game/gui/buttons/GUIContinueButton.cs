@@ -18,9 +18,8 @@ public sealed class GUIContinueButton : GUIButton
         if (OnClick is not { } handler)
             return;
 
-        // The handler comes last, so that it may show the button again for the next step.
+        handler();
         OnClick = null;
         transitionAnimator.Hide();
-        handler();
     }
 }

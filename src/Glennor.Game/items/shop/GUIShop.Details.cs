@@ -94,11 +94,14 @@ public sealed partial class GUIShop
     {
         var set = CurrentTab.SelectedItemSet;
         var equipped = item == set.CurrentItem;
-        var reason = equipped || item.Unlocked || item is Item_Product ? null : LockReason(item);
+        // Stock and Gemlets are sold whatever the rank or item they name; only what is kept can be locked.
+        var stock = item is Item_Booster or Item_GemletPack;
+        var reason = equipped || stock || item.Unlocked || item is Item_Product ? null : LockReason(item);
         var next = item switch
         {
             _ when equipped => CurrentTab.RelativeSelectedItemIndex != set.defaultIndex ? unequipButton : null,
             Item_Product product => product.Purchasable ? buyProductButton : null,
+            Item_Booster => buyButton,
             Item_GemletPack => CanPayFor(item) ? buyButton : null,
             { Unlocked: true } => item.IsCached ? equipButton : downloadButton,
             _ => reason is null ? buyButton : null,
@@ -111,12 +114,12 @@ public sealed partial class GUIShop
 
         if (next == unequipButton)
             unequipText?.Text = set.defaultIndex >= 0 ? $"Back to {set.items[set.defaultIndex].displayName}" : "Put away";
-        m_pulsingButton = next == unequipButton || (next == buyButton && !CanPayFor(item)) ? null : next;
+        m_pulsingButton = next == unequipButton || (next == buyButton && (!CanPayFor(item) || LockReason(item) is not null)) ? null : next;
         m_buyPulseTimer = 0;
         equippedObject.SetActive(equipped);
         lockedText.Owner.SetActive(reason is not null);
         lockedText.Text = reason ?? "";
-        ShowEither(buyButtonActiveObject, buyButtonInactiveObject, CanPayFor(item) && (item.IsCached || HasInternetConnection()));
+        ShowEither(buyButtonActiveObject, buyButtonInactiveObject, CanPayFor(item) && (stock || item.IsCached || HasInternetConnection()));
         ShowEither(downloadButtonActiveObject, downloadButtonInactiveObject, HasInternetConnection());
         restoreTransactionsButton.Owner.SetActive(
             StoreManager.Instance is { IsRestoreTransactionsSupported: true } && item is Item_NonConsumableProduct { Unlocked: false });

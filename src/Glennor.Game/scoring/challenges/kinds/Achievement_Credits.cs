@@ -22,12 +22,10 @@ public sealed class Achievement_Credits : RiderCountAchievement
 
     protected override void OnFrame()
     {
-        // The spawn is announced a moment before play begins, and a pause only holds the attempt.
-        var session = SkiGameManager.Instance;
-        if (!m_running || !session.Started || session.Paused)
+        if (!m_running)
             return;
 
-        var onTrack = session.Playing && IsStillRiding;
+        var onTrack = SkiGameManager.Instance.Playing && IsStillRiding;
         m_running = onTrack && ScoringRules.CreditsRolling;
         CountIf(onTrack && !m_running);
     }
