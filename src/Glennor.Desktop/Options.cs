@@ -16,7 +16,7 @@ public sealed record Options(string DataFolder, string? Server, int Seed, (int W
         var server = ServerOption();
         var gamePort = ServerCommand.GamePortOption();
         var webPort = ServerCommand.WebPortOption();
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "The same seed and presses give the same run." };
+        var seed = SeedOption();
         var size = CommandLine.SizeOption();
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
         var command = new RootCommand("A one-button downhill skiing game.")
@@ -35,6 +35,19 @@ public sealed record Options(string DataFolder, string? Server, int Seed, (int W
         }));
         return CommandLine.Run(command, args);
     }
+
+    static Option<int?> SeedOption() => new("--seed")
+    {
+        HelpName = "N",
+        Description = "The same seed and presses give the same run.",
+        CustomParser = given =>
+        {
+            if (int.TryParse(given.Tokens[0].Value, out var seed))
+                return seed;
+            given.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}.");
+            return null;
+        },
+    };
 
     static Option<string> ServerOption() => new("--server")
     {

@@ -22,7 +22,23 @@ public sealed class DesktopTests
     [InlineData("--size")]
     [InlineData("--seed many")]
     [InlineData("--cheat")]
-    public void A_bad_option_starts_no_game(string arguments) => Assert.NotEqual(0, Options.Run(arguments.Split(' '), _ => 0));
+    public void A_bad_option_starts_no_game_and_says_why_in_one_plain_line(string arguments)
+    {
+        var said = new StringWriter();
+        var error = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            Assert.NotEqual(0, Options.Run(arguments.Split(' '), _ => 0));
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+
+        var line = Assert.Single(said.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("System.", line);
+    }
 
     [Fact]
     public void The_log_stays_bounded_across_runs_and_keeps_the_newest_lines()
