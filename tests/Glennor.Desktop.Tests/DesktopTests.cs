@@ -55,4 +55,20 @@ public sealed class DesktopTests
         Assert.EndsWith("line 200\n", File.ReadAllText(path));
         folder.Delete(recursive: true);
     }
+
+    [Fact]
+    public void The_log_goes_on_once_a_failed_write_can_be_made_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("glennor-");
+        var logs = Path.Combine(folder.FullName, "logs");
+        using var log = new LogFile(Path.Combine(logs, "glennor.log"), retryAfter: TimeSpan.Zero);
+        File.WriteAllText(logs, "a file where the folder should be");
+        log.Write("Info", "lost");
+
+        File.Delete(logs);
+        log.Write("Info", "kept");
+
+        Assert.EndsWith("Info: kept\n", File.ReadAllText(Path.Combine(logs, "glennor.log")));
+        folder.Delete(recursive: true);
+    }
 }
