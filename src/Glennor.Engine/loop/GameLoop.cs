@@ -29,6 +29,7 @@ public sealed class GameLoop : IDisposable
         Tween.Reset();
         Material.Reset();
         Mixer.Reset();
+        SafeFile.SweepUnfinished(Folders.Root, Folders.Documents, Folders.PersistentData);
 
         using var _ = new MainThreadScope();
         game.Prepare?.Invoke();

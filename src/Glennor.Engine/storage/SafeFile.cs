@@ -27,13 +27,38 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // The old contents stand; a half-written copy beside them would only confuse whoever looks.
+            Attempt($"delete {temporary}", () => File.Delete(temporary));
+            throw;
+        }
+    }
+
+    /// <summary>Deletes what writes that were cut short by the end of the program left in these folders.</summary>
+    /// <remarks>Called as a game starts, before anything is written; only the folders' own files are looked at.</remarks>
+    public static void SweepUnfinished(params ReadOnlySpan<string> folders)
+    {
+        foreach (string folder in folders)
+        {
+            if (!Directory.Exists(folder))
+                continue;
+            Attempt($"tidy {folder}", () =>
+            {
+                foreach (string unfinished in Directory.GetFiles(folder, "*" + TemporarySuffix))
+                    File.Delete(unfinished);
+            });
+        }
     }
 
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));

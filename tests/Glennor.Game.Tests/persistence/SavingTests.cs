@@ -93,6 +93,22 @@ public sealed class SavingTests : StorageFixture
     }
 
     [Fact]
+    public void A_write_that_fails_or_is_cut_short_leaves_no_half_written_copy_once_the_game_starts_again()
+    {
+        Earn(100);
+        string[] cutShort = [.. new[] { Folders.Root, Folders.Documents, Folders.PersistentData }
+            .Select(folder => Path.Combine(folder, "killed mid-save" + SafeFile.TemporarySuffix))];
+        Array.ForEach(cutShort, path => File.WriteAllText(path, "half"));
+        Directory.CreateDirectory(Path.Combine(Folders.Documents, "in the way.profile"));
+        Assert.Throws<IOException>(() => SafeFile.Write(Path.Combine(Folders.Documents, "in the way.profile"), [1, 2]));
+        Assert.False(File.Exists(Path.Combine(Folders.Documents, "in the way.profile" + SafeFile.TemporarySuffix)));
+
+        Restart();
+        Assert.All(cutShort, path => Assert.False(File.Exists(path)));
+        Assert.Equal(100, GameState.CoinCount);
+    }
+
+    [Fact]
     public void Erasing_the_profiles_spares_the_settings_and_the_device_id()
     {
         string id = GameState.PersistentProfile.UDID;
