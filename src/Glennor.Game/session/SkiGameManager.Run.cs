@@ -61,7 +61,7 @@ public sealed partial class SkiGameManager
     {
         var start = Slope.Instance!.GetStartingSkier();
         Pool.Despawn(m_startingAnimal.Ref);
-        Log.Error("Player1");
+        Log.Info("Player1");
         if (isOnline)
             SpawnRacers(start.skier);
 

@@ -52,7 +52,7 @@ public sealed partial class SkiGameManager
         DecideWhatShowsItself();
         StartingSkier.Instance?.UpdateSign();
         slope.UpdateSign();
-        Log.Error("Initing");
+        Log.Info("Initing");
 
         var best = GameState.GetFloat(BestDistanceKey);
         if (best > 0 && bestDistanceSign is not null)

@@ -8,6 +8,13 @@ public class SessionFlowTests
     [Fact]
     public void A_new_player_gets_from_the_start_screen_through_a_run_to_the_next_by_presses_alone()
     {
+        var errors = new List<string>();
+        Log.Listener listen = (message, _, kind) =>
+        {
+            if (kind >= LogKind.Error)
+                errors.Add(message);
+        };
+        Log.Written += listen;
         using var game = new TestGame();
         StoredSettings.SetInt("Notprompt", 1);
         game.Run(0.5f);
@@ -39,6 +46,10 @@ public class SessionFlowTests
         Assert.Equal([typeof(GUIPauseButton)], game.Buttons<GUIButton>().Where(IsOnGui).Select(button => button.GetType()));
         Assert.False(game.Session.guiTitle.worldOverlay.Enabled);
         game.RunUntil(() => PlayingMusic() == Sounds.GameMusic.clip, timeout: 5);
+
+        // A session that goes as it should says nothing at error level.
+        Log.Written -= listen;
+        Assert.Empty(errors);
 
         static AudioClip? PlayingMusic() => Scenes.FindComponents<MusicLayer>().Find(layer => layer.IsFadingInOrPlaying())?.GetClip();
 
