@@ -35,6 +35,22 @@ public static class AudioFile
         return clip is not null;
     }
 
+    /// <summary>Like <see cref="TryDecode"/>, off the main thread, giving up at the deadline.</summary>
+    public static async Task<(AudioClip? Clip, string? Error)> DecodeAsync(
+        string name, byte[] file, AudioType type, TimeSpan deadline)
+    {
+        try
+        {
+            return await PlayerFileWork.Run(name, () =>
+                TryDecode(name, file, type, out var clip, out var error) ? (clip, null) : ((AudioClip?)null, error), deadline);
+        }
+        catch (TimeoutException error)
+        {
+            Log.Warning($"Gave up on the sound: {error.Message}");
+            return (null, $"This is not {Describe(type)} that can be played.");
+        }
+    }
+
     static string Describe(AudioType type) => type == AudioType.Wav ? "a WAV file" : "an MP3 file";
 
     static AudioClip DecodeWav(string name, byte[] file)

@@ -80,12 +80,15 @@ public sealed class CustomModeTests : IDisposable
         File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "huge.png"), [.. s_onePixelPng, .. new byte[CustomPanel.MaxPictureBytes]]);
         File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, "picture.wav"), s_onePixelPng);
         File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, "picture.mp3"), s_onePixelPng);
+        File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "cut.jpg"), [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10, .. "JFIF"u8, 0, 1, 1, 0, 0]);
+        File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "empty.png"), [.. s_onePixelPng[..33], 0, 0, 0, 0, .. "IDAT"u8, 0x35, 0xAF, 0x06, 0x1E]);
         m_panel.Find<Dropdown>(SoundRow + "1/Dropdown").Value = 1;
         (string Row, string Name, string Reason)[] attempts =
         [
             (SkinRow, "", "in the box first"), (SkinRow, "missing.png", "no such file"), (SkinRow, "../outside.png", "without any folder"),
             (SkinRow, Path.Combine(Folders.PersistentData, "outside.png"), "without any folder"), (SkinRow, "huge.png", "larger than"),
-            (SkinRow, "outside.wav", "no picture"), (SkinRow, "Audios", "no such file"),
+            (SkinRow, "outside.wav", "no picture"), (SkinRow, "Audios", "no such file"), (SkinRow, "cut.jpg", "no picture"),
+            (SkinRow, "empty.png", "no picture"),
             (SoundRow + 1, "missing", "no such file"), (SoundRow + 1, "picture", ""), (SoundRow + 2, "../outside", "without any folder"), (SoundRow + 3, "picture", ""),
         ];
 
@@ -129,5 +132,17 @@ public sealed class CustomModeTests : IDisposable
     {
         m_panel.Find<InputField>($"{row}/InputField").Text = name;
         Click($"{row}/Button");
+
+        // Files are read on a thread of their own, and the game goes on meanwhile.
+        var files = Assert.Single(Scenes.FindComponents<CustomPanel>());
+        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        while (files.FilesBeingRead > 0 && stopwatch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            m_game.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal(0, files.FilesBeingRead);
+        m_game.Step();
     }
 }

@@ -59,11 +59,11 @@ public sealed partial class CustomPanel
             clip => (Manager.BacksomersaultAudio, custom.Audio_3) = (clip, true));
     }
 
-    void LoadSkin()
+    async void LoadSkin()
     {
         var fileName = skin.Find<InputField>($"{SkinRow}/InputField").Text.Trim();
         var bytes = Read(SkinFolder, fileName, MaxPictureBytes, out var problem);
-        if (bytes is not null && ImageFile.TryDecode(bytes, fileName) is { } texture)
+        if (bytes is not null && await Reading(ImageFile.DecodeAsync(bytes, fileName, PlayerFileWork.Deadline)) is { } texture)
         {
             SetTexttureToRawImage(texture);
             MarkLoaded(SkinRow);
@@ -80,9 +80,9 @@ public sealed partial class CustomPanel
         var preview = skin.Find<AudioSource>($"{row}/AudioPlay");
         preview.Clip = current;
         OnClick($"{row}/AudioPlay", preview.Play);
-        OnClick($"{row}/Button", () =>
+        OnClick($"{row}/Button", async () =>
         {
-            if (LoadSound(row) is not { } clip)
+            if (await LoadSound(row) is not { } clip)
                 return;
 
             use(preview.Clip = clip);
@@ -91,7 +91,7 @@ public sealed partial class CustomPanel
         });
     }
 
-    AudioClip? LoadSound(string row)
+    async Task<AudioClip?> LoadSound(string row)
     {
         var (type, extension) = skin.Find<Dropdown>($"{row}/Dropdown").Value == 0 ? (AudioType.Wav, ".wav") : (AudioType.Mpeg, ".mp3");
         var typed = skin.Find<InputField>($"{row}/InputField").Text.Trim();
@@ -99,12 +99,31 @@ public sealed partial class CustomPanel
         Log.Error($"PC端音频读取::{Path.Join(SoundFolder, fileName)},");
 
         if (Read(SoundFolder, fileName, AudioFile.MaxBytes, out var problem) is not { } bytes)
+        {
             Refuse(fileName, problem);
-        else if (AudioFile.TryDecode(fileName, bytes, type, out var clip, out var error))
-            return clip;
-        else
+            return null;
+        }
+
+        var (clip, error) = await Reading(AudioFile.DecodeAsync(fileName, bytes, type, PlayerFileWork.Deadline));
+        if (clip is null)
             Refuse(fileName, error);
-        return null;
+        return clip;
+    }
+
+    /// <summary>How many of the player's files are being read, off the main thread so that no file can stop the game.</summary>
+    public int FilesBeingRead { get; private set; }
+
+    async Task<T> Reading<T>(Task<T> reading)
+    {
+        FilesBeingRead++;
+        try
+        {
+            return await reading;
+        }
+        finally
+        {
+            FilesBeingRead--;
+        }
     }
 
     void MarkLoaded(string row) => skin.Find($"{row}/Loaded")!.SetActive(true);
