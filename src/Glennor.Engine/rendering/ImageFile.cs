@@ -57,7 +57,7 @@ public static class ImageFile
         if (file is not [Marker, StartOfImage, ..])
             return false;
 
-        for (int at = 2; ; )
+        for (int at = 2; ;)
         {
             if (at + 4 > file.Length || file[at] != Marker)
                 return true;
