@@ -35,12 +35,20 @@ sealed class Bakery(string assets, BakeCache cache, string? code = null)
         if (!errors.IsEmpty)
             return [.. errors.Order()];
 
-        var packs = sources.ToLookup(source => Path.Combine(output, source.Pack + PackFile.Extension));
+        // Each pack comes with its index, which the game ships in its place when the pack is to be downloaded.
+        var packs = sources.ToLookup(source => Path.Combine(output, source.Pack));
         foreach (var pack in packs)
-            Output.Write(pack.Key, PackFile.Write([.. pack.Select(s => (s.Name, s.Kind, baked[s].Header, baked[s].Data))]));
+        {
+            byte[] file = PackFile.Write([.. pack.Select(s => (s.Name, s.Kind, baked[s].Header, baked[s].Data))]);
+            Output.Write(pack.Key + PackFile.Extension, file);
+            Output.Write(pack.Key + PackFile.IndexExtension, PackFile.WriteIndex(file));
+        }
+
         Output.Write(Path.Combine(output, NamesFile), Encoding.UTF8.GetBytes(Names(sources)));
-        foreach (string stale in Directory.GetFiles(output, "*" + PackFile.Extension).Where(file => !packs.Contains(file)))
-            File.Delete(stale);
+        var stale = Directory.GetFiles(output, "*" + PackFile.Extension).Concat(Directory.GetFiles(output, "*" + PackFile.IndexExtension))
+            .Where(file => !packs.Contains(Path.Combine(output, Path.GetFileNameWithoutExtension(file))));
+        foreach (string file in stale)
+            File.Delete(file);
         return [];
     }
 

@@ -24,6 +24,15 @@ public sealed partial class TestGame
 
             prepare?.Invoke();
         });
+
+        // A trail that is downloaded could not be chosen before the game had fetched it.
+        if (Slope.Instance?.Name != trail)
+        {
+            game.Choose((Slope)ItemManager.Instance.GetItemSet(Slope.SetName)!.items.First(item => item.Name == trail));
+            game.RunUntil(SkiGameManager.State.Title);
+            game.AwaitPanels();
+        }
+
         return game;
     }
 

@@ -60,6 +60,8 @@ public sealed partial class TestGame
     public void AwaitBrowsing()
     {
         var interrupted = Shop.CurrentState != GUIShop.State.Browsing;
+        if (Shop.CurrentState == GUIShop.State.Downloading)
+            RunUntilInRealTime(() => Shop.CurrentState != GUIShop.State.Downloading);
         RunUntil(() =>
         {
             if (Buttons<GUIButton>().FirstOrDefault(b => (b is GUIContinueButton || b.Name == "Okay") && IsInView(b)) is { } next)

@@ -1,7 +1,10 @@
+using Glennor.Protocol;
+
 namespace Glennor.Content;
 
 /// <summary>
-/// The content packs: one for each folder under assets/. All ship with the game, so it plays without a network.
+/// The content packs: one for each folder under assets/. Those that the first start needs ship with the game; the web service
+/// hands out the others, of which the game ships only the index (see Assets.targets).
 /// </summary>
 public static class Packs
 {
@@ -20,6 +23,9 @@ public static class Packs
         if (pack.resident)
             return;
 
+        if (Resources.Served.TryGetValue(folder, out var served))
+            pack.platforms = [new Bundle.PlatformDescriptor { sd = Download(folder, served), hd = Download(folder, served) }];
+
         foreach (string path in Resources.BakedPaths.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal)))
         {
             string name = Path.GetFileName(path);
@@ -29,4 +35,13 @@ public static class Packs
                 pack.library.sounds.Add(new Bundle.SoundAsset { name = name });
         }
     });
+
+    static Bundle.DefinitionDescriptor Download(string folder, ServedPack served) => new()
+    {
+        mode = Bundle.Mode.AssetBundle,
+        assetBundleName = folder + PackFile.Extension,
+        remoteURL = Service.PackPath + folder + PackFile.Extension,
+        size = (int)served.Length,
+        hash = served.Hash,
+    };
 }

@@ -49,6 +49,7 @@ public sealed class LocalService(string dataFolder, int gamePort, int webPort) :
             {
                 GamePort = gamePort,
                 WebPort = webPort,
+                PackFolder = Resources.ServedFolder,
                 Smtp = SmtpSettings.FromEnvironment(),
                 Log = Log.Info,
             };

@@ -20,7 +20,8 @@ public sealed class AssetBundle
         if (!PackFile.HashMatches(bytes))
             throw new InvalidDataException("The content pack is damaged.");
 
-        var pack = new ContentPack(() => new MemoryStream(bytes, writable: false));
+        // A pack that ships as its index already has pictures that wait for these very pixels.
+        var pack = Resources.Attach(bytes) ?? new ContentPack(() => new MemoryStream(bytes, writable: false));
         try
         {
             foreach (var entry in pack.Entries)

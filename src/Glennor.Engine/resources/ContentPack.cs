@@ -3,18 +3,27 @@ using System.Runtime.InteropServices;
 
 namespace Glennor.Engine;
 
-/// <summary>An opened pack. Only its index is in memory: pixels and samples are fetched when they are first needed.</summary>
+/// <summary>
+/// An opened pack. Only its index is in memory: pixels and samples are fetched when they are first needed. A pack whose file is
+/// not there yet shows its pictures clear and plays its sounds silent.
+/// </summary>
 sealed class ContentPack
 {
-    readonly Func<Stream> m_open;
+    readonly Func<Stream?> m_open;
     readonly Dictionary<(PackEntryKind, string), PackEntry> m_entries = [];
     readonly Dictionary<PackEntry, Asset> m_loaded = [];
 
     public ContentPack(Func<Stream> open)
+        : this(ReadIndex(open), open)
+    {
+    }
+
+    /// <param name="entries">The index, read elsewhere.</param>
+    /// <param name="open">The pack's file, or null while there is none.</param>
+    public ContentPack(IEnumerable<PackEntry> entries, Func<Stream?> open)
     {
         m_open = open;
-        using var stream = open();
-        foreach (var entry in PackFile.ReadIndex(stream))
+        foreach (var entry in entries)
             m_entries[(entry.Kind, entry.Name.ToLowerInvariant())] = entry;
     }
 
@@ -44,7 +53,13 @@ sealed class ContentPack
 
         void ReadPixels(Span<byte> pixels)
         {
-            using var stream = new ZLibStream(OpenAt(entry), CompressionMode.Decompress);
+            if (OpenAt(entry) is not { } file)
+            {
+                pixels.Clear();
+                return;
+            }
+
+            using var stream = new ZLibStream(file, CompressionMode.Decompress);
             stream.ReadExactly(pixels);
         }
     }
@@ -57,15 +72,27 @@ sealed class ContentPack
         return new AudioClip(entry.Name, rate, channels, entry.Length / sizeof(short) / channels, (offset, buffer) =>
         {
             using var stream = OpenAt(entry);
+            if (stream == null)
+            {
+                buffer.Clear();
+                return;
+            }
+
             stream.Position += offset;
             stream.ReadExactly(buffer);
         });
     }
 
-    Stream OpenAt(PackEntry entry)
+    static List<PackEntry> ReadIndex(Func<Stream> open)
+    {
+        using var stream = open();
+        return PackFile.ReadIndex(stream);
+    }
+
+    Stream? OpenAt(PackEntry entry)
     {
         var stream = m_open();
-        stream.Position = entry.Offset;
+        stream?.Position = entry.Offset;
         return stream;
     }
 }

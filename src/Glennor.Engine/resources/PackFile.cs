@@ -21,7 +21,11 @@ public static class PackFile
 {
     public const string Extension = ".pack";
 
+    /// <summary>A pack's index alone, which the game ships for a pack that it downloads.</summary>
+    public const string IndexExtension = ".index";
+
     const uint Magic = 0x31504C47;
+    const uint IndexMagic = 0x31494C47;
 
     /// <summary>Names are keys and never paths, so they hold nothing that a file system would act on.</summary>
     public static bool IsValidName(string name) =>
@@ -48,6 +52,55 @@ public static class PackFile
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// The index of a pack, with the pack's length and the SHA-256 of the whole file, in lower-case hex, that a download of it must
+    /// have.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are no pack.</exception>
+    public static byte[] WriteIndex(byte[] pack)
+    {
+        using var whole = new MemoryStream(pack, writable: false);
+        var entries = ReadIndex(whole);
+        int indexLength = (int)(entries.Count > 0 ? entries[0].Offset : pack.Length - SHA256.HashSizeInBytes);
+
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write(IndexMagic);
+        writer.Write((long)pack.Length);
+        writer.Write(SHA256.HashData(pack));
+        writer.Write(indexLength);
+        writer.Write(pack, 0, indexLength);
+        return stream.ToArray();
+    }
+
+    /// <summary>Reads what <see cref="WriteIndex"/> wrote: the entries lie where they lie in the pack.</summary>
+    /// <exception cref="InvalidDataException">The stream is no index, or its entries do not fit the pack's length.</exception>
+    public static (List<PackEntry> Entries, long Length, string Hash) ReadIndexOnly(Stream stream)
+    {
+        try
+        {
+            using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+            if (reader.ReadUInt32() != IndexMagic)
+                throw new InvalidDataException("Not the index of a content pack.");
+
+            long length = reader.ReadInt64();
+            string hash = Convert.ToHexStringLower(reader.ReadBytes(SHA256.HashSizeInBytes));
+            using var index = new MemoryStream(reader.ReadBytes(reader.ReadInt32()), writable: false);
+            using var inner = new BinaryReader(index);
+            var entries = inner.ReadUInt32() == Magic ? ReadEntries(inner, length) : null;
+            return entries != null && index.Position == index.Length
+                ? (entries, length, hash)
+                : throw new InvalidDataException("Not the index of a content pack.");
+        }
+        catch (Exception e) when (e is IOException or FormatException or ArgumentException)
+        {
+            throw new InvalidDataException("The index of a content pack is cut short.", e);
+        }
+    }
+
+    /// <summary>The SHA-256 of a whole file, in lower-case hex, as an index gives it.</summary>
+    public static string HashOf(ReadOnlySpan<byte> file) => Convert.ToHexStringLower(SHA256.HashData(file));
+
     public static bool HashMatches(ReadOnlySpan<byte> file) =>
         file.Length > SHA256.HashSizeInBytes
         && file[^SHA256.HashSizeInBytes..].SequenceEqual(SHA256.HashData(file[..^SHA256.HashSizeInBytes]));
@@ -58,7 +111,9 @@ public static class PackFile
         try
         {
             using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
-            return reader.ReadUInt32() == Magic ? ReadEntries(reader) : throw new InvalidDataException("Not a content pack.");
+            return reader.ReadUInt32() == Magic
+                ? ReadEntries(reader, stream.Length)
+                : throw new InvalidDataException("Not a content pack.");
         }
         catch (Exception e) when (e is IOException or FormatException)
         {
@@ -66,7 +121,8 @@ public static class PackFile
         }
     }
 
-    static List<PackEntry> ReadEntries(BinaryReader reader)
+    /// <param name="fileLength">The length of the whole pack, which the entries must fill up to its hash.</param>
+    static List<PackEntry> ReadEntries(BinaryReader reader, long fileLength)
     {
         var stream = reader.BaseStream;
         var entries = new List<PackEntry>();
@@ -84,14 +140,14 @@ public static class PackFile
         }
 
         long start = stream.Position;
-        if (start + offset + SHA256.HashSizeInBytes != stream.Length)
+        if (start + offset + SHA256.HashSizeInBytes != fileLength)
             throw new EndOfStreamException();
         return entries.ConvertAll(entry => entry with { Offset = start + entry.Offset });
 
         int ReadLength()
         {
             int length = reader.ReadInt32();
-            return length >= 0 && length <= stream.Length ? length : throw new EndOfStreamException();
+            return length >= 0 && length <= fileLength ? length : throw new EndOfStreamException();
         }
     }
 }

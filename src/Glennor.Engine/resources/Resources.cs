@@ -2,17 +2,32 @@ namespace Glennor.Engine;
 
 /// <summary>
 /// What ships with the game, found by a path of any case: baked textures, pictures and clips at "pack/SD/name", and whatever
-/// the content has registered.
+/// the content has registered. A pack that is downloaded ships as its index, so its pictures can be laid out from the start;
+/// they show once the downloaded file is attached.
 /// </summary>
 public static class Resources
 {
     const string Quality = "SD";
 
     static readonly Dictionary<string, Func<object>> s_registered = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, ServedPack> s_served = new(StringComparer.OrdinalIgnoreCase);
     static readonly Lazy<Dictionary<string, ContentPack>> s_packs = new(OpenPacks);
 
     /// <summary>Where the build puts the packs, each named after its folder under assets/ with the extension ".pack".</summary>
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "packs");
+
+    /// <summary>Where the build puts the packs that the game downloads, for a web service on this machine to hand out.</summary>
+    public static string ServedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "served-packs");
+
+    /// <summary>The packs that ship only as their index, by name.</summary>
+    public static IReadOnlyDictionary<string, ServedPack> Served
+    {
+        get
+        {
+            _ = s_packs.Value;
+            return s_served;
+        }
+    }
 
     /// <summary>The path of every baked asset.</summary>
     public static IEnumerable<string> BakedPaths =>
@@ -67,9 +82,48 @@ public static class Resources
     static Picture PictureOf(ContentPack pack, PackEntry entry) =>
         Definitions.Once(entry.Name, () => new Picture((Texture)pack.Load(entry)!, PictureLayout.FromBytes(entry.Header)));
 
-    static Dictionary<string, ContentPack> OpenPacks() =>
-        (Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*" + PackFile.Extension) : []).ToDictionary(
+    /// <summary>
+    /// Gives a pack that ships as its index the downloaded file, whose hash the caller has checked, and returns that pack; null when
+    /// the file belongs to no such pack. What was drawn of it before is drawn anew.
+    /// </summary>
+    internal static ContentPack? Attach(byte[] file)
+    {
+        var hash = PackFile.HashOf(file);
+        if (Served.FirstOrDefault(served => served.Value.Hash == hash).Key is not { } name)
+            return null;
+
+        var pack = s_packs.Value[name];
+        s_served[name] = s_served[name] with { File = file };
+        foreach (var asset in pack.Loaded)
+            Unload(asset);
+        return pack;
+    }
+
+    static Dictionary<string, ContentPack> OpenPacks()
+    {
+        string[] Files(string extension) => Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*" + extension) : [];
+
+        var packs = Files(PackFile.Extension).ToDictionary(
             file => Path.GetFileNameWithoutExtension(file),
             file => new ContentPack(() => File.OpenRead(file)),
             StringComparer.OrdinalIgnoreCase);
+        foreach (string file in Files(PackFile.IndexExtension))
+        {
+            string name = Path.GetFileNameWithoutExtension(file);
+            if (packs.ContainsKey(name))
+                continue;
+
+            using var stream = File.OpenRead(file);
+            var (entries, length, hash) = PackFile.ReadIndexOnly(stream);
+            s_served[name] = new ServedPack(length, hash);
+            packs[name] = new ContentPack(entries,
+                () => s_served[name].File is { } bytes ? new MemoryStream(bytes, writable: false) : null);
+        }
+
+        return packs;
+    }
 }
+
+/// <summary>A pack that is downloaded: how long the file is, and the SHA-256 it must have, in lower-case hex.</summary>
+/// <param name="File">The downloaded file, once it is attached.</param>
+public sealed record ServedPack(long Length, string Hash, byte[]? File = null);

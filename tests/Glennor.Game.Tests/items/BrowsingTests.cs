@@ -82,6 +82,7 @@ public sealed class BrowsingTests
         using var game = new TestGame();
         game.Platform.Now = new DateTimeOffset(2031, 1, 2, 12, 0, 0, TimeSpan.Zero);
         game.SkipToTitle(() => GameState.IncrementCoinCount(5000));
+        game.ServePacks();
         var trail = Trails.LanternVillage;
 
         game.Press<GUIShopSpecialButton>();

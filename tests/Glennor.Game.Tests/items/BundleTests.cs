@@ -56,7 +56,8 @@ public sealed class BundleTests : IDisposable
     [InlineData("shortened", Fault.NoLength)]
     [InlineData("flipped", Fault.None)]
     [InlineData("escaping", Fault.None)]
-    public void A_bad_download_fails_and_leaves_no_file(string damage, Fault fault)
+    [InlineData("another pack", Fault.None)]
+    public void A_bad_download_fails_and_leaves_nothing_that_counts(string damage, Fault fault)
     {
         m_server.Misbehaviour = fault;
         if (damage == "shortened")
@@ -65,10 +66,33 @@ public sealed class BundleTests : IDisposable
             m_server.Files["a"] = [.. Pack[..500], 1, .. Pack[501..]];
         if (damage == "escaping")
             m_a.platforms[0].sd.assetBundleName = "../../a";
+        if (damage == "another pack")
+            m_a.platforms[0].sd.hash = PackFile.HashOf(Pack[..^1]);
 
         Assert.False(Run(m_manager.Download, m_a).success);
         Assert.False(m_manager.IsCached([m_a]));
-        Assert.Empty(Directory.GetFiles(Folders.Root, "a*", SearchOption.AllDirectories));
+
+        // Only what was cut off is kept, for the next download to go on with.
+        Assert.Equal(fault == Fault.CutOffHalfWay ? ["a.part"] : [],
+            Directory.GetFiles(Folders.Root, "a*", SearchOption.AllDirectories).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_broken_download_goes_on_where_it_stopped_and_a_damaged_part_is_fetched_whole_again()
+    {
+        m_a.platforms[0].sd.hash = PackFile.HashOf(Pack);
+        m_server.Misbehaviour = Fault.CutOffHalfWay;
+        Run(m_manager.Download, m_a);
+        m_server.Misbehaviour = Fault.None;
+        Assert.Equal((true, ""), Run(m_manager.Download, m_a));
+        Assert.Equal(["", $"bytes={Pack.Length / 2}-"], m_server.Ranges);
+        Assert.Equal(Pack, File.ReadAllBytes(CachedA));
+
+        m_manager.ClearCachedBundles();
+        File.WriteAllBytes(CachedA + ".part", Pack[..100].Reverse().ToArray());
+        Assert.Equal((false, "The download is damaged"), Run(m_manager.Download, m_a));
+        Assert.Equal((true, ""), Run(m_manager.Download, m_a));
+        Assert.Equal(Pack, File.ReadAllBytes(CachedA));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class CatalogueTests
             GameState.IncrementGemletCount(1000);
             Array.ForEach(StartingSkiers.All, start => start.Unlocked = true);
         });
+        game.ServePacks();
 
         // Backwards, so that each set's default is chosen too.
         foreach (var item in sets.SelectMany(name => ItemManager.Instance.GetItemSet(name)!.items).Where(item => !item.unlisted).Reverse())

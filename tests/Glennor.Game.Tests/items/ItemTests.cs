@@ -59,12 +59,17 @@ public sealed class ItemTests
     [Theory]
     [InlineData("Slope_03", "Slope_01")]
     [InlineData("Slope_01Online", "Slope_01")]
+    [InlineData("Slope_04", "Slope_01")]
     [InlineData("Slope_02", "Slope_02")]
-    public void A_stored_choice_is_restored_only_if_it_is_owned(string stored, string expected)
+    public void A_stored_choice_is_restored_only_if_it_is_owned_and_on_the_device(string stored, string expected)
     {
-        using var game = TestGame.AtTitle(prepare: () =>
+        using var game = TestGame.AtTitle();
+        game.Fetch(Trails.MoonlitPass);
+        game.Restart();
+        game.SkipToTitle(() =>
         {
             GameState.SetInt("Slope_02", 1);
+            GameState.SetInt("Slope_04", 1);
             StoredSettings.SetString("current_slope", stored);
         });
 
@@ -109,6 +114,7 @@ public sealed class ItemTests
     public void A_hundred_changes_of_trail_by_the_sign_leave_nothing_behind()
     {
         using var game = TestGame.AtTitle(prepare: () => Array.ForEach(OfflineTrails, trail => GameState.SetInt(trail.Name, 1)));
+        Array.ForEach(OfflineTrails, game.Fetch);
         var first = Round();
 
         for (var round = 0; round < 13; round++)

@@ -100,6 +100,7 @@ public sealed class PurchaseTests
         game.FinishRun();
         game.OpenShop();
 
+        game.ServePacks();
         game.Buy(Trails.MoonlitPass);
 
         Assert.Equal(State.Hidden, Shop.CurrentState);
@@ -214,7 +215,7 @@ public sealed class PurchaseTests
         using var game = Rich();
         using var server = new LocalWebServer { Misbehaviour = LocalWebServer.Fault.StallHalfWay };
         var (trail, pack) = (Trails.MoonlitPass, Trails.MoonlitPass.bundles[0].platforms[0]);
-        server.Files["moon"] = File.ReadAllBytes(Path.Combine(Resources.Folder, "slope_02" + PackFile.Extension));
+        server.Files["moon"] = File.ReadAllBytes(Path.Combine(Resources.ServedFolder, "slope_02" + PackFile.Extension));
         pack.sd = pack.hd = new() { mode = Bundle.Mode.AssetBundle, assetBundleName = "moon", remoteURL = server.Url + "moon" };
         pack.sd.size = server.Files["moon"].Length;
         game.BrowseTo(trail);

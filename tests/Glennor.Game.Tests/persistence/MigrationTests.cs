@@ -5,8 +5,8 @@ public sealed class MigrationTests
     [Fact]
     public void The_choices_of_an_old_installation_are_carried_over_at_the_next_start()
     {
-        using var game = new TestGame();
-        GameState.Synchronise();
+        using var game = TestGame.AtTitle();
+        game.Fetch(Trails.MoonlitPass);
         GameState.SetString("last_update_version", "1.1");
         GameState.SetString("LastPlayerName", "Ann");
         GameState.SetInt("slope_02", 1);

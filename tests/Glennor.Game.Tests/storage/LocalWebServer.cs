@@ -25,6 +25,9 @@ public sealed class LocalWebServer : IDisposable
 
     public System.Collections.Concurrent.ConcurrentQueue<string> Requests { get; } = [];
 
+    /// <summary>The Range header of each request, or "" for none. A range from a byte on is honoured.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> Ranges { get; } = [];
+
     public Fault Misbehaviour { get; set; }
 
     /// <summary>Steps the game while real time passes, since the network does not follow the stepped clock.</summary>
@@ -57,12 +60,23 @@ public sealed class LocalWebServer : IDisposable
         NetworkStream stream = client.GetStream();
         var reader = new StreamReader(stream);
         string path = (await reader.ReadLineAsync())!.Split(' ')[1][1..];
-        while (await reader.ReadLineAsync() is { Length: > 0 })
-            continue;
+        string range = "";
+        while (await reader.ReadLineAsync() is { Length: > 0 } header)
+        {
+            if (header.StartsWith("Range: ", StringComparison.OrdinalIgnoreCase))
+                range = header[7..];
+        }
 
         Requests.Enqueue(path);
+        Ranges.Enqueue(range);
         string status = Files.TryGetValue(path, out byte[]? body) ? "200 OK" : "404 Not Found";
         body ??= [];
+        if (body.Length > 0 && range.StartsWith("bytes=") && int.TryParse(range[6..].TrimEnd('-'), out int from) && from < body.Length)
+        {
+            status = $"206 Partial Content\r\nContent-Range: bytes {from}-{body.Length - 1}/{body.Length}";
+            body = body[from..];
+        }
+
         string length = Misbehaviour == Fault.NoLength ? "" : $"Content-Length: {body.Length}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{length}Connection: close\r\n\r\n"));
         await stream.WriteAsync(body.AsMemory(..(body.Length / 2)));

@@ -54,7 +54,7 @@ public class TrailWorldTests
         foreach (var next in Trails.All.Append(Trails.PineRidge))
         {
             BundleManager.Instance.Unload(current.bundles);
-            Dress(current = next);
+            Dress(game, current = next);
             Assert.All(Scenes.FindComponents<Terrain>(),
                 terrain => Assert.True(terrain is { material.Texture: not null, edgeMaterial.Texture: not null }));
             Assert.Equal(next.spawnParams.Any(rule => rule.prefabs[0].GetComponent<Cave>() != null),
@@ -97,7 +97,7 @@ public class TrailWorldTests
         }, seed);
 
         Screen.Resize(width, 720);
-        Dress(trail());
+        Dress(game, trail());
         trail().FurnishWorld();
         foreach (var terrain in Scenes.FindComponents<Terrain>())
         {
@@ -109,9 +109,12 @@ public class TrailWorldTests
         return game;
     }
 
-    static void Dress(Slope trail)
+    static void Dress(TestGame game, Slope trail)
     {
-        BundleManager.Instance.Preload(trail.bundles, null);
+        game.Fetch(trail);
+        var preloaded = false;
+        BundleManager.Instance.Preload(trail.bundles, (_, _) => preloaded = true);
+        game.RunUntil(() => preloaded);
         BundleManager.Instance.Load(trail.bundles);
         ThemeManager.Instance!.LoadTheme(trail.theme);
     }

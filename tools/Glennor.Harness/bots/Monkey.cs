@@ -72,6 +72,7 @@ public sealed class Monkey
         });
         foreach (var item in ItemManager.Instance.AllItems.Where(item => item is not Item_Product))
             item.Unlocked = true;
+        Array.ForEach(Trails.All, game.Fetch);
         for (var rank = 0; rank < 4; rank++)
             AchievementManager.Instance.DebugCompleteLevel();
         GameState.Save();

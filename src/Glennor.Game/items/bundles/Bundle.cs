@@ -74,6 +74,9 @@ public sealed class Bundle : Asset
         /// <summary>In bytes, for showing the progress of a download.</summary>
         public int size;
 
+        /// <summary>The SHA-256 of the downloaded file, in lower-case hex, which it must have to count; empty to trust its own.</summary>
+        public string hash = "";
+
         public bool IsRemote => mode == Mode.AssetBundle && remoteURL != "";
     }
 }

@@ -72,6 +72,9 @@ public sealed partial class BundleReference
         {
             if (CachedFile(definition) is { } file)
                 SafeFile.Attempt($"delete {file.Name}", file.Delete);
+            if (Folders.IsPlainName(definition.assetBundleName)
+                && new FileInfo(PartOf(Path.Combine(CacheFolder, definition.assetBundleName))) is { Exists: true } part)
+                SafeFile.Attempt($"delete {part.Name}", part.Delete);
         }
     }
 
@@ -95,9 +98,27 @@ public sealed partial class BundleReference
         }
     }
 
-    static string? Store(Bundle.DefinitionDescriptor definition, byte[] bytes) => PackFile.HashMatches(bytes)
-        ? Try(() => SafeFile.Write(Folders.FileIn(CacheFolder, definition.assetBundleName), bytes))
-        : "The download is damaged";
+    /// <summary>The pack's own hash must be right, and so must the one that its definition gives, if any.</summary>
+    static bool IsIntact(Bundle.DefinitionDescriptor definition, byte[]? file) =>
+        PackFile.HashMatches(file) && (definition.hash == "" || PackFile.HashOf(file) == definition.hash);
+
+    /// <summary>Where a download goes while it is under way: a broken one is continued from there, a damaged one dropped.</summary>
+    static string PartOf(string path) => path + ".part";
+
+    /// <summary>An address on the web service, given as a path, is looked for where the service is now.</summary>
+    static string? AddressOf(Bundle.DefinitionDescriptor definition) => !definition.remoteURL.StartsWith('/')
+        ? definition.remoteURL
+        : WebService.Address is { } service ? service.WebUrl + definition.remoteURL : null;
+
+    static string? Store(Bundle.DefinitionDescriptor definition, string path)
+    {
+        string part = PartOf(path);
+        if (IsIntact(definition, SafeFile.TryRead(part, MaxPackBytes)))
+            return Try(() => File.Move(part, path, overwrite: true));
+
+        SafeFile.Attempt($"delete {Path.GetFileName(part)}", () => File.Delete(part));
+        return "The download is damaged";
+    }
 
     /// <summary>
     /// A file counts as cached only when its hash is right. That is checked again whenever the file has changed.
@@ -108,7 +129,7 @@ public sealed partial class BundleReference
             return false;
 
         var stamp = (file.FullName, file.Length, file.LastWriteTimeUtc);
-        if (stamp != m_verifiedFile && !PackFile.HashMatches(SafeFile.TryRead(file.FullName, MaxPackBytes)))
+        if (stamp != m_verifiedFile && !IsIntact(definition, SafeFile.TryRead(file.FullName, MaxPackBytes)))
             return false;
 
         m_verifiedFile = stamp;
@@ -120,7 +141,16 @@ public sealed partial class BundleReference
         m_state = State.Downloading;
         DownloadedByteSize = 0;
         TotalByteSize = definition.size;
-        using WebRequest request = m_request = WebRequest.Get(definition.remoteURL, MaxPackBytes, DownloadTimeout);
+        string path = "";
+        string? error = Try(() => path = Folders.FileIn(CacheFolder, definition.assetBundleName));
+        string? address = AddressOf(definition);
+        if (error != null || address == null)
+        {
+            End(State.None, callback, error ?? WebRequest.CannotConnect);
+            yield break;
+        }
+
+        using WebRequest request = m_request = WebRequest.GetFile(address, PartOf(path), MaxPackBytes, DownloadTimeout);
         bool done;
         do
         {
@@ -134,7 +164,7 @@ public sealed partial class BundleReference
         while (!done);
 
         m_request = null;
-        End(State.None, callback, request.Error ?? Store(definition, request.Bytes));
+        End(State.None, callback, request.Error ?? Store(definition, path));
     }
 
     IEnumerable<Wait> PreloadRoutine(Bundle.DefinitionDescriptor definition, Callback callback)
