@@ -21,7 +21,8 @@ public static class ServerCommand
         var packs = new Option<string>("--packs")
         {
             HelpName = "DIR",
-            Description = "The content packs that the game downloads; by default packs/ in the data folder.",
+            Description = "The content packs that the game downloads; by default served-packs/ beside the program, if it has"
+                + " one, else packs/ in the data folder.",
         };
         var listen = ListenOption();
         var gamePort = GamePortOption();
@@ -49,8 +50,13 @@ public static class ServerCommand
     public static Option<int> WebPortOption() =>
         PortOption("--web-port", Service.WebPort, "The port of accounts and the market.");
 
+    /// <summary>A published game holds the packs that it downloads beside this program.</summary>
     static ServerOptions WithPacks(ServerOptions options, string? packs) =>
-        packs is null ? options : options with { PackFolder = Path.GetFullPath(packs) };
+        packs is not null ? options with { PackFolder = Path.GetFullPath(packs) }
+        : Directory.Exists(PublishedPacks) ? options with { PackFolder = PublishedPacks }
+        : options;
+
+    static string PublishedPacks => Path.Combine(AppContext.BaseDirectory, "served-packs");
 
     static async Task<int> Serve(ServerOptions options, TextWriter errors, CancellationToken interrupted)
     {

@@ -84,6 +84,19 @@ public sealed class ItemSet
         LoadItem(playSound);
     }
 
+    /// <summary>The first unlocked item after the current one, going round; null when there is no other.</summary>
+    public Item? NextUnlockedItem()
+    {
+        for (var step = 1; step <= items.Length; step++)
+        {
+            var index = (CurrentIndex + step) % items.Length;
+            if (index != CurrentIndex && items[index].Unlocked)
+                return items[index];
+        }
+
+        return null;
+    }
+
     /// <summary>False when no other item is unlocked and on the device.</summary>
     public bool SelectNextItem(bool playSound) => SelectNextItem(playSound, failed: []);
 

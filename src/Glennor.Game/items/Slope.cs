@@ -65,12 +65,33 @@ public sealed partial class Slope : Item
     public void UpdateSignNewState() =>
         m_guiSign?.UpdateNewState(!HasBeenUsed, ItemManager.Instance.GetItemSet(SetName)!.UnusedItemCount > 0);
 
+    /// <summary>
+    /// Moves on to the next trail that the player owns. One that is still to be downloaded is fetched first, with the shop's
+    /// progress, and chosen once it is in; without a network the trails on the device take turns alone.
+    /// </summary>
     public void SelectNextSlope()
     {
         s_changingSlopes = true;
-        if (!ItemManager.Instance.GetItemSet(SetName)!.SelectNextItem(true))
+        var set = ItemManager.Instance.GetItemSet(SetName)!;
+        if (set.NextUnlockedItem() is { IsCached: false } next && GUIShop.HasInternetConnection() && GUIShop.Instance is { } shop)
+            DownloadAndSelect(shop, set, next);
+        else if (!set.SelectNextItem(true))
             GUITutorials.Instance.ShowCategory(GUITutorials.Category.TrailUnlock);
         s_changingSlopes = false;
+    }
+
+    /// <summary>A failure leaves the trail as it was and says why.</summary>
+    static void DownloadAndSelect(GUIShop shop, ItemSet set, Item next)
+    {
+        var popup = shop.downloadPopup.Instantiate();
+        popup.OnDownloadFinished = (success, error) =>
+        {
+            if (success)
+                set.SelectItem(Array.IndexOf(set.items, next), playSound: true);
+            else
+                Tip.Show(error);
+        };
+        popup.SetItem(next);
     }
 
     protected override void OnEnable()

@@ -110,6 +110,30 @@ public sealed class ItemTests
         static Item Broken(string name) => Template.Of<BrokenItem>(name, (_, _) => { });
     }
 
+    [Theory]
+    [InlineData(true, "Slope_02")]
+    [InlineData(false, "Slope_01")]
+    public void The_sign_downloads_a_trail_that_is_not_on_the_device_with_the_shops_progress(bool served, string ends)
+    {
+        using var game = TestGame.AtTitle(prepare: () => GameState.SetInt("Slope_02", 1));
+        if (served)
+            game.ServePacks();
+        else
+            game.Platform.Service = new ServiceAddress("http://127.0.0.1:9", "127.0.0.1", 9);
+
+        game.Press(game.Buttons<GUITitleSign>().Single());
+        var popup = Scenes.FindComponents<GUIShopDownloadPopup>().Single();
+        Assert.True(game.Session.PopupEnabled);
+        game.RunUntilInRealTime(() => !game.Session.PopupEnabled);
+        game.RunUntil(SkiGameManager.State.Title);
+        game.AwaitPanels();
+
+        Assert.Equal((ends, served), (Slope.Instance!.Name, Trails.MoonlitPass.IsCached));
+        Assert.Equal(served ? null : WebRequest.CannotConnect,
+            PanelManager.Find("Tip")?.Find<Label>("Scroll View/Viewport/Content/TipText").Text);
+        Assert.False(game.Session.IsInputLocked || popup.Owner.ActiveInScene);
+    }
+
     [Fact]
     public void A_hundred_changes_of_trail_by_the_sign_leave_nothing_behind()
     {
