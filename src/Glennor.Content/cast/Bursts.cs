@@ -7,6 +7,7 @@ public static class Bursts
     public static SceneObject Powder => Burst("Powder burst", Art.WakePuff, 16, 1.7f, 11, Sounds.SnowPuff);
     public static SceneObject Crash => Burst("Crash", Art.WakePuff, 22, 1.9f, 14, Sounds.Fall, shake: 0.22f);
     public static SceneObject Stars => Burst("Stars", Art.WakeStar, 9, 1.1f, 12, colour: Color.Hex(0xFFD23F));
+    public static SceneObject Cheer => Burst("Cheer", Art.WakeStar, 4, 0.7f, 7, Sounds.SkierCheer, Color.Hex(0xFFD23F));
     public static SceneObject Feathers => Burst("Feathers", Art.WakeFeather, 12, 1.1f, 9, Sounds.Detach, Color.Hex(0xD9B48A));
     public static SceneObject Ice => Burst("Ice burst", Art.WakeShard, 26, 1.2f, 18, Sounds.IceShatter, shake: 0.15f);
     public static SceneObject Snowball => Burst("Snowball burst", Art.WakePuff, 30, 2.2f, 17, Sounds.SnowballBurst, shake: 0.2f);

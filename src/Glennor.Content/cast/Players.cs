@@ -129,7 +129,15 @@ public static class Players
     {
         (alarm.attachmentGroup, alarm.autoDetachDelay) = (AttachmentGroup.Hand, TimeInBed);
         alarm.detachedPrefab = Template.Of("Alarm bell", o => o
-            .With(new Hazard_Circle { category = Categories.Alarm, radius = 4, speedImpact = 0 })
+            .With(new Hazard_Circle
+            {
+                category = Categories.Alarm,
+                radius = 4,
+                speedImpact = 0,
+
+                // It is a spawned thing of its own, and its ringing is over once it has woken someone.
+                onHit = Hazard.OnHitBehaviour.Despawn,
+            })
             .With(new TimedDestroy { duration = 0.3f }));
     });
 

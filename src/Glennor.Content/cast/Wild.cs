@@ -84,6 +84,9 @@ public static class Wild
             Launch(thrown, OtherSkier(outfit), null);
         });
         o.Tumbles(Categories.OtherSkier, tumbling, Sounds.SkierWhoa, Heavyweights);
+
+        // Overtaken by someone who cannot bowl it over, it cheers them on.
+        o.Require<PlayerInteractionTrigger>().passConfig.effect = Bursts.Cheer;
     });
 
     static SceneObject Bird(string name, float speed, float height) =>

@@ -53,6 +53,17 @@ public static partial class Props
         lantern.Glow(6, 0xffc95a);
         lantern.Plant(Art.PropLantern).Owner.Add(new HoverRotate { rotateMagnitude = 10, hoverMagnitude = 0.3f });
         lantern.Bursts(Categories.Lantern, 1.5f, PropEffects.LanternSparks);
+
+        // Its coin is warmed by the candle, and passes the flame on. It hangs in the lantern, which the magnet cannot move.
+        lantern.Child("Ember coin").Add(new Collectable
+        {
+            category = Categories.AirCoin,
+            radius = 1.5f,
+            affectedByMagnet = false,
+            despawnOnCollect = false,
+            igniteOnCollect = true,
+            collectEffect = PropEffects.CoinSparkle,
+        }).Owner.Sprite(Art.PropCoin, 1.1f, z: -0.05f, tint: Color.Hex(0xffb347));
     });
 
     public static SceneObject Crystals => Template.Of("Crystals", o =>

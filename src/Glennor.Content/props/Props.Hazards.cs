@@ -80,9 +80,14 @@ public static partial class Props
         stone.Plant(picture, y: -Centre);
         stone.Hurdle(Categories.Rock, -1.5f, 1.5f);
 
+        // What is left where it stood, once something has run into it.
+        var rubble = o.Child("Rubble");
+        rubble.Plant(Art.PropRockRubble, 1.2f);
+
         // Smaller than it looks, so that a near miss is a miss.
         stone.Add(new Hazard_Circle
         {
+            replacementObject = rubble,
             category = Categories.Rock,
             radius = 1,
             speedImpact = 12,

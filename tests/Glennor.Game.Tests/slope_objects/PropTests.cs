@@ -27,6 +27,39 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void A_rock_that_is_hit_leaves_rubble_until_its_next_use()
+    {
+        using var game = TestGame.Skiing();
+        var rock = game.PutAhead(Props.Boulder);
+        var rubble = rock.Find("Rubble")!;
+        Assert.False(rubble.ActiveSelf);
+
+        game.SkiTo(rock.Position.X + 3);
+        Assert.True(rubble.ActiveSelf);
+        Assert.False(rock.Find("Stone")!.ActiveSelf);
+
+        Pool.Despawn(rock);
+        game.Step();
+        Assert.Same(rock, game.PutAhead(Props.Boulder, distance: 120));
+        Assert.False(rubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_coin_in_a_lantern_lights_whoever_jumps_through_it_and_goes_out_with_the_lantern()
+    {
+        using var game = TestGame.Skiing();
+        var lantern = game.PutAhead(Props.Lantern, distance: 70, upright: true);
+        var coin = lantern.GetComponentInChildren<Collectable>()!;
+        game.JumpAt(lantern.Position.X);
+        game.SkiTo(lantern.Position.X + 5);
+
+        Assert.Equal(FlamePowerup.Level.Yellow, Skier.IgnitionLevel);
+        Assert.Equal(1, SkiGameManager.Instance.SessionCoinCount);
+        Assert.False(coin.Owner.ActiveSelf);
+        Assert.True(lantern.ActiveSelf, "the coin is a part of the lantern, and is only switched off");
+    }
+
+    [Fact]
     public void The_magnet_brings_in_coins_out_of_reach_but_pays_nothing_for_one_that_was_culled_on_the_way()
     {
         using var game = TestGame.Skiing();
