@@ -60,6 +60,16 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void Another_skier_cheers_on_a_skier_who_passes_it()
+    {
+        using var game = TestGame.Skiing();
+        var other = Pool.Spawn(Wild.Skiers[0], Skier.Owner.Position + new Vector3(3, 0, 0), Skier.Owner.Rotation)!;
+        other.Require<PlayerInteractionTrigger>().passConfig.initialDelay = 0;
+        Assert.True(game.TryRunUntil(() => Pool.Instance!.GetActiveCount(Bursts.Cheer) > 0, timeout: 1));
+        Assert.True(other.ActiveInScene);
+    }
+
+    [Fact]
     public void The_magnet_brings_in_coins_out_of_reach_but_pays_nothing_for_one_that_was_culled_on_the_way()
     {
         using var game = TestGame.Skiing();

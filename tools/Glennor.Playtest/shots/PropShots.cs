@@ -7,6 +7,8 @@ static class PropShots
     static void EachProp(Photographer photographer)
     {
         Meet("rock", 1, () => Props.UnderCoins(Props.Boulder));
+        Meet("rubble", 1, () => Props.Boulder);
+        Meet("passing", 1, () => Wild.Skiers[0], height: 1);
         Meet("coins", 1, () => Props.LongCoinRow);
         Meet("cabin", 1, () => Props.Cabin);
         Meet("roof", 1, () => Props.Cabin, jumpAt: -10);
