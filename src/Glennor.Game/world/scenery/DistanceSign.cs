@@ -13,13 +13,5 @@ public sealed class DistanceSign : Component
             ? Maths.CeilToInt(GameState.GetFloat("best_distance"))
             : step * Maths.FloorToInt(Owner.Position.X / step);
         textMesh.Text = $"{metres}m";
-
-        // Before the first run there is no record to show.
-        if (best && metres == 0)
-            Owner.SetActive(false);
-
-        // Before the first run there is no record to beat.
-        foreach (var part in Owner.Children)
-            part.SetActive(!best || metres > 0);
     }
 }
