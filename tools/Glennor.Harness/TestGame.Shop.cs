@@ -60,10 +60,11 @@ public sealed partial class TestGame
     public void AwaitBrowsing()
     {
         var interrupted = Shop.CurrentState != GUIShop.State.Browsing;
-        if (Shop.CurrentState == GUIShop.State.Downloading)
-            RunUntilInRealTime(() => Shop.CurrentState != GUIShop.State.Downloading);
         RunUntil(() =>
         {
+            // A download takes real time, which the stepped clock would outrun.
+            if (Shop.CurrentState == GUIShop.State.Downloading)
+                RunUntilInRealTime(() => Shop.CurrentState != GUIShop.State.Downloading);
             if (Buttons<GUIButton>().FirstOrDefault(b => (b is GUIContinueButton || b.Name == "Okay") && IsInView(b)) is { } next)
                 Press(next);
             return Shop.CurrentState is GUIShop.State.Browsing or GUIShop.State.Hidden;

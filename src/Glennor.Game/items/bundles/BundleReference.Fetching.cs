@@ -150,6 +150,8 @@ public sealed partial class BundleReference
             yield break;
         }
 
+        long resumedAt = new FileInfo(PartOf(path)) is { Exists: true } part ? part.Length : 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         using WebRequest request = m_request = WebRequest.GetFile(address, PartOf(path), MaxPackBytes, DownloadTimeout);
         bool done;
         do
@@ -164,7 +166,13 @@ public sealed partial class BundleReference
         while (!done);
 
         m_request = null;
-        End(State.None, callback, request.Error ?? Store(definition, path));
+        error = request.Error ?? Store(definition, path);
+        if (error == null)
+            Log.Info($"Downloaded {address}: {new FileInfo(path).Length - resumedAt:N0} bytes in {clock.Elapsed.TotalSeconds:0.000} s"
+                + (resumedAt > 0 ? $", going on from byte {resumedAt:N0}." : "."));
+        else
+            Log.Warning($"{address} did not download: {error}");
+        End(State.None, callback, error);
     }
 
     IEnumerable<Wait> PreloadRoutine(Bundle.DefinitionDescriptor definition, Callback callback)
