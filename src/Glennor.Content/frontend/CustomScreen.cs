@@ -16,6 +16,7 @@ public static class CustomScreen
         skin.Button("HomeButton", "Done", Place.Center(210, 56, 345, -288), Palette.Ember, Art.IconTick).Shortcuts = [Key.Escape];
         skin.Button("GoLinkButton", "Our channel", Place.Center(230, 44, 110, -288), icon: Art.IconGlobe);
         skin.Button("DeleteDataButton", "Erase all progress now", Place.Center(330, 44, -285, -288), Palette.Berry, Art.IconTrash);
+        EraseQuestion(skin.Group("EraseQuestion").Hidden());
     });
 
     public static void Register() => Resources.Register(nameof(CustomPanel), () => Skin);
@@ -33,6 +34,16 @@ public static class CustomScreen
 
         Row(page, "Ground", Art.IconMountain, -168, 96);
         page.Toggle("OriginalMap", "Classic snow on Pine Ridge, from the next time it loads", Place.Center(760, 50, 40, -168));
+    }
+
+    static void EraseQuestion(Widget question)
+    {
+        var shade = question.Add("Shade", new Image { Color = Palette.Ink.WithAlpha(0.55f), BlocksPointer = true, IsModal = true, Place = Place.Fill() });
+        var box = shade.Dialog("Box", Place.Center(620, 300, y: -10), "Erase it all?");
+        box.Label("Question", "Every profile on this computer, with its coins, items and challenges, goes for good.",
+            Place.Center(540, 100, y: 20));
+        box.Button("KeepButton", "Keep it", Place.Center(220, 56, -130, -95), Palette.Pine, Art.IconBack).Shortcuts = [Key.Escape];
+        box.Button("EraseButton", "Erase", Place.Center(220, 56, 130, -95), Palette.Berry, Art.IconTrash);
     }
 
     static void Row(Widget page, string name, Picture icon, float y, float height) =>

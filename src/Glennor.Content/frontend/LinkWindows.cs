@@ -1,11 +1,11 @@
 namespace Glennor.Content;
 
-/// <summary>The windows that lead out of the game. One whose address is not configured does not exist.</summary>
+/// <summary>The windows that lead out of the game. The menu offers one only where its address is configured.</summary>
 public static class LinkWindows
 {
-    public static GUIOtherGames? OtherGames => Games.Any(game => game.IsValid) ? Carousel : null;
+    public static GUIOtherGames OtherGames => Carousel;
 
-    public static GUIFacebookPopup? SocialPage => OutwardLinks.SocialPage != "" ? Invitation : null;
+    public static GUIFacebookPopup SocialPage => Invitation;
 
     public static GUIRatingPopup Rating => Template.Of<GUIRatingPopup>("RatingPopup", (o, popup) =>
     {

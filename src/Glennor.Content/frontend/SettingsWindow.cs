@@ -1,22 +1,34 @@
 namespace Glennor.Content;
 
-/// <summary>The settings, and the two ways of writing to the developers.</summary>
+/// <summary>The settings, the two ways of writing to the developers, and the ways out to their other places.</summary>
 public static class SettingsWindow
 {
+    const float Width = 17;
+    const float Height = 15.2f;
     const float RowWidth = 14.6f;
+    const float FootY = -Height / 2 + 1.15f;
 
     public static GUITransitionAnimator Window => Template.Of("Settings", o =>
     {
-        o.Dialog("Settings", 17, 12.6f, () => SkiGameManager.Instance.ShowSettingsGUI = false);
-        o.SwitchRow<GUISFXButton>("Effects", "Sound effects", Art.IconSound, RowWidth, y: 3.5f);
-        o.SwitchRow<GUIMusicButton>("Music", "Music", Art.IconMusic, RowWidth, y: 1.3f);
+        o.Dialog("Settings", Width, Height, () => SkiGameManager.Instance.ShowSettingsGUI = false);
+        o.SwitchRow<GUISFXButton>("Effects", "Sound effects", Art.IconSound, RowWidth, y: 4.9f);
+        o.SwitchRow<GUIMusicButton>("Music", "Music", Art.IconMusic, RowWidth, y: 2.75f);
 
         // Covered by the switch wherever that is offered.
-        o.Text("High detail needs a larger window.", Ui.Small, y: -0.9f, color: Palette.Slate);
-        o.Add(new GUISettings { hdButton = o.SwitchRow<GUIHDGraphicsButton>("Detail", "High detail", Art.IconScreen, RowWidth, y: -0.9f) });
+        o.Text("High detail needs a larger window.", Ui.Small, y: 0.6f, color: Palette.Slate);
+        o.Add(new GUISettings { hdButton = o.SwitchRow<GUIHDGraphicsButton>("Detail", "High detail", Art.IconScreen, RowWidth, y: 0.6f) });
+        o.SwitchRow<GUIAutoShowChallengesButton>("StartChallenges", "Challenges at the start of a run", Art.IconStar, RowWidth, y: -1.55f);
 
-        o.TextButton<GUIEmailDeveloperButton>("Report", "Report a problem", 8.2f, -3.2f, -3.5f, icon: Art.IconWarning, height: 1.8f);
-        o.TextButton<GUIEmailDeveloperButton>("Feedback", "Feedback", 6, 4.3f, -3.5f, icon: Art.IconMail, height: 1.8f).sendFullReport = false;
-        o.Add(new GUIVersion { text = o.Label("", Ui.Small, y: -5.4f, color: Palette.Ice) });
+        o.TextButton<GUIEmailDeveloperButton>("Report", "Report a problem", 8.2f, -3.2f, -4.1f, icon: Art.IconWarning, height: 1.8f);
+        o.TextButton<GUIEmailDeveloperButton>("Feedback", "Feedback", 6, 4.3f, -4.1f, icon: Art.IconMail, height: 1.8f).sendFullReport = false;
+
+        // Each link shows only where its address is configured.
+        const float LinkSize = 1.5f;
+        o.IconButton<GUICustomLinkButton>("Channel", Art.IconPlay, -Width / 2 + 1.4f, FootY, Palette.Berry, LinkSize).url = OutwardLinks.Channel;
+        o.IconButton<GUIFacebookLinkButton>("Page", Art.IconHeart, -Width / 2 + 3.3f, FootY, Palette.Plum, LinkSize).url = OutwardLinks.SocialPage;
+        o.IconButton<GUIOtherGameLinkButton>("Game", Art.IconGames, Width / 2 - 1.4f, FootY, Palette.Pine, LinkSize).url = OutwardLinks.OtherGame(1).Url;
+
+        o.Add(new GUIVersion { text = o.Label("", Ui.Small, x: -1.3f, y: FootY, width: 3, color: Palette.Ice) });
+        o.Text("", Ui.Small, x: 1.5f, y: FootY, width: 2.6f, color: Palette.Slate, name: "FrameRate").Owner.Add<GUIDebugText>();
     }).Require<GUITransitionAnimator>();
 }

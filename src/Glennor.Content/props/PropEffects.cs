@@ -6,6 +6,7 @@ public static class PropEffects
     const float BurstLife = 1.3f;
 
     public static SceneObject CoinSparkle => Template.Of("CoinSparkle", o => o.Sparkle(4, speed: 12).Noise(Sounds.Coin));
+    public static SceneObject BigCoinSparkle => Template.Of("BigCoinSparkle", o => o.Sparkle(12, speed: 24).Noise(Sounds.BigCoin));
 
     // Shown at the skier, on top of the coin's own.
     public static SceneObject ChainLink => Template.Of("ChainLink", o => o.Sparkle(2, speed: 40));

@@ -8,6 +8,20 @@ public static partial class Props
     public static SceneObject AirCoin => CoinOf(Categories.AirCoin);
     public static SceneObject CaveCoin => CoinOf(Categories.CaveCoin);
 
+    /// <summary>Worth five, at the top of an arc: a reward for jumping high.</summary>
+    public static SceneObject BigCoin => Template.Of("Coin_big", o =>
+    {
+        o.Sprite(Art.PropCoinBig, CoinSize * 1.6f, z: -0.05f).Owner.Add(new HoverRotate
+        {
+            hoverMagnitude = 0,
+            rotateAxis = Vector3.UnitY,
+            rotateMagnitude = 24,
+            rotateFrequencyMin = 0.9f,
+            rotateFrequencyMax = 1.1f,
+        });
+        o.Add(new Collectable { category = Categories.AirCoin, count = 5, radius = 1.9f, collectEffect = PropEffects.BigCoinSparkle });
+    });
+
     /// <summary>One coin short of the chain that lights the flame, which is not to be had for nothing every time.</summary>
     public static SceneObject CoinRow => Template.Of("CoinRow", o => o.CoinsAlongTheSnow(Coin, 5));
 
@@ -66,14 +80,14 @@ public static partial class Props
         for (int i = 0; i < count; i++)
         {
             float x = (i - (count - 1) / 2f) * Spacing;
-            o.CoinsInALine(1, x, Peak - Bend * x * x);
+            o.CoinsInALine(1, x, Peak - Bend * x * x, coin: i == count / 2 ? BigCoin : AirCoin);
         }
     }
 
     // Coins are spawned, never children of a prop: the magnet moves them, and the prop would come back from the pool dishevelled.
-    static void CoinsInALine(this SceneObject o, int count, float x, float y, float chance = 1)
+    static void CoinsInALine(this SceneObject o, int count, float x, float y, float chance = 1, SceneObject? coin = null)
     {
-        var rule = SpawnRules.Coins(AirCoin);
+        var rule = SpawnRules.Coins(coin ?? AirCoin);
         o.Child("Coins", x, y).Add(new TrajectorySpawner
         {
             spawnParams = rule,

@@ -22,15 +22,43 @@ public static partial class GameScene
         session.resumeButtonScaleNode = resume.scaleNode!;
 
         var left = WhilePaused(screens.Child("PauseExits").Sliding(Anchors.BottomLeft, Edge.Bottom, GuiDepth.Buttons));
-        HomeButton(left);
-        left.IconButton<GUIRestartButton>("Restart", Art.IconRestart, TileMargin + 3.3f, TileMargin, Palette.Sky, TileSize, "Restart");
+        var home = left.IconButton<GUICustomHomeButton>("Home", Art.IconHome, TileMargin, TileMargin, Palette.Sky, TileSize, "Home");
+        var restart = left.IconButton<GUIRestartButton>("Restart", Art.IconRestart, TileMargin + 3.3f, TileMargin, Palette.Sky, TileSize, "Restart");
 
         var right = WhilePaused(screens.Child("PauseSwitches").Sliding(Anchors.BottomRight, Edge.Bottom, GuiDepth.Buttons));
         right.IconToggle<GUISFXButton>("Effects", Art.IconSound, Art.IconSoundOff, -4.8f, TileMargin, 2.3f);
         right.IconToggle<GUIMusicButton>("Music", Art.IconMusic, Art.IconMusicOff, -TileMargin, TileMargin, 2.3f);
 
+        // The marmot's tip plays on while the game stands still, and goes with whatever ends the pause.
+        var tip = AddPauseTip(screens);
+        right.IconButton<GUIButton>("Tip", Art.IconHelp, -7.6f, TileMargin, Palette.Gold, 2.3f).OnClick = tip.Show;
+        pause.OnClick = resume.OnClick = home.OnClick = restart.OnClick = tip.Hide;
+
         SceneObject WhilePaused(GUITransitionAnimator panel) =>
             panel.In(session.onPauseShowTransitions, session.onPlayHideTransitions, session.onRestartHideTransitions);
+    }
+
+    static GUICutscene AddPauseTip(SceneObject screens)
+    {
+        const float Below = -13;
+        var stage = screens.Child("PauseTip").Sliding(Anchors.Centre, Edge.Bottom, GuiDepth.Buttons - 3, visible: true).Owner;
+        var card = stage.Group("Card", y: Below);
+        card.Panel(17, 5.6f);
+        card.Icon(Art.MarmotTalkWide, 4.2f, -6, 0.3f);
+        card.Label("Hold in the air to flip, and let go in time to land on your skis.", Ui.Body, 2, 0.9f, 10.6f, 3.2f);
+        var close = card.TextButton<GUIButton>("GotIt", "Got it", 5.4f, 4.6f, -1.7f, Palette.Pine, Art.IconTick, 1.7f);
+        stage.Add(new AnimationPlayer
+        {
+            playAutomatically = false,
+            clips =
+            [
+                new AnimationClip { Name = "cutscene_show" }.Y("Card", new Curve((0, Below), (0.4f, 0.5f), (0.55f, 0)) { Smooth = true }),
+                new AnimationClip { Name = "cutscene_hide" }.Y("Card", new Curve((0, 0), (0.35f, Below)) { Smooth = true }),
+            ],
+        });
+        var cutscene = stage.Add(new GUICutscene());
+        close.OnClick = cutscene.Hide;
+        return cutscene;
     }
 
     static T WideButton<T>(SceneObject bottom, string name, string text, Picture icon) where T : GUIButton, new()

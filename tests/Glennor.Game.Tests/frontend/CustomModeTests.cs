@@ -39,6 +39,32 @@ public sealed class CustomModeTests : IDisposable
     }
 
     [Fact]
+    public void Progress_is_erased_only_when_asked_twice()
+    {
+        const string Question = "EraseQuestion/Shade/Box/";
+        GameState.IncrementCoinCount(500);
+        foreach (var answer in (ReadOnlySpan<Action>)[() => m_game.PressKey(Key.Escape), () => Press(Question + "KeepButton")])
+        {
+            Press("DeleteDataButton");
+            answer();
+            m_game.Step();
+            Assert.Equal(500, GameState.CoinCount);
+            Assert.True(PanelManager.IsOpen(nameof(CustomPanel)));
+        }
+
+        Press("DeleteDataButton");
+        Press(Question + "EraseButton");
+        Assert.Equal(0, GameState.CoinCount);
+        Assert.False(m_panel.Find("EraseQuestion")!.ActiveSelf);
+
+        void Press(string path)
+        {
+            Click(path);
+            m_game.Step();
+        }
+    }
+
+    [Fact]
     public void The_largest_ticked_multiplier_counts()
     {
         foreach (var (toggle, expected) in (ReadOnlySpan<(int, string)>)[(10, "10"), (1000, "1,000"), (1000, "10"), (10, "1")])

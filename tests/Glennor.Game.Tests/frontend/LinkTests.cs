@@ -58,6 +58,20 @@ public class LinkTests
     }
 
     [Fact]
+    public void The_settings_lead_to_the_channel_the_social_page_and_another_game()
+    {
+        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        game.OpenFromMenu<GUISettingsButton>();
+        foreach (var link in (ReadOnlySpan<string>)["Channel", "Page", "Game"])
+        {
+            game.Press(link);
+            game.Step();
+        }
+
+        Assert.Equal(["/channel", "/social", "/mail"], game.Platform.OpenedUrls.Select(url => url.AbsolutePath));
+    }
+
+    [Fact]
     public void The_rating_prompt_waits_a_day_when_asked_to_and_for_the_next_version_when_answered()
     {
         using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);

@@ -58,7 +58,7 @@ public class MenuTests
         Assert.True(session.Playing);
         game.Run(1);
         Pause();
-        game.Press<GUIHomeButton>();
+        game.Press<GUICustomHomeButton>();
         game.RunUntil(SkiGameManager.State.Title, timeout: 5);
         game.AwaitPanels();
 
@@ -100,7 +100,40 @@ public class MenuTests
         game.OpenFromMenu<GUISettingsButton>();
 
         Assert.False(GUITutorials.Instance.transitionAnimator.IsShowing || game.Session.guiTitle.transitionAnimator.IsShowing);
-        Assert.DoesNotContain(game.Session.ActiveButtons, button => button is GUIOtherGamesButton or GUIFacebookButton);
+        Assert.DoesNotContain(game.Session.ActiveButtons, button => button is GUIOtherGamesButton or GUIFacebookButton or GUILinkButton);
+        Assert.NotNull(game.Session.GUIOtherGames);
+    }
+
+    [Fact]
+    public void The_settings_hold_back_the_challenges_at_the_start_of_a_run_and_tell_the_frame_rate()
+    {
+        using var game = TestGame.AtTitle();
+        game.OpenFromMenu<GUISettingsButton>();
+        var frameRate = game.Session.Owner.Find("Settings")!.GetComponentInChildren<GUIDebugText>()!.Owner.Require<TextMesh>();
+        Assert.Matches("^[0-9]+ fps$", frameRate.Text);
+
+        game.Press<GUIAutoShowChallengesButton>();
+        Assert.Equal(1, StoredSettings.GetInt(GUIAutoShowChallengesButton.HideKey));
+        game.Press<GUIAutoShowChallengesButton>();
+        Assert.Equal(0, StoredSettings.GetInt(GUIAutoShowChallengesButton.HideKey));
+    }
+
+    [Fact]
+    public void The_marmot_s_tip_plays_on_in_a_pause_and_goes_with_it()
+    {
+        using var game = TestGame.AtTitle();
+        game.StartRun();
+        game.Press<GUIPauseButton>();
+        game.AwaitPanels();
+        game.Press("Tip");
+        game.Run(1);
+        var tip = GUICutscene.Instance!;
+        Assert.True(tip.Owner.ActiveInScene);
+        Assert.Equal(0, tip.Owner.Find("Card")!.LocalPosition.Y, tolerance: 0.01);
+
+        game.Press<GUIPauseResumeButton>();
+        game.Run(1);
+        Assert.False(tip.Owner.ActiveInScene);
     }
 
     // The title's own buttons and logo come up half a second after it, and must not come up over a window opened before then.
@@ -160,7 +193,7 @@ public class MenuTests
         Assert.True(CreditsSpawner.Instance!.EnableSpawning);
 
         game.Press<GUIPauseButton>();
-        game.Press<GUIHomeButton>();
+        game.Press<GUICustomHomeButton>();
         game.RunUntil(SkiGameManager.State.Title);
         game.OpenFromMenu<GUISettingsButton>();
         Assert.False(CreditsSpawner.Instance.EnableSpawning);

@@ -24,6 +24,21 @@ public class DisplayTests
     }
 
     [Fact]
+    public void The_big_coin_at_the_top_of_an_arc_flies_its_worth_to_the_counter()
+    {
+        using var game = TestGame.Skiing();
+        var counter = game.Session.guiCoinCount;
+        var coins = GameState.CoinCount;
+        Assert.Contains(Props.CoinArc.GetComponentsInChildren<TrajectorySpawner>(), arc => arc.spawnParams.prefabs[0] == Props.BigCoin);
+
+        game.SkiInto(Props.BigCoin);
+
+        Assert.Equal(coins + 5, GameState.CoinCount);
+        Assert.True(counter.addedCountText!.Owner.ActiveInScene);
+        Assert.Equal("+5", counter.addedCountText.Text);
+    }
+
+    [Fact]
     public void The_combo_meter_comes_with_the_second_stunt_and_goes_after_it_has_shattered()
     {
         using var game = TestGame.Skiing();

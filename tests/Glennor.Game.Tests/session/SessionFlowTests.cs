@@ -86,7 +86,7 @@ public class SessionFlowTests
         Assert.Equal(position, Player.Instance.Owner.Position);
         Assert.Equal((0, 0), (Player.Instance.LiftInput, AudioListener.Volume));
 
-        game.Press<GUIHomeButton>();
+        game.Press<GUICustomHomeButton>();
         game.RunUntil(State.Title, timeout: 3);
         Assert.Equal((1, 1), (Time.Scale, AudioListener.Volume));
         Assert.True(Player.Instance == null);

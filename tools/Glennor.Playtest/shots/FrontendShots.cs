@@ -53,6 +53,8 @@ static class FrontendShots
         photographer.Snap("other-games");
         game.OpenFromMenu<GUIFacebookButton>();
         photographer.Snap("social-page");
+        game.OpenFromMenu<GUISettingsButton>();
+        photographer.Snap("settings");
         game.PressKey(Key.Escape);
         LinkWindows.Rating.Instantiate();
         game.Run(3);
@@ -70,5 +72,8 @@ static class FrontendShots
         PanelManager.Close("UserPanel");
         game.Step();
         photographer.Snap("files");
+        game.Click(PanelManager.Find(nameof(CustomPanel))!.Find<Button>("DeleteDataButton"));
+        game.Step();
+        photographer.Snap("erase");
     }
 }

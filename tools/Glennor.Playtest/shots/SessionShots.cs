@@ -48,6 +48,9 @@ static class SessionShots
         game.Press<GUIPauseButton>();
         game.AwaitPanels();
         photographer.Snap("paused");
+        game.Press("Tip");
+        game.Run(1);
+        photographer.Snap("paused-tip");
         game.Press<GUIPauseResumeButton>();
         game.RunUntil(SkiGameManager.State.Finished, timeout: 300);
         game.AwaitPanels();

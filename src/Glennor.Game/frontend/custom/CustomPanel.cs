@@ -15,6 +15,7 @@ public sealed partial class CustomPanel : BasePanel
 
     const string Switches = "CustomSettingPanel";
     const string Files = "CustomPlayerPanel";
+    const string EraseQuestion = "EraseQuestion";
 
     static SkiGameManager Session => SkiGameManager.Instance;
 
@@ -40,7 +41,10 @@ public sealed partial class CustomPanel : BasePanel
         OnClick("CustomUserButton", () => OpenUserPanel());
         OnClick("HomeButton", () => Session.ShowCustom = false);
         OnClick("GoLinkButton", () => OutwardLinks.Open(OutwardLinks.Channel)).Owner.SetActive(OutwardLinks.Channel != "");
-        OnClick("DeleteDataButton", EraseProgress);
+        OnClick("DeleteDataButton", () => AskToErase(true));
+        OnClick($"{EraseQuestion}/Shade/Box/EraseButton", EraseProgress);
+        OnClick($"{EraseQuestion}/Shade/Box/KeepButton", () => AskToErase(false));
+        AskToErase(false);
         SetUpFiles();
         ShowFiles(false);
     }
@@ -52,11 +56,15 @@ public sealed partial class CustomPanel : BasePanel
             Close();
     }
 
-    static void EraseProgress()
+    void EraseProgress()
     {
+        AskToErase(false);
         GameState.DeleteAll();
         Tip.Show("Your progress has been erased.");
     }
+
+    // Everything goes on one press, so a slip of the mouse must not be enough.
+    void AskToErase(bool ask) => skin.Find(EraseQuestion)!.SetActive(ask);
 
     partial void OpenUserPanel();
 

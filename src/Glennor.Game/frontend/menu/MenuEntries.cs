@@ -67,10 +67,10 @@ public sealed class GUITutorialsButton : GUIRolloutElementButton
     }
 }
 
-/// <summary>Opens the carousel of other games, if any are configured.</summary>
+/// <summary>Opens the carousel of other games, if any has a link.</summary>
 public sealed class GUIOtherGamesButton : GUIRolloutElementButton
 {
-    public override bool Available => Session.guiOtherGamesPrefab != null;
+    public override bool Available => Session.guiOtherGamesPrefab is { } carousel && carousel.games.Any(game => game.IsValid);
 
     protected override bool WindowOpen
     {
@@ -79,10 +79,10 @@ public sealed class GUIOtherGamesButton : GUIRolloutElementButton
     }
 }
 
-/// <summary>Opens the invitation to the game's social page, if one is configured.</summary>
+/// <summary>Opens the invitation to the game's social page, if it has an address.</summary>
 public sealed class GUIFacebookButton : GUIRolloutElementButton
 {
-    public override bool Available => Session.guiFacebookPopupPrefab != null;
+    public override bool Available => Session.guiFacebookPopupPrefab is { webUrl: not "" };
 
     protected override bool WindowOpen
     {
