@@ -44,7 +44,7 @@ public sealed partial class GameState
             return false;
 
         MergeIntoBoth(gift);
-        IncrementCoinCount(Math.Max(gift.Coins, 0));
+        IncrementCoinCount(gift.Coins);
         ReloadItemsAndChallenges();
         return true;
     }
@@ -123,12 +123,8 @@ public sealed partial class GameState
 
     static void CountOtherCoins()
     {
+        // A device may be in debt for coins it spent that another earned.
         s_otherCoins = OtherProfiles.Values.Sum(other => (long)other.Coins);
-
-        // A device may be in debt for coins it spent that another earned, but never for more than they all hold.
-        // Such a debt comes from a damaged file, and must not eat the player's coins.
-        if (PersistentProfile.Coins + s_otherCoins < 0)
-            s_otherCoins = OtherProfiles.Values.Sum(other => (long)Math.Max(other.Coins, 0));
     }
 
     static void MergeIntoBoth(Profile other)

@@ -63,7 +63,8 @@ public sealed class ForeignProfileTests
         game.Run(10);
         game.FinishRun();
 
-        Assert.InRange(GameState.CoinCount, 0, int.MaxValue);
+        // The tablet's coins are added to this device's, a debt too.
+        Assert.Equal(int.CreateSaturating((long)GameState.PersistentProfile.Coins + whole), GameState.CoinCount);
     });
 
     /// <summary>The profile lists no keys, so they are read from its tables.</summary>

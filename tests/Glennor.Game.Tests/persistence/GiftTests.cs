@@ -67,18 +67,6 @@ public sealed class GiftTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_gift_whose_coins_were_flipped_below_zero_takes_none()
-    {
-        byte[] flipped = Gift;
-        flipped[GameState.PersistentProfile.UDID.Length + 3] ^= 0x80;
-        m_server.Files["gifts/1A"] = flipped;
-        Report("1A");
-        m_game.Press(m_button);
-
-        Assert.Equal(("Gift received!", 700), (m_button.infoText.Text, GameState.CoinCount));
-    }
-
     public void Dispose()
     {
         m_server.Dispose();

@@ -67,7 +67,9 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((300, "雪", 0, new DateTime(2012, 4, 26)),
             (bare.Coins, bare.GetString("s"), bare.FirstVersion, bare.FirstInstallDate));
 
-        Assert.Equal(1601, Profile.Load(Id, Scrambled(Values.PadRight(2 * 256, '0')))!.FirstInstallDate.Year);
+        Assert.True(bare.IsIntact);
+        Profile padded = Profile.Load(Id, Scrambled(Values.PadRight(2 * 256, '0')))!;
+        Assert.Equal((1601, true), (padded.FirstInstallDate.Year, padded.IsIntact));
         Assert.Null(Profile.Load(Id, Scrambled(Values[..^2])));
 
         Profile cutInSecondGroup = Profile.Load(Id, Scrambled(Values + "02" + Stats[2..] + "016D0100"))!;

@@ -7,7 +7,6 @@ public sealed class SavingTests : StorageFixture
         ["emptied"] = _ => [],
         ["cut in the values"] = file => file[..45],
         ["cut in the high scores"] = file => file[..(UsedLength(file) - 20)],
-        ["one bit of the coins flipped"] = file => [.. file[..32], (byte)(file[32] ^ 64), .. file[33..]],
         ["huge"] = file => [.. file, .. new byte[2 << 20]],
         ["another device's"] = _ => new Profile("other").ToBytes(),
     };
@@ -67,6 +66,22 @@ public sealed class SavingTests : StorageFixture
         DropProfile(new Profile(GameState.PersistentProfile.UDID) { Coins = 42 });
         Restart();
         Assert.Equal(42, GameState.CoinCount);
+    }
+
+    [Fact]
+    public void A_profile_of_an_older_version_that_ends_after_its_texts_is_loaded_as_it_stands()
+    {
+        string id = GameState.PersistentProfile.UDID;
+        byte[] plain = new Profile(id) { Coins = 42 }.ToBytes();
+        Profile.Obfuscate(plain, id);
+        byte[] older = plain[..(id.Length + 4 * sizeof(int))];
+        Profile.Obfuscate(older, id);
+        File.WriteAllBytes(OwnFile, older);
+        File.Delete(BackupFile);
+        Restart();
+
+        Assert.Equal(42, GameState.CoinCount);
+        Assert.Empty(Directory.GetFiles(Folders.Documents, "*" + SafeFile.DamagedSuffix + "*"));
     }
 
     const string FolderInTheWay = "a folder where the new copy is written";

@@ -26,9 +26,9 @@ public sealed class SynchroniseTests : StorageFixture
 
     [Theory]
     [InlineData(-60, 40)]
-    [InlineData(int.MinValue + 30, 100)]
+    [InlineData(-160, -60)]
     [InlineData(int.MaxValue, int.MaxValue)]
-    public void Another_devices_debt_counts_unless_it_is_impossible(int theirCoins, int total)
+    public void Another_devices_coins_are_added_to_ours_debt_too(int theirCoins, int total)
     {
         Earn(100);
         DropProfile(new Profile("tablet") { Coins = theirCoins });

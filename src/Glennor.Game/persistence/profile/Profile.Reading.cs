@@ -4,7 +4,7 @@ namespace Glennor.Game;
 
 public sealed partial class Profile
 {
-    /// <summary>False when the file this was read from was cut short or had a section that had to be abandoned.</summary>
+    /// <summary>False when the file this was read from had a section that had to be abandoned part way.</summary>
     public bool IsIntact { get; private set; } = true;
 
     public static Profile? Load(string udid, bool preferLocal)
@@ -81,13 +81,11 @@ public sealed partial class Profile
     {
         foreach (Action<BinaryReader> section in new[] { ReadStatGroups, ReadLeaderboards, ReadLinks, ReadFirstInstall })
         {
-            if (Remaining(reader) < sizeof(int) || !TryRead(reader, section))
+            if (Remaining(reader) < sizeof(int))
+                return;
+            if (!TryRead(reader, section))
                 IsIntact = false;
         }
-
-        // What follows is padding. Anything but zeros there means that a damaged count made the reading stop early.
-        if (reader.ReadBytes((int)Remaining(reader)).AsSpan().ContainsAnyExcept((byte)0))
-            IsIntact = false;
     }
 
     void ReadStatGroups(BinaryReader reader) => ReadTable(reader, m_statGroups, () =>

@@ -17,7 +17,6 @@ public sealed partial class Profile
         DateTime date = Date;
         byte[] bytes = ToBytes();
         bool written = files.WriteAllBytes(UDID + Extension, bytes, saveToCloud, ref date, out _);
-        ProfileRecovery.NoteSaved(UDID, bytes);
         Date = date;
         IsLive = saveToCloud;
         m_modifications = written ? 0 : Math.Max(m_modifications, 1);
