@@ -10,8 +10,12 @@ public static class MigrationUtils
             return;
 
         persistentProfile.MigrateStartingSkierAndSlope(itemManager);
+        // This runs at every start: once the setting is back, the player's later choices and names must stand.
         foreach (string key in new[] { "current_costume", "current_gizmo", "current_powerup", "LastPlayerName" })
-            persistentProfile.UnmigrateString(key);
+        {
+            if (!StoredSettings.HasKey(key))
+                persistentProfile.UnmigrateString(key);
+        }
         persistentProfile.Save();
     }
 }
