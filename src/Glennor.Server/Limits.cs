@@ -6,6 +6,12 @@ namespace Glennor.Server;
 public sealed record Limits
 {
     public int PasswordHashRounds { get; init; } = 210_000;
+
+    /// <summary>Threads that hash passwords. The others relay the races, however many logins pour in.</summary>
+    public int PasswordHashers { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    /// <summary>Of owners and of strangers each: how many logins may wait for their hash before more are refused.</summary>
+    public int PasswordQueue { get; init; } = 32;
     public TimeSpan TokenLife { get; init; } = FromDays(30);
     public int TokensPerAccount { get; init; } = 10;
 
@@ -23,7 +29,10 @@ public sealed record Limits
     /// <summary>At one account from one address.</summary>
     public Rate FailedLogins { get; init; } = new(5, FromSeconds(30));
 
-    /// <summary>Refills faster than any one address can drain it, so a lone stranger cannot lock an owner out.</summary>
+    /// <summary>
+    /// Only addresses that the owner has not used pay into it, so that guessing from many addresses brakes the guessers and never
+    /// the owner.
+    /// </summary>
     public Rate FailedLoginsPerAccount { get; init; } = new(30, FromSeconds(10));
 
     public int RequestBytes { get; init; } = 4096;
@@ -32,8 +41,14 @@ public sealed record Limits
     /// <summary>For each of the two ports.</summary>
     public int Connections { get; init; } = 2000;
 
-    /// <summary>Does not apply to this machine itself.</summary>
+    /// <summary>On each port. Does not apply to this machine itself.</summary>
     public int LinksPerAddress { get; init; } = 32;
+
+    /// <summary>
+    /// How long a link to the game server may take to log in, and one to the web service to send the head of a request. The
+    /// game logs in as soon as it has connected.
+    /// </summary>
+    public TimeSpan LoginTime { get; init; } = FromSeconds(5);
 
     /// <summary>A racer sends 30 a second; the burst covers those that pile up while its network stalls.</summary>
     public Rate Messages { get; init; } = new(600, FromSeconds(1) / 120);

@@ -17,20 +17,30 @@ public sealed class ServiceHost : IAsyncDisposable
     const int BufferBytes = 64 * 1024;
 
     readonly Database m_database;
+    readonly PasswordWork m_passwords;
     readonly KestrelServer m_kestrel;
     ListenOptions m_web = null!;
     ListenOptions m_game = null!;
 
-    ServiceHost(ServerOptions options, Database database, Lobby lobby)
+    ServiceHost(ServerOptions options, Database database, PasswordWork passwords, Lobby lobby)
     {
         m_database = database;
+        m_passwords = passwords;
         var kestrel = new KestrelServerOptions { AddServerHeader = false };
         kestrel.Limits.MaxRequestBodySize = options.Limits.RequestBytes;
-        kestrel.Limits.MaxConcurrentConnections = options.Limits.Connections;
-        kestrel.Limits.RequestHeadersTimeout = kestrel.Limits.KeepAliveTimeout = options.Limits.Silence;
+
+        // The doors count the links, and make room when full.
+        kestrel.Limits.MaxConcurrentConnections = null;
+        kestrel.Limits.RequestHeadersTimeout = options.Limits.LoginTime;
+        kestrel.Limits.KeepAliveTimeout = options.Limits.Silence;
+        var webDoor = new Door(options.Limits.Connections, options.Limits.LinksPerAddress);
 
         // Of two games that start together, the one that loses the web port may rely on its being open.
-        kestrel.Listen(options.Listen, options.WebPort, web => (m_web = web).Protocols = HttpProtocols.Http1);
+        kestrel.Listen(options.Listen, options.WebPort, web =>
+        {
+            (m_web = web).Protocols = HttpProtocols.Http1;
+            web.Use(next => connection => Admit(webDoor, connection, next));
+        });
         kestrel.Listen(options.Listen, options.GamePort, game => (m_game = game).Run(lobby.Serve));
 
         var sockets = new SocketTransportOptions { MaxReadBufferSize = BufferBytes, MaxWriteBufferSize = BufferBytes };
@@ -39,6 +49,25 @@ public sealed class ServiceHost : IAsyncDisposable
     }
 
     public int WebPort => m_web.IPEndPoint!.Port;
+
+    static async Task Admit(Door door, ConnectionContext connection, ConnectionDelegate serve)
+    {
+        var address = ((IPEndPoint)connection.RemoteEndPoint!).Address.Plain();
+        if (door.TryEnter(address, connection.Abort) is not { } place)
+        {
+            connection.Abort();
+            return;
+        }
+
+        try
+        {
+            await serve(connection);
+        }
+        finally
+        {
+            door.Leave(place);
+        }
+    }
     public int GamePort => m_game.IPEndPoint!.Port;
 
     /// <exception cref="CannotServeException">A port or the data folder cannot be had.</exception>
@@ -47,8 +76,10 @@ public sealed class ServiceHost : IAsyncDisposable
         var (notice, database) = OpenFolder(options.DataFolder);
         var sessions = new Sessions(database, options);
         var codes = new MailCodes(database, options);
-        var operations = new Operations(new Accounts(database, codes, options), sessions, codes, options);
-        var host = new ServiceHost(options, database, new Lobby(sessions, notice, options));
+        var passwords = new PasswordWork(options.Limits);
+        var accounts = new Accounts(database, codes, passwords, options);
+        var operations = new Operations(accounts, sessions, new OwnerAddresses(database, options), codes, options);
+        var host = new ServiceHost(options, database, passwords, new Lobby(sessions, notice, options));
         try
         {
             await host.m_kestrel.StartAsync(new WebEndpoint(operations, options), CancellationToken.None);
@@ -73,6 +104,7 @@ public sealed class ServiceHost : IAsyncDisposable
     {
         await m_kestrel.StopAsync(new CancellationToken(canceled: true));
         m_kestrel.Dispose();
+        m_passwords.Dispose();
         m_database.Dispose();
     }
 

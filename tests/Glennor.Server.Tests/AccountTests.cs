@@ -104,6 +104,33 @@ public sealed class AccountTests : IDisposable
         Assert.NotEqual(Refused, Login("ann", TestService.Password));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Guessing_from_many_addresses_brakes_the_guessers_and_never_the_owner(bool ownerHasLoggedIn)
+    {
+        const string Owner = "198.51.100.7";
+        var code = AskForCode();
+        Assert.Equal(Accepted, m_service.PostFrom(Owner, "Register", ("Id", "ann"), ("Name", "Ann"),
+            ("EmailVerificationCode", code), ("Mail", Mail), ("Pwd", TestService.Password)));
+        if (ownerHasLoggedIn)
+            Assert.NotEqual(Refused, LoginFrom(Owner, TestService.Password));
+
+        var owners = 0;
+        for (var round = 0; round < 32; round++)
+        {
+            for (var guesser = 1; guesser <= 16; guesser++)
+                LoginFrom($"203.0.113.{guesser}", $"guess {round}");
+            owners += LoginFrom(Owner, TestService.Password) != Refused ? 1 : 0;
+            m_clock.Advance(1);
+        }
+
+        Assert.Equal(32, owners);
+        Assert.Equal(Refused, LoginFrom("203.0.113.99", TestService.Password));
+        m_clock.Advance(10 * 60);
+        Assert.NotEqual(Refused, LoginFrom("203.0.113.99", TestService.Password));
+    }
+
     [Fact]
     public void A_login_vouches_for_its_address_for_a_day_and_its_token_lasts_a_month()
     {
@@ -159,6 +186,8 @@ public sealed class AccountTests : IDisposable
             ("Pwd", password));
 
     string Login(string id, string password) => m_service.Post("Login", ("Id", id), ("Pwd", password));
+
+    string LoginFrom(string address, string password) => m_service.PostFrom(address, "Login", ("Id", "ann"), ("Pwd", password));
 
     string SetGemlet(string token, string amount) => m_service.Post("SetGemlet", ("Token", token), ("Gemlet", amount));
 }

@@ -34,6 +34,11 @@ sealed class Database : IDisposable
                 code_hash BLOB NOT NULL,
                 expires INTEGER NOT NULL,
                 guesses_left INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS owner_addresses (
+                account TEXT NOT NULL REFERENCES accounts,
+                address TEXT NOT NULL,
+                expires INTEGER NOT NULL,
+                PRIMARY KEY (account, address)) WITHOUT ROWID;
             """);
     }
 

@@ -11,17 +11,23 @@ sealed partial class Lobby(Sessions sessions, string notice, ServerOptions optio
     const string SlowDown = "发言太快了，请稍等 (You are chatting too fast.)";
 
     readonly Lock m_gate = new();
-    readonly Dictionary<IPAddress, int> m_links = [];
+    readonly Door m_door = new(options.Limits.Connections, options.Limits.LinksPerAddress);
     readonly Dictionary<string, Peer> m_players = [];
     readonly Throttle<string> m_chatLines = new(options.Limits.ChatLines, options.Clock);
 
     public async Task Serve(ConnectionContext connection)
     {
         var peer = new Peer(connection, options);
+        if (m_door.TryEnter(peer.Address, peer.MakeRoom) is not { } place)
+        {
+            connection.Abort();
+            return;
+        }
+
+        peer.Place = place;
         try
         {
-            var isCrowding = CountLinks(peer.Address, +1) > options.Limits.LinksPerAddress && !IPAddress.IsLoopback(peer.Address);
-            if (!isCrowding && await peer.Run(Handle) is { } fault)
+            if (await peer.Run(Handle) is { } fault)
                 options.Log($"Dropped {peer.Address}. {fault}");
         }
         catch (Exception error)
@@ -31,7 +37,7 @@ sealed partial class Lobby(Sessions sessions, string notice, ServerOptions optio
         }
         finally
         {
-            CountLinks(peer.Address, -1);
+            m_door.Leave(place);
             lock (m_gate)
                 LogOut(peer);
         }
@@ -113,6 +119,7 @@ sealed partial class Lobby(Sessions sessions, string notice, ServerOptions optio
             }
 
             peer.Account = account;
+            m_door.Settle(peer.Place!);
             m_players.Add(account.Id, peer);
             peer.Send(new MsgTestPlayer { id = account.Id, name = account.Name, result = Yes });
             peer.Send(new MsgWelcome());
@@ -151,16 +158,5 @@ sealed partial class Lobby(Sessions sessions, string notice, ServerOptions optio
         });
         foreach (var player in m_players.Values)
             player.Send(frame);
-    }
-
-    int CountLinks(IPAddress address, int change)
-    {
-        lock (m_gate)
-        {
-            var count = m_links[address] = m_links.GetValueOrDefault(address) + change;
-            if (count == 0)
-                m_links.Remove(address);
-            return count;
-        }
     }
 }

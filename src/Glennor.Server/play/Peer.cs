@@ -23,6 +23,14 @@ sealed class Peer(ConnectionContext connection, ServerOptions options)
 
     public Room? Room { get; set; }
     public bool IsDismissed { get; private set; }
+    public Door.Place? Place { get; set; }
+
+    /// <summary>Gives its place to a newcomer, since it has not logged in and others wait.</summary>
+    public void MakeRoom()
+    {
+        m_fault = "It made room for another, since it had not logged in.";
+        _ = m_patience.CancelAsync();
+    }
 
     public void Send(MsgBase message) => Send(Frames.Build(message));
 
@@ -47,6 +55,7 @@ sealed class Peer(ConnectionContext connection, ServerOptions options)
     public async Task<string?> Run(Action<Peer, MsgBase> handle)
     {
         m_patience.CancelAfter(options.Limits.Silence);
+        using var login = new Timer(_ => DropUnlessLoggedIn(), null, options.Limits.LoginTime, Timeout.InfiniteTimeSpan);
         var writing = WriteAll();
         try
         {
@@ -71,6 +80,15 @@ sealed class Peer(ConnectionContext connection, ServerOptions options)
             connection.Abort();
             await writing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
+    }
+
+    void DropUnlessLoggedIn()
+    {
+        if (Account is not null || IsDismissed)
+            return;
+
+        m_fault ??= "It did not log in in time.";
+        _ = m_patience.CancelAsync();
     }
 
     async Task ReadAll(Action<Peer, MsgBase> handle)

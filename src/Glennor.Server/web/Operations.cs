@@ -4,7 +4,7 @@ using System.Text;
 namespace Glennor.Server;
 
 /// <summary>The seven things that the game asks of the web service, each from its parameters to the text of its reply.</summary>
-sealed class Operations(Accounts accounts, Sessions sessions, MailCodes codes, ServerOptions options)
+sealed class Operations(Accounts accounts, Sessions sessions, OwnerAddresses owners, MailCodes codes, ServerOptions options)
 {
     readonly Mailer m_mailer = new(options);
     readonly LoginBrake m_brake = new(options);
@@ -15,8 +15,8 @@ sealed class Operations(Accounts accounts, Sessions sessions, MailCodes codes, S
     {
         nameof(InfoVersion) => AtOnce(InfoVersion),
         nameof(EmailVerificationCode) => EmailVerificationCode,
-        nameof(Register) => AtOnce(Register),
-        nameof(Login) => AtOnce(Login),
+        nameof(Register) => Register,
+        nameof(Login) => Login,
         nameof(TokenLogin) => AtOnce(TokenLogin),
         nameof(GetPlayerData) => AtOnce(GetPlayerData),
         nameof(SetGemlet) => AtOnce(SetGemlet),
@@ -38,19 +38,37 @@ sealed class Operations(Accounts accounts, Sessions sessions, MailCodes codes, S
             && await m_mailer.TrySendCode(mail, codes.Issue(mail)));
     }
 
-    string Register(WebCall call) =>
-        YesOrNo(accounts.Register(call["Id"], call["Name"], call["Mail"], call["EmailVerificationCode"], call["Pwd"]));
-
-    string Login(WebCall call)
+    async Task<string> Register(WebCall call)
     {
         var id = call["Id"];
-        return Texts.IsName(id, Service.MaxIdLength)
-            && m_brake.Attempt(id, call.Address, () => accounts.HasPassword(id, call["Pwd"]))
-            ? sessions.Open(id, call.Address)
-            : Service.Refused;
+        var registered = await accounts.Register(id, call["Name"], call["Mail"], call["EmailVerificationCode"], call["Pwd"]);
+        if (registered)
+            owners.Remember(id, call.Address);
+        return YesOrNo(registered);
     }
 
-    string TokenLogin(WebCall call) => YesOrNo(sessions.Resume(call["Token"], call.Address));
+    async Task<string> Login(WebCall call)
+    {
+        var id = call["Id"];
+        if (!Texts.IsName(id, Service.MaxIdLength))
+            return Service.Refused;
+
+        var fromOwner = owners.Has(id, call.Address);
+        if (!await m_brake.Attempt(id, call.Address, fromOwner, () => accounts.HasPassword(id, call["Pwd"], fromOwner)))
+            return Service.Refused;
+
+        owners.Remember(id, call.Address);
+        return sessions.Open(id, call.Address);
+    }
+
+    string TokenLogin(WebCall call)
+    {
+        if (!sessions.Resume(call["Token"], call.Address) || sessions.FindByToken(call["Token"]) is not { } account)
+            return Service.Refused;
+
+        owners.Remember(account.Id, call.Address);
+        return Service.Accepted;
+    }
 
     string GetPlayerData(WebCall call) => sessions.FindByToken(call["Token"]) is { } account
         ? Encoding.UTF8.GetString(WireJson.Write(new PlayerData { coin = account.Balance, P_name = account.Name }))

@@ -34,6 +34,7 @@ public sealed class TestService : IDisposable
         MailsPerAddress = Rate.Unlimited,
         Messages = Rate.Unlimited,
         Silence = TimeSpan.FromMinutes(5),
+        LoginTime = TimeSpan.FromMinutes(5),
     };
 
     public ServerOptions Options { get; private set; }
@@ -56,6 +57,20 @@ public sealed class TestService : IDisposable
 
     public string Post(string operation, params (string Name, string Value)[] fields) => NetHttpManager.Post(
         $"{Address.WebUrl}{Service.WebPath}{operation}?", fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+
+    static readonly HttpClient s_web = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>As if from another machine, through the proxy that the service believes on this one.</summary>
+    public string PostFrom(string address, string operation, params (string Name, string Value)[] fields)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{Address.WebUrl}{Service.WebPath}{operation}?")
+        {
+            Content = new StringContent(string.Join('&', fields.Select(field => $"{field.Name}={field.Value}"))),
+            Headers = { { "X-Forwarded-For", address } },
+        };
+        using var response = s_web.Send(request);
+        return new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+    }
 
     /// <summary>The code in the latest mail to this address.</summary>
     public string CodeFor(string mail)
