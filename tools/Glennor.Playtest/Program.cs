@@ -10,6 +10,7 @@ var commands = new RootCommand("Bots, screenshots and benchmarks, on the real ga
     MonkeyCommand.Create(),
     BenchCommand.Create(),
     LoadCommand.Create(),
+    SiegeCommand.Create(),
     ShotsCommand.Create(),
 };
 

@@ -61,15 +61,18 @@ public sealed class TestService : IDisposable
     static readonly HttpClient s_web = new(new SocketsHttpHandler { UseProxy = false });
 
     /// <summary>As if from another machine, through the proxy that the service believes on this one.</summary>
-    public string PostFrom(string address, string operation, params (string Name, string Value)[] fields)
+    public string PostFrom(string address, string operation, params (string Name, string Value)[] fields) =>
+        PostFromAsync(address, operation, fields).GetAwaiter().GetResult();
+
+    public async Task<string> PostFromAsync(string address, string operation, params (string Name, string Value)[] fields)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{Address.WebUrl}{Service.WebPath}{operation}?")
         {
             Content = new StringContent(string.Join('&', fields.Select(field => $"{field.Name}={field.Value}"))),
             Headers = { { "X-Forwarded-For", address } },
         };
-        using var response = s_web.Send(request);
-        return new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+        using var response = await s_web.SendAsync(request);
+        return await response.Content.ReadAsStringAsync();
     }
 
     /// <summary>The code in the latest mail to this address.</summary>

@@ -18,12 +18,22 @@ static class LoadBench
     const int WarmUpSeconds = 2;
 
     public sealed record Result(int Races, int Seconds, int Sent, int Relayed, int Lost, double RelayMsMedian,
-        double RelayMsP99, double RelayMsMax);
+        double RelayMsP99, double RelayMsMax, int WrongLogins, int WrongLoginsAnswered);
 
-    public static Result Measure(int races, int seconds)
+    /// <param name="wrongLogins">
+    /// A second, from as many addresses: wrong passwords for accounts that do not exist, which the service hashes as it would
+    /// real ones, with its real rounds.
+    /// </param>
+    public static Result Measure(int races, int seconds, int wrongLogins = 0)
     {
-        using var service =
-            new TestService(options => options with { Limits = options.Limits with { Messages = new Limits().Messages } });
+        using var service = new TestService(options => options with
+        {
+            Limits = options.Limits with
+            {
+                Messages = new Limits().Messages,
+                PasswordHashRounds = wrongLogins > 0 ? new Limits().PasswordHashRounds : options.Limits.PasswordHashRounds,
+            },
+        });
         var racers = Enumerable.Range(0, races).SelectMany(race => StartRace(service, race)).ToArray();
         var rounds = (WarmUpSeconds + seconds) * MessagesPerSecond;
         var each = rounds * (Racers - 1);
@@ -31,6 +41,7 @@ static class LoadBench
         var clock = Stopwatch.StartNew();
         using var patience = new CancellationTokenSource();
         var listeners = racers.Select(racer => Listen(racer.Socket, each, clock, patience.Token)).ToArray();
+        var flood = Flood(service, wrongLogins, TimeSpan.FromSeconds(WarmUpSeconds + seconds));
         var sent = SendAll(racers, rounds, clock);
         patience.CancelAfter(TimeSpan.FromSeconds(5));
 
@@ -38,7 +49,30 @@ static class LoadBench
         var relayed = heard.Sum(racer => racer.Count);
         var times = heard.SelectMany(racer => racer.Times).Order().DefaultIfEmpty().ToArray();
         double At(double share) => Math.Round(times[(int)((times.Length - 1) * share)], 2);
-        return new Result(races, seconds, sent, relayed, racers.Length * each - relayed, At(0.5), At(0.99), At(1));
+        var (tried, answered) = flood.Result;
+        return new Result(races, seconds, sent, relayed, racers.Length * each - relayed, At(0.5), At(0.99), At(1), tried,
+            answered);
+    }
+
+    /// <summary>Sends without waiting for the answers, as a flood would; each from an address of its own.</summary>
+    static async Task<(int Tried, int Answered)> Flood(TestService service, int perSecond, TimeSpan length)
+    {
+        if (perSecond == 0)
+            return (0, 0);
+
+        var clock = Stopwatch.StartNew();
+        var logins = new List<Task<string>>();
+        for (var i = 0; clock.Elapsed < length; i++)
+        {
+            var address = $"10.{i >> 16 & 255}.{i >> 8 & 255}.{i & 255}";
+            logins.Add(service.PostFromAsync(address, "Login", ("Id", $"nobody{i}"), ("Pwd", "guess")));
+            await Task.Delay(TimeSpan.FromSeconds((i + 1.0) / perSecond) - clock.Elapsed is var wait && wait > TimeSpan.Zero
+                ? wait
+                : TimeSpan.Zero);
+        }
+
+        var answers = await Task.WhenAll(logins.Select(login => login.ContinueWith(done => done.IsCompletedSuccessfully)));
+        return (logins.Count, answers.Count(answered => answered));
     }
 
     static WirePlayer[] StartRace(TestService service, int race)

@@ -9,21 +9,24 @@ static class LoadCommand
     {
         var races = Bounded("--races", "How many four-player races run at once.", standard: 100, most: 400);
         var seconds = Bounded("--seconds", "How long they are measured.", standard: 20, most: 120);
+        var flood = Bounded("--wrong-logins", "Wrong passwords a second meanwhile, each from an address of its own.", standard: 0,
+            most: 1000, least: 0);
         var command = new Command("load", "Racers send 30 positions a second, and every relayed one is timed.") { races,
-            seconds };
-        command.SetAction(given => Report.Print(given, LoadBench.Measure(given.GetValue(races), given.GetValue(seconds))));
+            seconds, flood };
+        command.SetAction(given => Report.Print(given,
+            LoadBench.Measure(given.GetValue(races), given.GetValue(seconds), given.GetValue(flood))));
         return command;
     }
 
-    static Option<int> Bounded(string name, string description, int standard, int most) => new(name)
+    public static Option<int> Bounded(string name, string description, int standard, int most, int least = 1) => new(name)
     {
         HelpName = "N",
         Description = description,
         DefaultValueFactory = _ => standard,
         CustomParser = given =>
         {
-            if (!int.TryParse(given.Tokens[0].Value, out var number) || number < 1 || number > most)
-                given.AddError($"{name} takes a number from 1 to {most}.");
+            if (!int.TryParse(given.Tokens[0].Value, out var number) || number < least || number > most)
+                given.AddError($"{name} takes a number from {least} to {most}.");
             return number;
         },
     };
