@@ -25,11 +25,7 @@ public static class WebService
         }
 
         if (Address is not { } address)
-        {
-            if (Application.Platform.ServiceFault is not null)
-                SayNoServer();
             return false;
-        }
 
         try
         {
