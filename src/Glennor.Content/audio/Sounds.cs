@@ -114,6 +114,9 @@ public static class Sounds
     public static Sound WingFlap => Of(Clips.SfxWingFlap);
     public static Sound WolfCall => Of(Clips.SfxWolfCall);
     public static Sound WolfBark => Of(Clips.SfxWolfBark);
+    public static Sound WolfHowlFar => Of(Clips.SfxWolfHowlFar);
+    public static Sound WolfHowlPack => Of(Clips.SfxWolfHowlPack);
+    public static Sound[] WolvesAfar => [WolfHowlFar, WolfHowlPack, WolfCall];
     public static Sound WolfCry => Of(Clips.SfxWolfCry);
     public static Sound ReindeerCall => Of(Clips.SfxReindeerCall);
     public static Sound ReindeerCry => Of(Clips.SfxReindeerCry);

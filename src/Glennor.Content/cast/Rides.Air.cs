@@ -76,6 +76,21 @@ public static partial class Rides
             groundAcceleration = 14,
         });
 
+        // A loose line of coins at gliding height, for as long as the wing holds.
+        o.Child("Coins").Add(new CollectableSpawner
+        {
+            collectablePrefab = Props.FleetingAirCoin,
+            maxCollectables = 6,
+            cullDistance = 20,
+            minSpawnDistance = 30,
+            maxSpawnDistance = 90,
+            groupChance = 0.55f,
+            groupSeparation = 3,
+            minSeparation = 16,
+            maxSeparation = 30,
+            minHeightAboveTerrain = 9,
+        });
+
         var hands = o.Child("Hands", y: Reach - Radius, z: Depths.Body);
         pilot.attachNodes = [.. hands.Seated("hang").Seats(), hands.Fuse(Wing)];
         pilot.allowedMountCategories = [FormParts.Skis, .. FormParts.CreaturesBut(Categories.Glider)];

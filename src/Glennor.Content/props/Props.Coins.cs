@@ -49,7 +49,19 @@ public static partial class Props
         });
     });
 
-    static SceneObject CoinOf(string category) => Template.Of($"Coin_{category}", o =>
+    /// <summary>
+    /// An air coin that is gone a few seconds after it appears: the glider's spawner makes its coins, and leaves behind
+    /// those it has not taken back when the flight ends.
+    /// </summary>
+    public static Collectable FleetingAirCoin => Template.Of("FleetingAirCoin", o =>
+    {
+        MakeCoin(o, Categories.AirCoin);
+        o.Add(new TimedDestroy { duration = 6 });
+    }).Require<Collectable>();
+
+    static SceneObject CoinOf(string category) => Template.Of($"Coin_{category}", o => MakeCoin(o, category));
+
+    static void MakeCoin(SceneObject o, string category)
     {
         o.Sprite(Art.PropCoin, CoinSize, z: -0.05f).Owner.Add(new HoverRotate
         {
@@ -62,7 +74,7 @@ public static partial class Props
 
         // Wide enough that nobody flies through it between two physics steps.
         o.Add(new Collectable { category = category, radius = 1.5f, collectEffect = PropEffects.CoinSparkle });
-    });
+    }
 
     static void CoinsAlongTheSnow(this SceneObject o, SceneObject coin, int count) => o.Add(new SpawnSeed
     {

@@ -12,7 +12,12 @@ public static partial class Props
         // It starts well under the snow, so that there is no lip to slip beneath where the ground bulges.
         o.Line(Categories.Ramp, SurfaceType.Wood, (-10, -1), (-5.7f, 0), (-2.5f, 0.35f), (0.5f, 1.1f), (3.2f, 2.25f),
             (5.7f, 3.75f));
+
+        // Nothing stands between its foot and where the jump comes down, however close the ramp's own rule lets things follow.
+        o.Add(new SpawnBlocker { distance = RampRunOut });
     });
+
+    public const int RampRunOut = 75;
 
     /// <summary>Starts a hop above the snow and stays level while the slope falls away. Soft to land on, however badly.</summary>
     public static SceneObject CloudBank => Template.Of("CloudBank", o => o.Cloud(14, 1.6f));

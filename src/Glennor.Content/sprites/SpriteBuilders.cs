@@ -63,6 +63,25 @@ public static class SpriteBuilders
         SpriteNodeKey Key(PictureNodeKey key) => new(picture.ToLocal(key.Position, size), Rotations.AboutZ(key.Angle));
     }
 
+    /// <summary>
+    /// A looping animation of equal cells, read left to right and row by row over the sheet, rather than a mesh a frame.
+    /// The quad is a unit square, so the child's scale is its size.
+    /// </summary>
+    public static AnimatedSprite SheetSprite(
+        this SceneObject parent, Picture picture, int columns, int rows, float fps, float height, float x = 0, float y = 0,
+        float z = 0, string name = "Sprite", Color? tint = null)
+    {
+        var cell = new Rect(0, 0, picture.Texture.Width / (float)columns, picture.Texture.Height / (float)rows);
+        var holder = Holder(parent, name, new Vector3(x, y, z), picture, null, tint);
+        holder.LocalScale = new Vector3(height * cell.Width / cell.Height, height, 1);
+        return holder.Add(new AnimatedSprite
+        {
+            rect = cell,
+            initialAnimationName = "idle",
+            animations = [new SpriteAnimation { name = "idle", rect = cell, frameCount = columns * rows, fps = fps }],
+        });
+    }
+
     /// <summary>The child that follows a node. The animation sets its whole pose, so offsets go on its children.</summary>
     public static SceneObject Node(this AnimatedSprite sprite, string name) =>
         sprite.Owner.Find(name) ?? throw new ArgumentException($"{sprite.Renderer.SharedMaterial} has no node \"{name}\".");

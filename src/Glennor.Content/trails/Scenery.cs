@@ -148,6 +148,14 @@ public static class Scenery
         return rule;
     }
 
+    /// <summary>Makes each piece of a rule heard once as it is placed ahead, each time in one of several voices.</summary>
+    public static SpawnParams Calling(this SpawnParams rule, Sound[] sounds)
+    {
+        foreach (var prefab in rule.prefabs)
+            prefab.Add(new RandomSoundEffect { audioSourceSettings = Audio.Far, sounds = sounds });
+        return rule;
+    }
+
     /// <summary>Shows a picture on an object, at a multiple of its natural size.</summary>
     public static SceneObject Show(SceneObject o, Picture picture, float scale, float depth = 0) => o.With(new MeshRenderer
     {

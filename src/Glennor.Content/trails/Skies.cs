@@ -5,7 +5,8 @@ public static class Skies
 {
     /// <summary>A gradient, a sun or moon, two rows of clouds, far peaks and nearer hills, from back to front.</summary>
     /// <param name="sunAt">From (0, 0) at the bottom left of the sky to (1, 1).</param>
-    public static SceneObject Sky(TrailArt art, Vector2 sunAt) => Template.Of($"Sky {art.Prefix}", o =>
+    public static SceneObject Sky(TrailArt art, Vector2 sunAt, Action<SceneObject>? dressSun = null) =>
+        Template.Of($"Sky {art.Prefix}", o =>
     {
         // Each band stops where the next one turns opaque: every pixel drawn twice costs frames.
         art["sky"].Material.Blend = BlendMode.Opaque;
@@ -16,6 +17,7 @@ public static class Skies
         Band(o, valley, z: -4, new SkyBand { top = 0.12f, bottom = 0, lastRowOnly = true });
 
         var sun = Scenery.Show(o.Child("Sun", sunAt.X - 0.5f, sunAt.Y - 0.5f, -1), art["sun"], scale: 42);
+        dressSun?.Invoke(sun);
         SceneObject[] clouds = [Cloud(art["cloud_1"]), Cloud(art["cloud_2"])];
         o.Add(new SkyPlane
         {
@@ -39,7 +41,8 @@ public static class Skies
     });
 
     /// <summary>Fills the air around the camera, and further ahead than behind, with whatever the trail's wind carries.</summary>
-    public static SceneObject Weather(TrailArt art, Action<ParticleSystem> style) => Template.Of($"Weather {art.Prefix}", o =>
+    public static SceneObject Weather(TrailArt art, Action<ParticleSystem> style, Action<SceneObject>? more = null) =>
+        Template.Of($"Weather {art.Prefix}", o =>
     {
         var air = o.With(new Parallax { parallaxScale = 1 }).Child("Air", 35, -10, -4).Add(Flakes(art));
         air.area = new Vector3(170, 90, 6);
@@ -52,6 +55,7 @@ public static class Skies
             .Require<ParticleSystem>();
         style(globe);
         globe.area = air.area;
+        more?.Invoke(o);
     });
 
     /// <summary>A flurry that blows off the title's letters as they appear.</summary>

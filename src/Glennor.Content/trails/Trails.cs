@@ -9,8 +9,10 @@ public static partial class Trails
     public static Slope[] All =>
         [PineRidge, MoonlitPass, BlueGlacier, LanternVillage, MistyGrove, CopperSteps, CloudSea, AuroraStation, RaceCourse];
 
+    /// <param name="sun">Adds to the sun or moon, in the sky's own units.</param>
+    /// <param name="air">Adds to what travels with the weather, around the camera.</param>
     static Slope Trail(string name, string displayName, TrailArt art, Vector2 sunAt, Action<ParticleSystem> weather,
-        Action<Slope> layOut) =>
+        Action<Slope> layOut, Action<SceneObject>? sun = null, Action<SceneObject>? air = null) =>
         Template.Of<Slope>(name, (_, slope) =>
         {
             var bundle = art.MakeBundle();
@@ -19,8 +21,8 @@ public static partial class Trails
             slope.bundles = [bundle];
             slope.achievements = Challenges.For(slope);
             slope.theme = art.MakeTheme(bundle);
-            slope.skyBoxPrefab = Skies.Sky(art, sunAt);
-            slope.skyParticlesPrefab = Skies.Weather(art, weather);
+            slope.skyBoxPrefab = Skies.Sky(art, sunAt, sun);
+            slope.skyParticlesPrefab = Skies.Weather(art, weather, air);
             slope.titleParticles = Skies.TitleFlurry(art, weather);
             slope.titleCameraOffset = new Vector3(0, 1, -32);
             slope.signPrefab = Ui.TitleSign<GUITitleSign>("TRAIL", displayName);

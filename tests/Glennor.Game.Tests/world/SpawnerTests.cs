@@ -58,6 +58,20 @@ public class SpawnerTests
     }
 
     [Fact]
+    public void A_ramp_keeps_clear_the_snow_where_its_jump_comes_down()
+    {
+        using var hill = new Hillside();
+        var ramp = Trails.PineRidge.spawnParams.First(rule => rule.prefabs.Contains(Props.Ramp));
+        var filler = Hillside.Rule("Filler", 0);
+        Hillside.AddManager(filler).QueueSpawn(ramp, SpawnManager.SpawnFlags.IgnoreAll, 40);
+        hill.Travel(40);
+
+        float foot = Hillside.Placed(ramp).Single();
+        Assert.DoesNotContain(Hillside.Placed(filler), x => x > foot && x < foot + Props.RampRunOut);
+        Assert.Contains(Hillside.Placed(filler), x => x > foot + Props.RampRunOut);
+    }
+
+    [Fact]
     public void Every_racer_meets_the_same_rocks_signs_and_finish()
     {
         static SortedSet<(float, float)> Course(int width, int seed)

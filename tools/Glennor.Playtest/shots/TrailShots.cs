@@ -74,6 +74,16 @@ static class TrailShots
             Camera.Main!.WorldToViewport(flags.Owner.Position) is { X: > 0.35f and < 0.85f, Y: > 0.3f and < 0.85f };
     }
 
+    /// <summary>The glider over the Cloud Sea, with the line of coins that it finds at its height.</summary>
+    [Shot("trail-7-glider")]
+    static void Glider(Photographer photographer)
+    {
+        using var game = TestGame.Skiing(seed: 7, "Slope_07");
+        game.Become(Rides.Glider);
+        game.Run(1.5f);
+        photographer.Snap();
+    }
+
     /// <summary>The race course is not offered offline, so it is put under an ordinary run by hand.</summary>
     [Shot("trail-race")]
     static void RaceCourse(Photographer photographer)

@@ -31,7 +31,8 @@ static class Features
     public static SpawnParams Clouds(float gap, SceneObject clouds, int length) =>
         Every(gap, clouds).Upright().OnSlopes(14, 32).RunOut(length);
 
-    public static SpawnParams Ramps(float gap) => Every(gap, Props.Ramp).OnSlopes(10, 28).AwayFrom(BlindCurves).RunOut(75);
+    /// <summary>The ramp keeps its own landing clear; the rule leaves room for the ramp alone.</summary>
+    public static SpawnParams Ramps(float gap) => Every(gap, Props.Ramp).OnSlopes(10, 28).AwayFrom(BlindCurves).RunOut(6);
 
     public static SpawnParams Standing(float gap, params SceneObject[] props) => Every(gap, props).OnSlopes(-12, 28).RunOut(30);
 

@@ -31,5 +31,24 @@ public static partial class Trails
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((400, 800), Art.GlacierFarIceArch)];
             slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.GlacierFrontSerac, Art.GlacierFrontIceSpires)];
-        });
+        },
+        air: o => o.Child("Glints").Add(new TerrainObjectSpawner
+        {
+            // Across the valley, the ice flashes in the sun on every face that drops away.
+            terrainLayer = TerrainLayer.Background1,
+            prefabs = [Glint],
+            maxObjects = 14,
+            cullDistance = 60,
+            minSpawnDistance = 10,
+            maxSpawnDistance = 90,
+            minSeparation = 5,
+            maxSeparation = 15,
+            minSlope = 4,
+            maxSlope = 60,
+            matchSlopeRotation = false,
+            terrainHeightOffset = -4,
+        }));
+
+    static SceneObject Glint => Template.Of("Glint", o => o
+        .SheetSprite(Art.GlacierGlint, 4, 1, fps: 6, height: 2.4f).Renderer.sortingOffset = -0.03f);
 }

@@ -33,5 +33,33 @@ public static partial class Trails
             ];
             slope.spawnParamsBG2 = [Scenery.Woods((70, 190), Art.LanternFarHamlet)];
             slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.LanternFrontFir, Art.LanternFrontLamp)];
+        },
+        air: o => o.Child("Sky lanterns").Add(new Spawner
+        {
+            // Let go from the streets below, they rise between the slope and the middle hills.
+            prefabs = [SkyLantern],
+            maxObjects = 7,
+            cullDistance = new Vector2(90, 90),
+            // The slope ahead lies far below the skier: they start low there, and are high in the air when he arrives.
+            minSpawnDistance = new Vector3(-30, -60, 14),
+            maxSpawnDistance = new Vector3(150, -22, 40),
+            minSeparation = new Vector3(14, -9, -10),
+            maxSeparation = new Vector3(36, 9, 10),
+        }));
+
+    static SceneObject SkyLantern => Template.Of("Sky lantern", o =>
+    {
+        o.Add(new Translator { velocity = new Vector3(1.4f, 2.2f, 0) });
+        o.Child("Sway").With(new Hover { hoverMagnitude = 0.5f }).SheetSprite(Art.LanternSkyLantern, 2, 2, fps: 7, height: 3.4f);
+
+        // The warm air around it, on a disc turned to face the slope.
+        var glow = o.Child("Glow", y: -0.15f, z: 0.05f);
+        glow.LocalRotation = Rotations.Euler(-90, 0, 0);
+        glow.With(new MeshRenderer { SharedMaterial = Art.LanternSkyGlow.Material }).Add(new CircleSprite
+        {
+            radius = 5,
+            segmentCount = 24,
         });
+        o.Add(new ScaleFromTween { time = 1.2f });
+    });
 }

@@ -17,7 +17,7 @@ public static partial class Trails
             slope.scenerySpawnParams =
             [
                 Scenery.Opening(Art.MoonlitFirStand),
-                Scenery.Landmark((220, 460), Art.MoonlitWatchtower, Art.MoonlitStones),
+                Scenery.Landmark((220, 460), Art.MoonlitWatchtower, Art.MoonlitStones).Calling(Sounds.WolvesAfar),
                 Scenery.Woods((14, 46), Art.MoonlitSpruce, Art.MoonlitFirStand, Art.MoonlitBareTree),
                 Scenery.Snowfield(Art.MoonlitFieldSaplings, Art.MoonlitFieldBoulders),
             ];
@@ -29,5 +29,18 @@ public static partial class Trails
             ];
             slope.spawnParamsBG2 = [Scenery.Landmark((450, 800), Art.MoonlitFarCastle)];
             slope.spawnParamsFG1 = [Scenery.Silhouettes(Art.MoonlitFrontSpruce, Art.MoonlitFrontBareTree)];
+        },
+        sun: moon =>
+        {
+            // A ring of frost light round the moon, well outside its glow, on a flat ring turned to face the slope.
+            var halo = moon.Child("Halo", z: -0.1f);
+            halo.LocalRotation = Rotations.Euler(-90, 0, 0);
+            halo.With(new MeshRenderer { SharedMaterial = Art.MoonlitHalo.Material }).Add(new RingSprite
+            {
+                innerRadius = 118,
+                outerRadius = 160,
+                tileDistance = 1000,
+                segmentCount = 72,
+            });
         });
 }

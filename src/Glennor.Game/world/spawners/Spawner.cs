@@ -1,6 +1,9 @@
 namespace Glennor.Game;
 
-/// <summary>Scatters objects through a box ahead of the player, each a random step from the last.</summary>
+/// <summary>
+/// Scatters objects through a box ahead of the player, each a random step from the last. They are for looks, so the draws come
+/// from the cosmetic stream, and culling by the camera, which differs with the window, never changes a run.
+/// </summary>
 public sealed class Spawner : CullingSpawner
 {
     public SceneObject[] prefabs = [];
@@ -34,10 +37,10 @@ public sealed class Spawner : CullingSpawner
                 return;
 
             m_lastPos = new Vector3(x, Wander(1), Wander(2));
-            Keep(Pool.Spawn(prefabs[Rng.Range(0, prefabs.Length)], m_lastPos, Quaternion.Identity));
+            Keep(Pool.Spawn(prefabs[Rng.Cosmetic.Range(0, prefabs.Length)], m_lastPos, Quaternion.Identity));
         }
 
         float Wander(int axis) =>
-            Math.Clamp(m_lastPos[axis] + Rng.Range(minSeparation[axis], maxSeparation[axis]), min[axis], max[axis]);
+            Math.Clamp(m_lastPos[axis] + Rng.Cosmetic.Range(minSeparation[axis], maxSeparation[axis]), min[axis], max[axis]);
     }
 }

@@ -1,6 +1,6 @@
 namespace Glennor.Game;
 
-/// <summary>Dots a terrain layer with decoration ahead of the player.</summary>
+/// <summary>Dots a terrain layer with decoration ahead of the player, drawn from the cosmetic stream so that it never changes a run.</summary>
 public sealed class TerrainObjectSpawner : CullingSpawner
 {
     public enum Prerequisite
@@ -42,7 +42,7 @@ public sealed class TerrainObjectSpawner : CullingSpawner
         Cull();
         while (InstanceCount < maxObjects)
         {
-            float step = MathF.Max(Rng.Range(minSeparation, maxSeparation), ShortestStep);
+            float step = MathF.Max(Rng.Cosmetic.Range(minSeparation, maxSeparation), ShortestStep);
             float x = MathF.Max(m_lastPos + step, m_playerX + minSpawnDistance);
             if (x >= m_playerX + maxSpawnDistance || !terrain.GetHeightAndNormal(x, out float height, out var normal))
                 return;
@@ -54,7 +54,7 @@ public sealed class TerrainObjectSpawner : CullingSpawner
 
             var position = new Vector3(x, height + terrainHeightOffset, terrain.Owner.Position.Z);
             var rotation = matchSlopeRotation ? Rotations.UpAlong(normal) : Quaternion.Identity;
-            Keep(Pool.Spawn(prefabs[Rng.Range(0, prefabs.Length)], position, rotation));
+            Keep(Pool.Spawn(prefabs[Rng.Cosmetic.Range(0, prefabs.Length)], position, rotation));
         }
     }
 }
