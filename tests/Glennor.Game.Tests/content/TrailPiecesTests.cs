@@ -54,10 +54,12 @@ public sealed class TrailPiecesTests
         var halo = SkyPlane.Instance!.Owner.Find("Sun")!.Find("Halo")!;
         Assert.Equal(2 * 72 + 2, halo.Require<MeshRenderer>().mesh!.VertexCount);
 
-        game.RunUntil(() => Scenes.FindComponents<RandomSoundEffect>().Count > 0, timeout: 60);
+        // One may have come and had its say already, at the title.
+        var heard = Scenes.FindComponents<RandomSoundEffect>();
+        RandomSoundEffect? tower = null;
+        game.RunUntil(() => (tower = Scenes.FindComponents<RandomSoundEffect>().Except(heard).FirstOrDefault()) != null, timeout: 60);
         game.Step();
-        var tower = Scenes.FindComponents<RandomSoundEffect>()[0];
-        Assert.True(tower.Owner.Require<AudioSource>().IsPlaying);
+        Assert.True(tower!.Owner.Require<AudioSource>().IsPlaying);
         Assert.Equal(Sounds.WolvesAfar, tower.sounds);
     }
 
