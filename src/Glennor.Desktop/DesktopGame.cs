@@ -34,7 +34,9 @@ sealed class DesktopGame : IDisposable
         using var local = new LocalService(m_dataFolder, m_options.GamePort, m_options.WebPort);
 
         // The first scene is built while the window opens; from then on the game is the main thread's alone.
-        var platform = new DesktopPlatform(m_dataFolder, () => remote ?? local.Find(), () => remote is null ? local.Fault : null);
+        // The service is hosted once the player first goes online: until then it would only hold memory.
+        var platform = new DesktopPlatform(
+            m_dataFolder, () => remote ?? local.Find(), () => remote ?? local.Known, () => remote is null ? local.Fault : null);
         var starting = Task.Run(() => new GameLoop(GlennorGame.Definition, platform, m_options.Seed));
         using var display = OpenDisplay(starting);
         using var speakers = new Speakers();
@@ -49,11 +51,7 @@ sealed class DesktopGame : IDisposable
             display.Draw();
             display.Present();
             if (Time.Frame == 1)
-            {
                 Log.Info($"First picture drawn on {display.DeviceName}, seed {m_options.Seed}.");
-                if (remote is null)
-                    local.Begin();
-            }
         }
 
         Log.Info($"Closing after {Time.Frame} frames and {loop.ExceptionCount} exceptions.");

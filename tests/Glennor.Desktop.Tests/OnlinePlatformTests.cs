@@ -28,7 +28,9 @@ public sealed class OnlinePlatformTests : IDisposable
     public void The_first_game_hosts_the_second_joins_and_takes_over_when_the_first_has_gone()
     {
         var first = new LocalService(Path.Combine(m_folder, "first"), gamePort: 0, webPort: 0);
+        Assert.Null(first.Known);
         var hosted = first.Find()!;
+        Assert.Equal(hosted, first.Known);
         string Ask() => NetHttpManager.Post(hosted.WebUrl + "/Service/TokenLogin?", []);
         Assert.Equal("1", Ask());
 

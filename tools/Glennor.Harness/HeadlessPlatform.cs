@@ -16,7 +16,17 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
     /// <summary>Unless it is set, the game is offline.</summary>
     public ServiceAddress? Service { get; set; }
 
-    public ServiceAddress? FindService() => Service;
+    /// <summary>How often the game looked for a service, which the desktop program would have started by then.</summary>
+    public int ServiceSearches { get; private set; }
+
+    public ServiceAddress? FindService()
+    {
+        ServiceSearches++;
+        return Service;
+    }
+
+    /// <summary>As the desktop program's: only a service that the game has looked for is known.</summary>
+    public ServiceAddress? KnownService => ServiceSearches > 0 ? Service : null;
 
     public string? ServiceFault { get; set; }
 

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Glennor.Desktop;
 
 /// <summary>The computer that the game runs on.</summary>
-sealed class DesktopPlatform(string dataFolder, Func<ServiceAddress?> findService, Func<string?> serviceFault) : IPlatform
+sealed class DesktopPlatform(
+    string dataFolder, Func<ServiceAddress?> findService, Func<ServiceAddress?> knownService, Func<string?> serviceFault) : IPlatform
 {
     public string DataFolder => dataFolder;
     public string GraphicsDeviceName { get; set; } = "";
@@ -24,6 +25,8 @@ sealed class DesktopPlatform(string dataFolder, Func<ServiceAddress?> findServic
     public ServiceAddress? FindService() => findService();
 
     public string? ServiceFault => serviceFault();
+
+    public ServiceAddress? KnownService => knownService();
 
     public void OpenUrl(Uri address)
     {

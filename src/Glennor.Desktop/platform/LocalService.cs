@@ -19,11 +19,14 @@ public sealed class LocalService(string dataFolder, int gamePort, int webPort) :
     public string? Fault { get; private set; }
 
     /// <summary>Gets ready in the background.</summary>
-    public void Begin()
+    void Begin()
     {
         if (m_search is null || (m_search.IsCompleted && m_host is null))
             m_search = Task.Run(JoinOrHost);
     }
+
+    /// <summary>The service that was found or started already, without looking for one.</summary>
+    public ServiceAddress? Known => m_search is { IsCompletedSuccessfully: true } search ? search.Result : null;
 
     public ServiceAddress? Find()
     {

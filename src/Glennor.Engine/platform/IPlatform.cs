@@ -22,6 +22,9 @@ public interface IPlatform
     /// <summary>Why the service that this program would host itself could not start, while it cannot.</summary>
     string? ServiceFault => null;
 
+    /// <summary>Where online play is, if that is known without starting a service of the program's own.</summary>
+    ServiceAddress? KnownService => FindService();
+
     /// <summary>Hands an address to the browser or the mail client.</summary>
     void OpenUrl(Uri address);
 }

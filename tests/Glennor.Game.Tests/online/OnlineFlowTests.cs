@@ -27,6 +27,22 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_service_is_looked_for_only_once_the_player_goes_online()
+    {
+        m_game = new TestGame();
+        m_service.Attach();
+        StoredSettings.SetInt("Notprompt", 1);
+        Game.PressKey(Key.Enter);
+        Game.RunUntil(() => SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
+        Game.AwaitPanels();
+        Assert.Equal(0, Game.Platform.ServiceSearches);
+
+        Game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));
+        Assert.True(PanelManager.IsOpen(nameof(AccountLoginPanel)));
+        Assert.True(GameStartPanel.IsNewVersion);
+    }
+
+    [Fact]
     public void A_failed_login_says_so_and_with_nothing_stored_nothing_is_said_at_start()
     {
         m_service.Register("ann", "Ann");

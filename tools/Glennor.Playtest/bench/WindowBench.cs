@@ -5,7 +5,7 @@ namespace Glennor.Playtest;
 /// <summary>
 /// The cost of whole frames, drawn on the display if there is one. The draw calls are those of the worst frame. The slowest
 /// frame of each run's first second, when most of its pictures are first drawn, is told apart from the slowest later one.
-/// The peak memory is the process's, which hosts the online service the way the game does.
+/// The peak memory is the process's, which, as the game's does until the player goes online, hosts no service.
 /// </summary>
 sealed record WindowBench(
     double Fps, double FrameMsP99, double FirstSecondMsMax, double LaterMsMax, int DrawCalls, long PeakMiB)
@@ -16,15 +16,6 @@ sealed record WindowBench(
     public static WindowBench Measure(string trail)
     {
         SkiaFace.Install();
-        var folder = Directory.CreateTempSubdirectory("glennor-bench-");
-        using var service = new LocalService(folder.FullName, gamePort: 0, webPort: 0);
-        var output = Console.Out;
-        Console.SetOut(TextWriter.Null);
-        var hosted = service.Find();
-        Console.SetOut(output);
-        if (hosted is null)
-            throw new InvalidOperationException("The online service could not be hosted.");
-
         using var display = new Display(TestGame.DefaultSize, waitsForRefresh: false);
         display.Show();
         var drawCalls = 0;
@@ -38,7 +29,6 @@ sealed record WindowBench(
 
         double[] frames = [.. runs.SelectMany(run => run.Milliseconds)];
         using var process = Process.GetCurrentProcess();
-        folder.Delete(recursive: true);
         return new WindowBench(
             Math.Round(1000 / frames.Average(), 1),
             Math.Round(TimedRun.Percentile(frames, 99), 2),

@@ -15,16 +15,20 @@ public sealed class GameStartPanel : Component
     bool m_started;
 
     /// <summary>A check that gets no reply leaves the flag as it was.</summary>
-    public static void CheckVersion()
+    public static void CheckVersion() => CheckVersion(WebService.Address);
+
+    // Asked at the start only of a service that is known already, so that a player who never goes online is spared the
+    // memory of the one that the program hosts itself. Whoever goes online later asks again.
+    static void CheckVersion(ServiceAddress? service)
     {
-        if (WebService.TryPost("InfoVersion", out var reply, ("Package", Package), ("Version", AppInfo.Version)))
+        if (WebService.TryPost(service, "InfoVersion", out var reply, ("Package", Package), ("Version", AppInfo.Version)))
             IsNewVersion = reply == Service.Accepted;
     }
 
     public void StartGame()
     {
         m_started = true;
-        CheckVersion();
+        CheckVersion(WebService.KnownAddress);
         Scenes.LoadAsync(LauncherScene);
     }
 

@@ -12,10 +12,18 @@ public static class WebService
     /// <summary>Where online play is, or null if nowhere. Waits for a service that this program is still starting.</summary>
     public static ServiceAddress? Address => Application.Platform.FindService();
 
+    /// <summary>Where online play is, if that is known without starting the program's own service.</summary>
+    public static ServiceAddress? KnownAddress => Application.Platform.KnownService;
+
     public static string Url => Address?.WebUrl ?? "";
 
     /// <summary>A value that cannot be sent is explained to the player here; any other failure is the caller's to show.</summary>
-    public static bool TryPost(string operation, out string reply, params (string Name, string Value)[] fields)
+    public static bool TryPost(string operation, out string reply, params (string Name, string Value)[] fields) =>
+        TryPost(Address, operation, out reply, fields);
+
+    /// <param name="service">Where to post it; null fails.</param>
+    public static bool TryPost(
+        ServiceAddress? service, string operation, out string reply, params (string Name, string Value)[] fields)
     {
         reply = "";
         if (fields.Any(field => field.Value.Contains('&')))
@@ -24,7 +32,7 @@ public static class WebService
             return false;
         }
 
-        if (Address is not { } address)
+        if (service is not { } address)
             return false;
 
         try
