@@ -14,9 +14,13 @@ public static class WidgetScene
     // The box and its contents are siblings, because the panel finds the contents by their paths from the skin.
     static SceneObject TipSkin => WidgetKit.Modal("Tip", skin =>
     {
-        skin.Dialog("Window", Place.Center(600, 350), "Notice");
-        skin.ScrollList(Place.Center(530, 164, y: 28)).Label("TipText", "", Place.Top(144), 26).FitsContent = true;
-        skin.Button("CloseButton", "OK", Place.Center(200, 60, y: -108), Palette.Pine).Shortcuts = [Key.Enter, Key.Escape];
+        var window = skin.Dialog("Window", Place.Center(600, 350), "Notice");
+        var text = skin.ScrollList(Place.Center(530, 164, y: 28));
+        text.Label("TipText", "", Place.Top(144), 26).FitsContent = true;
+        var ok = skin.Button("CloseButton", "OK", Place.Center(200, 60, y: -108), Palette.Pine);
+        ok.Shortcuts = [Key.Enter, Key.Escape];
+        var view = text.Owner.GetComponentInParent<ScrollView>()!;
+        skin.Owner.Add(new GrowsToFit { View = view, Grow = [window, view], Lower = [ok] });
     });
 
     static SceneObject Fadein => Template.Of("Fadein", fade => fade.Add(new FadeIn()));

@@ -18,6 +18,7 @@ public sealed class TextLayout
     const int MostShrinkSteps = 40;
     const float Slack = 0.001f;
     const string NeverStartsALine = "，。、！？：；）》」』”…,.!?:;)";
+    const string NeverEndsALine = "（《「『“(";
 
     readonly List<PlacedGlyph> m_glyphs = [];
     readonly List<(int End, float Width)> m_lines = [];
@@ -99,7 +100,8 @@ public sealed class TextLayout
     }
 
     static bool MayBreakBetween(int before, int after) =>
-        (before == ' ' || Font.IsIdeographic(before) || Font.IsIdeographic(after)) && !NeverStartsALine.Contains((char)after);
+        (before == ' ' || Font.IsIdeographic(before) || Font.IsIdeographic(after))
+        && !NeverStartsALine.Contains((char)after) && !NeverEndsALine.Contains((char)before);
 
     float Advance(int codePoint) => codePoint == '\t' ? m_request.TabSize * Font.Advance(' ') : Font.Advance(codePoint);
 

@@ -8,6 +8,7 @@ public sealed class TextTests
     [InlineData("11\n\n22\r\n33", 0, "11||22|33")]
     [InlineData("点击继续游戏", 4, "点击继续|游戏")]
     [InlineData("点击继续，游戏", 4, "点击继|续，游戏")]
+    [InlineData("使用多人（测试）功能", 5, "使用多人|（测试）功|能")]
     [InlineData("雪山", 0.1f, "雪|山")]
     public void Lines_break_at_blanks_and_between_ideographs(string text, float wrapWidth, string expected)
     {

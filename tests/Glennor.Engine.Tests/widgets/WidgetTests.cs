@@ -120,6 +120,30 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(("Ann B", true, false), (keyboard.Text, keyboard.Done, Input.IsTyping));
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(12, 1)]
+    [InlineData(400, 2)]
+    public void A_card_grows_to_show_its_text_whole_and_scrolls_only_past_the_screen(int lines, int kind)
+    {
+        var card = Add(new Image { Place = Place.Center(600, 350) });
+        var view = Add(new ScrollView { Place = Place.Center(530, 164, y: 28) });
+        var viewport = Add(new Widget { Place = Place.Fill(16, 10, 16, 10), ClipsChildren = true }, view);
+        view.Content = Add(new ListLayout { Place = Place.Top(0) }, viewport);
+        var text = Add(new Label { Place = Place.Top(144), FitsContent = true, FontSize = 26 }, view.Content);
+        text.Text = string.Join('\n', Enumerable.Repeat("A line of the message", lines));
+        var ok = Add(new Button { Place = Place.Center(200, 60, y: -108) });
+        card.Owner.Add(new GrowsToFit { View = view, Grow = [card, view], Lower = [ok] });
+
+        m_game.Step(2);
+        m_canvas.Arrange();
+
+        Assert.Equal(kind == 0, card.Bounds.Height == 350);
+        Assert.Equal(kind == 2, view.CanScroll);
+        Assert.InRange(card.Bounds.Height, 350, m_canvas.Bounds.Height);
+        Assert.True(ok.Bounds.Max.Y <= viewport.Bounds.Y && ok.Bounds.Y >= card.Bounds.Y, "The button stays under the text, on the card.");
+    }
+
     public void Dispose()
     {
         Screen.Resize(1280, 720);
