@@ -30,7 +30,9 @@ public static class CustomScreen
         page.Label("Multiplier", "Multiply the points for distance by", Place.Center(440, 36, -120, 8), anchor: TextAnchor.MiddleLeft);
         foreach (var (i, factor) in new[] { 10, 100, 1000 }.Index())
             page.Toggle($"FractionX{factor}", $"{factor:N0}", Place.Center(150, 50, -265 + 155 * i, -52));
-        page.Label("GameScoreMultiplierText", "", Place.Center(290, 44, 285, -52), anchor: TextAnchor.MiddleRight, color: Palette.Gold);
+        page.Label("GameScoreMultiplierText", "", Place.Center(290, 40, 285, -38), anchor: TextAnchor.MiddleRight, color: Palette.Gold);
+        page.Label("MultiplierEnglish", "Score multiplier", Place.Center(290, 30, 285, -70), WidgetKit.SmallSize, TextAnchor.MiddleRight,
+            Palette.Ice);
 
         Row(page, "Ground", Art.IconMountain, -168, 96);
         page.Toggle("OriginalMap", "Classic snow on Pine Ridge, from the next time it loads", Place.Center(760, 50, 40, -168));

@@ -8,7 +8,7 @@ public static class LoadScene
         StartScenes.Backdrop(root).Icon(Art.TitleLogo, 8.6f, y: 4.4f);
         var canvas = root.Child("LoadCanvas").Add(new Canvas());
         var bar = canvas.Slider("Slider", Place.Center(560, 28, y: -160), Palette.Gold, max: 100);
-        canvas.Label("Text1", "0%", Place.Center(560, 48, y: -110), 34, color: Palette.Ink);
+        canvas.Label("Text1", "0%", Place.Center(560, 84, y: -96), 34, color: Palette.Ink);
         root.Child("Loading").Add(new Loading { progressSlider = bar });
     }
 }

@@ -43,6 +43,10 @@ public static class OnlineTexts
     public const string SubmitFailed = "提交Gemlet币失败！";
     public const string Extracted = "提取网络Gemlet币成功！";
     public const string ExtractFailed = "提取网络Gemlet币失败！";
+    public const string ShopNoGemlets = "你的Gemlet币不够！";
+    public const string TapToGoOn = "点击继续";
+    public const string AgreementNeeded = "请阅读用户协议并勾选 “我已阅读并同意《用户协议》”框";
+    public const string NameTaken = "已有此玩家,请重新填写！";
 
     static readonly Dictionary<string, string> s_english = new()
     {
@@ -78,7 +82,16 @@ public static class OnlineTexts
         [SubmitFailed] = "The deposit failed.",
         [Extracted] = "Gemlets withdrawn.",
         [ExtractFailed] = "The withdrawal failed.",
+        [ShopNoGemlets] = "Not enough Gemlets.",
+        [TapToGoOn] = "Click to go on",
+        [AgreementNeeded] = "Please read the user agreement and tick the box to accept it.",
+        [NameTaken] = "That account name or nickname is taken. Please choose another.",
+        [RoomLabel] = "Room",
+        [Owner] = "Owner",
+        [SystemName] = "System",
     };
+
+    public static string English(string text) => s_english.GetValueOrDefault(text, "");
 
     /// <summary>The text, and its English on a line of its own.</summary>
     public static string WithEnglish(string text, string separator = "\n") =>

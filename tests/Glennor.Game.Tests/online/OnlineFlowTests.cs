@@ -95,7 +95,7 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.False(panel.Find("UserAgreement")!.ActiveSelf);
 
         Game.Click(panel.Find<Button>("LoginButton"));
-        Assert.Equal(LoginPanel.AgreementNeeded, PanelManager.FindUISprict<Tip>()!.text.Text);
+        Assert.Equal(OnlineTexts.WithEnglish(LoginPanel.AgreementNeeded), PanelManager.FindUISprict<Tip>()!.text.Text);
         CloseTips();
         Game.Click(panel.Find<Toggle>("IsUserAgreement"));
         panel.Find<InputField>("IdInputField").Text = "ann";

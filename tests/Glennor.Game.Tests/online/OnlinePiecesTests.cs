@@ -4,6 +4,18 @@ namespace Glennor.Game.Tests;
 public sealed class OnlinePiecesTests
 {
     [Fact]
+    public void Every_Chinese_message_has_an_English_line()
+    {
+        var untranslated =
+            from field in typeof(OnlineTexts).GetFields()
+            where field.IsLiteral && field.Name != nameof(OnlineTexts.Notice)
+            let text = (string)field.GetValue(null)!
+            where text.Any(c => c >= 0x4E00 && c <= 0x9FFF) && OnlineTexts.English(text).Length == 0
+            select field.Name;
+        Assert.Empty(untranslated);
+    }
+
+    [Fact]
     public void The_run_shows_the_Gemlets_under_the_coins_then_slides_them_away()
     {
         using var game = TestGame.AtTitle();

@@ -27,7 +27,7 @@ public sealed partial class GUIShop
             return;
 
         if (GemletCount < product.cost)
-            ShowMessage("你的Gemlet币不够！");
+            ShowMessage(OnlineTexts.WithEnglish(OnlineTexts.ShopNoGemlets));
         else if (product is Item_Gift gift)
             OutwardLinks.Open(gift.giftURL);
         else if (StoreManager.Instance is not { IsBillingSupported: true } store)

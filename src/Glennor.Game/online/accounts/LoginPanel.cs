@@ -8,8 +8,8 @@ public sealed class LoginPanel : BasePanel
 {
     public const string AgreementKey = "IsUserAgreement";
     public const string NameKey = "Game_name";
-    public const string AgreementNeeded = "请阅读用户协议并勾选 “我已阅读并同意《用户协议》”框";
-    public const string Taken = "已有此玩家,请重新填写！";
+    public const string AgreementNeeded = OnlineTexts.AgreementNeeded;
+    public const string Taken = OnlineTexts.NameTaken;
 
     InputField m_id = null!, m_name = null!;
     Toggle m_agreed = null!;
@@ -38,7 +38,7 @@ public sealed class LoginPanel : BasePanel
     {
         if (!m_agreed.IsOn)
         {
-            Tip.Show(AgreementNeeded);
+            OnlineTexts.Show(AgreementNeeded);
             return;
         }
 
@@ -51,7 +51,7 @@ public sealed class LoginPanel : BasePanel
         var reply = (MsgTestPlayer)msgBase;
         if (reply.result != 0)
         {
-            Tip.Show(Taken);
+            OnlineTexts.Show(Taken);
             return;
         }
 

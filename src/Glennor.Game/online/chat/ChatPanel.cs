@@ -74,7 +74,7 @@ public sealed class ChatPanel : BasePanel
     {
         var line = (MsgGameChat)msgBase;
         Log.Info($"Chat:{line.Name}{line.Chat}");
-        ChatList.Add(new Chat(line.ChatType == 0 ? OnlineTexts.SystemName : line.Name, line.Chat));
+        ChatList.Add(new Chat(line.ChatType == 0 ? OnlineTexts.WithEnglish(OnlineTexts.SystemName, "") : line.Name, line.Chat));
     }
 
     public SceneObject GenerateItem(Chat line, Widget container)

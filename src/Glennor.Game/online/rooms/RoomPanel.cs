@@ -68,7 +68,7 @@ public sealed class RoomPanel : BasePanel
         var owner = row.Find<Label>("Owner");
         if (info.isOwner == 1)
         {
-            owner.Text = OnlineTexts.Owner;
+            owner.Text = OnlineTexts.WithEnglish(OnlineTexts.Owner, " ");
             IsOwner = true;
 
             // Ownership passes on when the owner leaves, and the start button with it.
@@ -85,7 +85,7 @@ public sealed class RoomPanel : BasePanel
             }
         }
 
-        roomidT.Text = OnlineTexts.RoomLabel + info.roomid;
+        roomidT.Text = $"{OnlineTexts.RoomLabel}{info.roomid}   {OnlineTexts.English(OnlineTexts.RoomLabel)} {info.roomid}";
     }
 
     public void OnMsgLeaveRoom(MsgBase msgBase)

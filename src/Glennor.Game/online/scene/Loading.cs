@@ -5,7 +5,7 @@ public sealed class Loading : Component
 {
     public const string SceneName = "Load";
     const string TextPath = "LoadCanvas/Text1";
-    const string ReadyText = "点击继续";
+    static readonly string ReadyText = OnlineTexts.WithEnglish(OnlineTexts.TapToGoOn);
 
     // A held-back load stops at 90 %.
     const float ReadyPercent = 89;
