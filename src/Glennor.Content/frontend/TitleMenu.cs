@@ -4,7 +4,7 @@ namespace Glennor.Content;
 public static class TitleMenu
 {
     const float Y = 2.05f;
-    const float Pitch = 2.45f;
+    const float Pitch = 2.75f;
     const float BarLength = 40;
 
     public static GUIRolloutButton Add(SceneObject screens)
@@ -60,7 +60,8 @@ public static class TitleMenu
     static SceneObject Caption(SceneObject face, string text, Picture icon, Color color)
     {
         face.Icon(icon, 1.45f, y: 0.36f, tint: color);
-        face.Text(text, 0.56f, y: -0.82f, width: Pitch - 0.25f, color: color);
+        // One size for all, at which the longest caption fits.
+        face.Text(text, 0.5f, y: -0.82f, width: Pitch - 0.2f, color: color);
         return face;
     }
 }

@@ -49,7 +49,7 @@ public static class StartingSkiers
         {
             (start.requiredLevel, start.spawnDelay) = (rank, ShortWait);
             start.signPrefab = Ui.TitleSign<GUIStartingSkierSign>("START", name);
-            start.signPosition = new Vector3(10, 0, 0.5f);
+            start.signPosition = new Vector3(Trails.SignDistance, 0, 0.5f);
             start.spawnEffect = rank > 0 ? Debris.Bed : null;
             start.guiReward = rank > 0 ? Reward(start) : null;
             start.guiStartingSkier = rank > 0 ? PanelIcon(start) : null;

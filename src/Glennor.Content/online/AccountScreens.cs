@@ -64,16 +64,18 @@ public static class AccountScreens
             color: Palette.Ice);
     });
 
-    // A card in the sky rather than a window, so that it never stands between a player and the slope.
+    // A card in the sky under the account box that it speaks of, rather than a window, so that it never stands between a player
+    // and the slope; small enough to keep clear of the logo and the trail sign from 4:3 to 21:9.
     public static SceneObject NoticeWindow => WidgetKit.Overlay(nameof(ImportantNoticePanel), skin =>
     {
-        var card = skin.Box("Card", Place.At(TextAnchor.UpperRight, 320, 226, -124, -110), Palette.Night.WithAlpha(0.92f), 26);
-        card.Label("Title", "Now online!", Place.At(TextAnchor.UpperLeft, 250, 40, 18, -10), anchor: TextAnchor.MiddleLeft,
+        var card = skin.Box("Card", Place.At(TextAnchor.UpperLeft, 290, 176, 18, -140), Palette.Night.WithAlpha(0.92f), 26);
+        card.Label("Title", "Now online!", Place.At(TextAnchor.UpperLeft, 220, 40, 18, -8), anchor: TextAnchor.MiddleLeft,
             color: Palette.Gold);
-        card.Label("Text", "Make an account here, then press Online to chat and race friends to 5,000 m, or take a quick match.",
-            Place.Fill(18, 52, 18, 64), WidgetKit.SmallSize - 1, TextAnchor.UpperLeft);
-        card.IconButton("CloseButton", Art.IconClose, Place.At(TextAnchor.UpperRight, 44, 44, -8, -8), Palette.Slate);
-        card.Toggle("NotpromptToggle", "Don't show this again", Place.At(TextAnchor.LowerLeft, 300, 40, 14, 12));
+        card.Label("Text", "Log in here, then press Online to race friends to 5,000 m.", Place.Fill(18, 50, 16, 52),
+            WidgetKit.SmallSize - 1, TextAnchor.UpperLeft);
+        card.IconButton("CloseButton", Art.IconClose, Place.At(TextAnchor.UpperRight, 40, 40, -8, -8), Palette.Slate);
+        var never = card.Toggle("NotpromptToggle", "Don't show this again", Place.At(TextAnchor.LowerLeft, 262, 38, 14, 10));
+        never.Owner.Find<Label>("Label")!.FontSize = WidgetKit.SmallSize;
     });
 
     public static SceneObject ServerLogin => WidgetKit.Modal(nameof(LoginPanel), skin =>

@@ -17,6 +17,7 @@ public static partial class GameScene
         offer.face!.Key(TileSize, TileSize, Palette.Gold, 0.5f);
         offer.sprite = offer.face!.Frame(TileSize - 0.4f, TileSize - 0.4f);
         offer.face!.Badge("SALE", y: -TileSize / 2 + 0.2f);
+        offer.face!.Text("Trail offer", Ui.Small, y: TileSize / 2 + 0.5f, width: TileSize + 1).Outlined();
         offer.newObject = offer.face!.Disc(0.7f, Palette.Berry, TileSize / 2 - 0.15f, TileSize / 2 - 0.15f);
         offer.scaleNode!.Hidden();
         offer.transitionAnimator = panel;

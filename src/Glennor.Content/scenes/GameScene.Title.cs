@@ -36,7 +36,7 @@ public static partial class GameScene
         session.shopButton = shop.IconButton<GUIShopButton>("Shop", Art.IconShop, -TileMargin, TileMargin, Palette.Pine, TileSize, "Shop");
         session.shopButton.transitionAnimator = shop.Require<GUITransitionAnimator>();
         session.shopButton.normalOffset = session.shopButton.pulseOffset = Vector3.Zero;
-        session.shopButton.newObject = session.shopButton.face!.Badge("NEW", -0.7f, TileSize / 2).Hidden();
+        session.shopButton.newObject = session.shopButton.face!.Badge("NEW", -TileSize / 2, 0.75f).Hidden();
         AddOfferButton(screens, session, titleOnly);
 
         var home = screens.Child("ShopHomeButton").Sliding(Anchors.TopLeft, Edge.Top, GuiDepth.Buttons);

@@ -88,12 +88,13 @@ public static class ProfileScreens
         SceneObject root = screens.Child("SyncIndicator");
         GUITransitionAnimator panel = root.Child("Icon").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Buttons);
         SceneObject disc = panel.Owner.Group("Disc", -4.9f, -3.9f);
-        disc.Disc(1.9f, Palette.Glass);
+        // A cloud with a tick or with turning arrows: saved to the cloud, or saving.
+        disc.Icon(Art.IconCloud, 2.4f, tint: Palette.Snow);
         root.Add(new GUISyncIndicator
         {
             icon = panel,
-            refreshIcon = disc.Icon(Art.IconRestart, 1.2f),
-            syncIcon = disc.Icon(Art.IconTick, 1.2f, tint: Palette.Pine),
+            refreshIcon = disc.Icon(Art.IconRestart, 0.95f, y: -0.12f, tint: Palette.Sky),
+            syncIcon = disc.Icon(Art.IconTick, 0.95f, y: -0.12f, tint: Palette.Pine),
         });
     }
 

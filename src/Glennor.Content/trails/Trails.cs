@@ -4,6 +4,12 @@ namespace Glennor.Content;
 public static partial class Trails
 {
     /// <summary>
+    /// How far the title's trail and start signs stand either side of the bed: close enough that the buttons down the right edge
+    /// never cover the start sign, also in a 4:3 window.
+    /// </summary>
+    public const float SignDistance = 7.5f;
+
+    /// <summary>
     /// In the order of the shop. The online scene takes the ninth, so the race course stays there and new trails go after it.
     /// </summary>
     public static Slope[] All =>
@@ -29,7 +35,7 @@ public static partial class Trails
             slope.titleParticlesSound = Sounds.Gust;
             slope.titleErodeDelay = 0.9f;
             slope.startPositionOffset = new Vector3(0, 1.3f, 0);
-            slope.slopeSignPosition = new Vector3(-10, 0, 0.5f);
+            slope.slopeSignPosition = new Vector3(-SignDistance, 0, 0.5f);
             slope.initialCurveParams = Curves.Start;
             (slope.initialCurveParamsBG1, slope.curveParamsBG1) = (Curves.MiddleStart, [Curves.Middle]);
             (slope.initialCurveParamsBG2, slope.curveParamsBG2) = (Curves.FarStart, [Curves.Far]);
