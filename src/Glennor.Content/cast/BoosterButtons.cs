@@ -1,6 +1,9 @@
 namespace Glennor.Content;
 
-/// <summary>The boosters' buttons, low on the left, where the slope is only snow.</summary>
+/// <summary>
+/// The boosters' buttons, low on the right, where the slope is only snow: the commentator and its speech have the lower left,
+/// and the score, coins and pause button the top.
+/// </summary>
 public static class BoosterButtons
 {
     const float Size = 3.2f;
@@ -11,7 +14,7 @@ public static class BoosterButtons
         var holder = gui.Child($"{booster.Name} button");
         var content = holder.Child("Content");
         var face = content.Child("Face");
-        float x = 0.075f + 0.125f * place;
+        float x = 0.92f - 0.135f * place;
 
         // Any button's picture gives the shape: the booster loads its own when it is first shown.
         return holder.Add(new GUIBooster

@@ -56,6 +56,10 @@ static class ScoringShots
     static void Commentator(Photographer p)
     {
         using var game = TestGame.AtTitle();
+
+        // With both boosters on offer, whose buttons must keep clear of the speech.
+        GameState.SetInt(Boosters.Flame.Name, 2);
+        GameState.SetInt(Boosters.Rocket.Name, 2);
         game.StartRun();
         game.Run(2);
         CommentManager.Instance.HideGUI();
