@@ -6,10 +6,17 @@ public static class ChallengeScreens
     const float RowWidth = 18;
     const float RowHeight = 1.5f;
 
+    // The list of rows lies over the panel but moves by itself, sideways: the panel slides the same way in the same time,
+    // so that the two come and go as one card.
+    const float OffScreenX = -0.6f;
+    const float SlideTime = 0.5f;
+
     public static GUIAchievements Panel => Template.Of<GUIAchievements>("GUIAchievements", (o, panel) =>
     {
         const float TextX = -4.4f;
         panel.transitionAnimator = o.Dialog("Challenges", 19.6f, 13, () => SkiGameManager.Instance.ShowAchievementsGUI = false);
+        panel.transitionAnimator.offScreenPos = panel.transitionAnimator.onScreenPos with { X = OffScreenX };
+        (panel.transitionAnimator.transitionInTime, panel.transitionAnimator.transitionOutTime) = (SlideTime, SlideTime);
         panel.closeButton = o.Find("CloseButton");
         panel.defaultScreenPos = panel.titleScreenPos = panel.transitionAnimator.onScreenPos;
         o.Rays(5.6f, -7.1f, 3.3f, Palette.Ice.WithAlpha(0.25f));
@@ -34,7 +41,8 @@ public static class ChallengeScreens
         list.middleCenterScreenPos = list.titleMiddleCenterScreenPos = new Vector3(Ui.WindowAnchor, Depth);
         list.middleLeftScreenPos = new Vector3(0.5f, 0.6f, Depth);
         (list.bottomLeftScreenPos, list.bottomLeftScale) = (new Vector3(0.26f, 0.37f, Depth), 0.66f);
-        list.offScreenPos = new Vector3(-0.5f, 0.5f, Depth);
+        list.offScreenPos = new Vector3(OffScreenX, 0.5f, Depth);
+        (list.transitionInTime, list.transitionOutTime) = (SlideTime, SlideTime);
         (list.entryPrefab, list.entryStartNode, list.entrySeparation) = (Row, o.Group("Rows", y: 0.1f), 1.8f);
         list.newEntryInitialOffset = new Vector3(36, 0, 0);
         (list.nameInactiveColor, list.nameCompleteColor) = (Color.Hex(0x9DAED6), Palette.Gold);

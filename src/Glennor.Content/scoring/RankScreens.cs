@@ -54,9 +54,10 @@ public static class RankScreens
         {
             row.OnGui().Card(14, 1.4f, Palette.Night, radius: 0.55f);
             row.Badge("RECORD", -6.2f, 0.1f, Palette.Pine);
-            entry.valueText = row.Label("", 0.8f, -4.6f, anchor: TextAnchor.MiddleLeft, color: Palette.Gold);
-            entry.descriptionText = row.Label("", 0.72f, width: 7.6f, anchor: TextAnchor.MiddleLeft);
-            (entry.descriptionTextOffset, entry.valueCharacterWidth) = (-3.4f, 0.8f * Font.DigitWidth);
+            // Numbers end on one column and descriptions start on the next, so the rows line up whatever the number's length.
+            entry.valueText = row.Label("", 0.8f, -1.75f, width: 3.3f, anchor: TextAnchor.MiddleRight, color: Palette.Gold);
+            entry.descriptionText = row.Label("", 0.72f, width: 7.8f, anchor: TextAnchor.MiddleLeft);
+            (entry.descriptionTextOffset, entry.valueCharacterWidth, entry.separatorCharacterWidth) = (-1.35f, 0, 0);
         });
     });
 
