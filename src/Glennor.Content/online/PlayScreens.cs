@@ -7,6 +7,9 @@ public static class PlayScreens
 {
     const float RowHeight = 60;
 
+    /// <summary>Each racer's colour, on the progress bars and the name tags, the local racer's first.</summary>
+    static Color[] RacerColors => [Palette.Ember, Palette.Sky, Palette.Pine, Palette.Plum];
+
     public static SceneObject Chat => WidgetKit.Overlay(nameof(ChatPanel), skin =>
     {
         skin.Label("ChatText", "", Place.Top(0), WidgetKit.SmallSize, TextAnchor.UpperLeft).Hidden().FitsContent = true;
@@ -89,15 +92,15 @@ public static class PlayScreens
     public static SceneObject Race => WidgetKit.Overlay(nameof(CSPanel), skin =>
     {
         var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 500, 200, -40, -14));
-        Color[] colors = [Palette.Ember, Palette.Sky, Palette.Pine, Palette.Plum];
-        foreach (var (i, color) in colors.Index())
+        foreach (var (i, color) in RacerColors.Index())
         {
             var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 480, 12, 0, -22 - 46 * i), color, knob: 22);
             bar.Handle!.Label("NameText", "", Place.Center(200, 26, y: 20), WidgetKit.SmallSize - 3, color: Palette.Ink);
         }
 
         bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 30, 30, 34, -12), Palette.Ink);
-        var list = skin.Group("PlayerList", Place.At(TextAnchor.UpperRight, 300, 300, -14, -120));
+        // Below the coins and the Gemlets that show under them at the start.
+        var list = skin.Group("PlayerList", Place.At(TextAnchor.UpperRight, 360, 300, -14, -170));
         Standing(list.Box("Gird", Place.Top(44), Palette.Glass), statusWidth: 0).Hidden();
         list.ScrollList(Place.Fill(), color: Color.Clear).Spacing = 4;
     });
@@ -144,8 +147,11 @@ public static class PlayScreens
     /// <summary>The name above a racer.</summary>
     public static SceneObject NameTag => Template.Of("GameName", tag =>
     {
-        tag.Add<GameNameFollow>();
-        tag.Text("", 0.8f, y: 2.6f, name: "PlayerNameText").Outlined();
+        // Above the head and in front of every part of a racer, in the racer's colour.
+        const float Height = 3.5f;
+        var colors = RacerColors;
+        tag.Add(new GameNameFollow { racerColors = colors, ownColor = colors[0], ownScale = 1.3f, height = Height });
+        tag.Text("", 1, y: Height, name: "PlayerNameText").Outlined().Owner.LocalPosition += new Vector3(0, 0, -1);
     });
 
     public static void Register()
@@ -166,9 +172,10 @@ public static class PlayScreens
 
     static Image Standing(Image row, float statusWidth)
     {
+        row.Box("Own", Place.Fill(), Palette.Ember.WithAlpha(0.55f), 16).Hidden();
         row.Label("RankText", "", Place.At(TextAnchor.MiddleLeft, 50, 40, 8), color: Palette.Gold);
-        row.Label("NameText", "", Place.Fill(60, 0, 140 + statusWidth, 0), WidgetKit.SmallSize + 2, TextAnchor.MiddleLeft).Wraps = false;
-        row.Label("MetersText", "", Place.At(TextAnchor.MiddleRight, 130, 40, -10 - statusWidth), WidgetKit.SmallSize + 2,
+        row.Label("NameText", "", Place.Fill(56, 0, 118 + statusWidth, 0), WidgetKit.SmallSize + 2, TextAnchor.MiddleLeft).Wraps = false;
+        row.Label("MetersText", "", Place.At(TextAnchor.MiddleRight, 108, 40, -10 - statusWidth), WidgetKit.SmallSize + 2,
             TextAnchor.MiddleRight);
         if (statusWidth > 0)
             row.Label("MatchStatusText", "", Place.At(TextAnchor.MiddleRight, statusWidth, 50, -10), WidgetKit.SmallSize,

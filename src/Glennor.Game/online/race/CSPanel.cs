@@ -57,6 +57,7 @@ public sealed class CSPanel : BasePanel
         row.Find<Label>("NameText").Text = playerInfo.name;
         row.Find<Label>("RankText").Text = $"{rank}";
         row.Find<Label>("MetersText").Text = $"{playerInfo.Meters:N0} m";
+        row.Find("Own")?.SetActive(playerInfo.CharName == nameof(PlayerManager.PlayerType.Human_1));
         return row;
     }
 

@@ -178,5 +178,6 @@ public partial class PlayerSkier : Player
 
         GameName ??= TransformUtils.Instantiate(ResManager.LoadPrefab("GameName"), Owner)?.GetComponent<GameNameFollow>();
         GameName?.Show(record.name, Owner);
+        GameName?.Mark(record);
     }
 }
