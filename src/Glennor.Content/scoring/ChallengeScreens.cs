@@ -8,7 +8,7 @@ public static class ChallengeScreens
 
     // The list of rows lies over the panel but moves by itself, sideways: the panel slides the same way in the same time,
     // so that the two come and go as one card.
-    const float OffScreenX = -0.6f;
+    const float OffScreenX = -0.5f;
     const float SlideTime = 0.5f;
 
     public static GUIAchievements Panel => Template.Of<GUIAchievements>("GUIAchievements", (o, panel) =>
