@@ -19,7 +19,7 @@ static partial class PlainFile
 
         using var file = Open(path);
         if (!file.CanSeek)
-            throw new IOException($"{path} is not a plain file.");
+            throw new IOException($"{path} is no plain file.");
 
         var bytes = new byte[maxBytes + 1];
         var count = 0;

@@ -18,7 +18,7 @@ static class Notice
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new CannotServeException($"The notice cannot be read: {error.Message}", error);
+            throw new CannotServeException(error.Message, error);
         }
 
         if (text is null)

@@ -42,12 +42,17 @@ public sealed class OnlinePiecesTests
     }
 
     [Fact]
-    public void A_service_that_could_not_start_here_is_explained_at_the_title()
+    public void A_service_that_could_not_start_here_is_explained_at_the_title_and_at_each_try_to_log_in()
     {
-        const string Fault = "The notice cannot be read: it is no plain file.";
+        const string Fault = "/srv/glennor/server/notice.txt is no plain file.";
         using var game = TestGame.AtTitle(prepare: () => ((HeadlessPlatform)Application.Platform).ServiceFault = Fault);
+        var told = $"{OnlineTexts.WithEnglish(OnlineTexts.NoServer)}\n{Fault}";
 
-        Assert.Equal($"{OnlineTexts.WithEnglish(OnlineTexts.NoServer)}\n{Fault}", PanelManager.FindUISprict<Tip>()?.text.Text);
+        Assert.Equal(told, PanelManager.FindUISprict<Tip>()?.text.Text);
+        game.Click(PanelManager.FindUISprict<Tip>()!.CloseButton);
+        game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));
+
+        Assert.Equal(told, PanelManager.FindUISprict<Tip>()?.text.Text);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed class AccountLoginPanel : BasePanel
         // The service may have come up since the last check.
         if (!GameStartPanel.IsNewVersion)
             GameStartPanel.CheckVersion();
+        if (Application.Platform.ServiceFault is not null)
+            WebService.SayNoServer();
         Field(LoginGroup, "Account_InputField").Text = StoredSettings.GetString(Login.AccountKey);
         Field(LoginGroup, "Password_InputField").Text = StoredSecrets.Get(Login.PasswordKey);
         ShowRegister(false);
