@@ -68,13 +68,13 @@ public static class AccountScreens
     // and the slope; small enough to keep clear of the logo and the trail sign from 4:3 to 21:9.
     public static SceneObject NoticeWindow => WidgetKit.Overlay(nameof(ImportantNoticePanel), skin =>
     {
-        var card = skin.Box("Card", Place.At(TextAnchor.UpperLeft, 290, 176, 18, -140), Palette.Night.WithAlpha(0.92f), 26);
-        card.Label("Title", "Now online!", Place.At(TextAnchor.UpperLeft, 220, 40, 18, -8), anchor: TextAnchor.MiddleLeft,
+        var card = skin.Box("Card", Place.At(TextAnchor.UpperLeft, 228, 186, 18, -138), Palette.Night.WithAlpha(0.92f), 26);
+        card.Label("Title", "Now online!", Place.At(TextAnchor.UpperLeft, 170, 40, 16, -8), anchor: TextAnchor.MiddleLeft,
             color: Palette.Gold);
-        card.Label("Text", "Log in here, then press Online to race friends to 5,000 m.", Place.Fill(18, 50, 16, 52),
+        card.Label("Text", "Log in here, then press Online to race friends to 5,000 m.", Place.Fill(16, 48, 12, 52),
             WidgetKit.SmallSize - 1, TextAnchor.UpperLeft);
         card.IconButton("CloseButton", Art.IconClose, Place.At(TextAnchor.UpperRight, 40, 40, -8, -8), Palette.Slate);
-        var never = card.Toggle("NotpromptToggle", "Don't show this again", Place.At(TextAnchor.LowerLeft, 262, 38, 14, 10));
+        var never = card.Toggle("NotpromptToggle", "Don't show again", Place.At(TextAnchor.LowerLeft, 204, 38, 12, 10));
         never.Owner.Find<Label>("Label")!.FontSize = WidgetKit.SmallSize;
     });
 

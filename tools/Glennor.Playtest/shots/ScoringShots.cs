@@ -10,7 +10,9 @@ static class ScoringShots
     {
         using var game = TestGame.AtTitle();
         Session.ShowAchievementsGUI = true;
-        game.Run(1.5f);
+        game.Run(0.25f);
+        p.Snap("coming");
+        game.Run(1.25f);
         p.Snap("title");
 
         Session.ShowAchievementsGUI = false;
