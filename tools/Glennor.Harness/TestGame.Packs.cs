@@ -29,6 +29,31 @@ public sealed partial class TestGame
             throw new InvalidOperationException($"{trail.Name} did not download: {answer?.Error}");
     }
 
+    static string? s_fetchedFolder;
+    static readonly HashSet<string> s_fetchedTrails = [];
+
+    /// <summary>
+    /// Puts a trail's packs into a data folder's cache, as a download before a restart would leave them. Each trail is
+    /// downloaded once a process, by a game that does nothing else, so that the stepped game never waits on the network.
+    /// </summary>
+    static void FetchInto(string dataFolder, string trail)
+    {
+        s_fetchedFolder ??= NewFolder();
+        if (s_fetchedTrails.Add(trail))
+        {
+            using var fetcher = new TestGame(dataFolder: s_fetchedFolder);
+            fetcher.SkipToTitle();
+            fetcher.Fetch((Slope)ItemManager.Instance.GetItemSet(Slope.SetName)!.items.First(item => item.Name == trail));
+        }
+
+        var fetched = new DirectoryInfo(Path.Combine(s_fetchedFolder, "cache", "Bundles"));
+        if (!fetched.Exists)
+            return;
+        var cache = Directory.CreateDirectory(Path.Combine(dataFolder, "cache", "Bundles"));
+        foreach (FileInfo pack in fetched.GetFiles())
+            pack.CopyTo(Path.Combine(cache.FullName, pack.Name), overwrite: true);
+    }
+
     /// <summary>Lets the game download what it needs from the web service, which also lets it go online.</summary>
     public void ServePacks() => Platform.Service ??= PackService.Address;
 

@@ -13,7 +13,12 @@ public sealed partial class TestGame
     /// <param name="prepare">Runs before the game scene, with the profile loaded.</param>
     public static TestGame AtTitle(int seed = 1, string trail = FirstTrail, Action? prepare = null, string? dataFolder = null)
     {
-        var game = new TestGame(seed, dataFolder);
+        // A trail that is downloaded is fetched first, by a game of its own, so that this one starts from its seed alone.
+        string folder = dataFolder ?? NewFolder();
+        if (trail != FirstTrail)
+            FetchInto(folder, trail);
+
+        var game = new TestGame(seed, folder, ownsFolder: dataFolder is null);
         game.SkipToTitle(() =>
         {
             if (trail != FirstTrail)
@@ -25,14 +30,8 @@ public sealed partial class TestGame
             prepare?.Invoke();
         });
 
-        // A trail that is downloaded could not be chosen before the game had fetched it.
         if (Slope.Instance?.Name != trail)
-        {
-            game.Choose((Slope)ItemManager.Instance.GetItemSet(Slope.SetName)!.items.First(item => item.Name == trail));
-            game.RunUntil(SkiGameManager.State.Title);
-            game.AwaitPanels();
-        }
-
+            throw new InvalidOperationException($"The title shows {Slope.Instance?.Name}, not {trail}.");
         return game;
     }
 

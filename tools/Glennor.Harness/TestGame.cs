@@ -15,14 +15,21 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>Starts in the first scene. A folder that is given is kept afterwards; otherwise a temporary one serves.</summary>
     public TestGame(int seed = 1, string? dataFolder = null, GameDefinition? definition = null)
+        : this(seed, dataFolder ?? NewFolder(), dataFolder is null, definition)
+    {
+    }
+
+    TestGame(int seed, string dataFolder, bool ownsFolder, GameDefinition? definition = null)
     {
         m_seed = seed;
         m_definition = definition ?? GlennorGame.Definition;
-        m_ownsFolder = dataFolder is null;
-        Platform = new HeadlessPlatform(dataFolder ?? Directory.CreateTempSubdirectory("glennor-").FullName);
+        m_ownsFolder = ownsFolder;
+        Platform = new HeadlessPlatform(dataFolder);
         Screen.Resize(DefaultSize.Width, DefaultSize.Height);
         Start();
     }
+
+    static string NewFolder() => Directory.CreateTempSubdirectory("glennor-").FullName;
 
     /// <summary>Raised after every frame of any game, for whoever draws or measures it.</summary>
     public static event Action? Stepped;
