@@ -91,11 +91,12 @@ public static class PlayScreens
 
     public static SceneObject Race => WidgetKit.Overlay(nameof(CSPanel), skin =>
     {
-        var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 500, 200, -40, -14));
+        // Between the score and the coins, also in a 4:3 window.
+        var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 400, 200, -110, -14));
         foreach (var (i, color) in RacerColors.Index())
         {
-            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 480, 12, 0, -22 - 46 * i), color, knob: 22);
-            bar.Handle!.Label("NameText", "", Place.Center(200, 26, y: 20), WidgetKit.SmallSize - 3, color: Palette.Ink);
+            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 380, 12, 0, -24 - 46 * i), color, knob: 22);
+            bar.Handle!.Label("NameText", "", Place.Center(200, 26, y: 21), WidgetKit.SmallSize - 1, color: Palette.Ink);
         }
 
         bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 30, 30, 34, -12), Palette.Ink);
