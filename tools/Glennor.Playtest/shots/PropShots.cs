@@ -10,6 +10,7 @@ static class PropShots
         Meet("rubble", 1, () => Props.Boulder);
         Meet("passing", 1, () => Wild.Skiers[0], height: 1);
         Meet("coins", 1, () => Props.LongCoinRow);
+        Meet("big-coin", 1, () => Props.BigCoin, height: 1.4f);
         Meet("cabin", 1, () => Props.Cabin);
         Meet("roof", 1, () => Props.Cabin, jumpAt: -10);
         Meet("fences", 1, () => Props.Fences, jumpAt: 0);
