@@ -92,14 +92,14 @@ public static class PlayScreens
     public static SceneObject Race => WidgetKit.Overlay(nameof(CSPanel), skin =>
     {
         // Between the score and the coins, also in a 4:3 window.
-        var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 400, 200, -110, -14));
+        var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 390, 200, -34, -14));
         foreach (var (i, color) in RacerColors.Index())
         {
-            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 380, 12, 0, -24 - 46 * i), color, knob: 22);
+            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 360, 12, 0, -24 - 46 * i), color, knob: 22);
             bar.Handle!.Label("NameText", "", Place.Center(200, 26, y: 21), WidgetKit.SmallSize - 1, color: Palette.Ink);
         }
 
-        bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 30, 30, 34, -12), Palette.Ink);
+        bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 28, 28, 18, -12), Palette.Ink);
         // Below the coins and the Gemlets that show under them at the start.
         var list = skin.Group("PlayerList", Place.At(TextAnchor.UpperRight, 360, 300, -14, -170));
         Standing(list.Box("Gird", Place.Top(44), Palette.Glass), statusWidth: 0).Hidden();
