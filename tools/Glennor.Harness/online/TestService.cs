@@ -34,7 +34,6 @@ public sealed class TestService : IDisposable
         MailsPerAddress = Rate.Unlimited,
         Messages = Rate.Unlimited,
         Silence = TimeSpan.FromMinutes(5),
-        LoginTime = TimeSpan.FromMinutes(5),
     };
 
     public ServerOptions Options { get; private set; }
