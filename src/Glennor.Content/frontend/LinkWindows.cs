@@ -22,6 +22,11 @@ public static class LinkWindows
         popup.noThanksButton = o.TextButton<GUIButton>("NoThanks", "No thanks", 5.2f, -6, -3.4f, Palette.Slate, height: 1.9f);
         popup.remindMeButton = o.TextButton<GUIButton>("Later", "Later", 5.2f, -0.4f, -3.4f, icon: Art.IconClock, height: 1.9f);
         popup.okayButton = o.TextButton<GUIButton>("Rate", "Rate it", 6, 5.6f, -3.4f, Palette.Pine, Art.IconStar, 1.9f);
+
+        // The button wears the picture of the store that this build is sold in, put on while the popup is up.
+        var icon = popup.okayButton.face!.Find("Icon")!;
+        var badge = icon.Require<MeshRenderer>().SharedMaterial = new Material { Name = "Store badge" };
+        icon.Add(new PlatformImage { material = badge, googlePlayImageName = Art.IconStoreRating.Name });
         (popup.showSound, popup.okaySound) = (Sounds.Popup, Sounds.SkierCheer);
         (popup.remindMeSound, popup.noThanksSound) = (Sounds.Snore, Sounds.PenguinCry);
     });

@@ -58,5 +58,10 @@ public static partial class GameScene
         session.startSound = Sounds.Start;
         session.finishStings = Sounds.FinishStings;
         session.gui_item_startingskier_yeti = new(Sounds.YetiCall, [Sounds.YetiCall.clip!, Sounds.YetiRadio.clip!]);
+
+        // The whump of the snow closing over the skier. It starts, silent, with the scene, so that nothing is fetched then.
+        var buried = root.Child("Buried").Add(new AudioSource { Clip = Sounds.Buried.clip, PlayOnAwake = true });
+        var whump = buried.Owner.Add<PreloadedAudioSource>();
+        session.OnDieByAvalanche += _ => whump.Play();
     }
 }

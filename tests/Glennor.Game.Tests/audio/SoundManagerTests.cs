@@ -128,6 +128,26 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_preloaded_source_is_silent_until_told_and_then_plays_from_its_start_while_effects_are_on()
+    {
+        var source = Template.Of("Preloaded", o =>
+        {
+            o.Add(new AudioSource { Clip = m_up.clip, PlayOnAwake = true, Volume = 0.5f });
+            o.Add<PreloadedAudioSource>();
+        }).Instantiate();
+        Hear(0, after: 1);
+
+        Manager.SFXEnabled = false;
+        source.Require<PreloadedAudioSource>().Play();
+        Manager.SFXEnabled = true;
+        Hear(0);
+
+        source.Require<PreloadedAudioSource>().Play();
+        Hear(0.5f);
+        Assert.InRange(source.Require<AudioSource>().TimeSamples, 1, m_up.clip!.Frequency / 5);
+    }
+
+    [Fact]
     public void A_voice_finishes_its_line_unless_forced()
     {
         var voice = Spawn(new VOSource()).Require<VOSource>();

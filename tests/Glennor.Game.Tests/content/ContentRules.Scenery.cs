@@ -9,11 +9,24 @@ public static partial class ContentRules
         typeof(SpawnSoundEffect), typeof(Water), typeof(TextureResourceLoader), typeof(FreezeTrigger),
     ];
 
+    /// <summary>Sources, spawners, sprites and the ray, which no rule makes by itself either.</summary>
+    static readonly Type[] s_piecesOfTheWorld =
+    [
+        typeof(RayTarget), typeof(RandomSoundEffect), typeof(PreloadedAudioSource), typeof(PlatformImage), typeof(Spawner),
+        typeof(CollectableSpawner), typeof(TerrainObjectSpawner), typeof(SpawnBlocker), typeof(CircleSprite), typeof(RingSprite),
+    ];
+
     static IEnumerable<string> SceneryBehavioursAreMet(ContentGraph content)
     {
         var used = content.All<Component>().Select(component => component.GetType()).ToHashSet();
-        return s_sceneryBehaviours.Where(type => !used.Contains(type)).Select(type => $"nothing carries {type.Name}");
+        return s_sceneryBehaviours.Concat(s_piecesOfTheWorld).Where(type => !used.Contains(type))
+            .Select(type => $"nothing carries {type.Name}");
     }
+
+    static IEnumerable<string> SomeAnimationReadsItsFramesOffASheet(ContentGraph content) =>
+        content.All<AnimatedSprite>().Any(sprite => sprite.animations.Any(animation => animation.bakedMeshes.Length == 0))
+            ? []
+            : ["no animated sprite steps through the cells of a sheet"];
 
     static IEnumerable<string> SceneryBehavioursHaveWhatTheyMove(ContentGraph content) =>
     [

@@ -39,7 +39,7 @@ public static partial class ContentRules
     {
         var baked = Resources.BakedPaths.Select(Path.GetFileName).ToHashSet(StringComparer.OrdinalIgnoreCase);
         return from field in content.Fields
-               where Mentions(field, "textureName", "clipName") || field.Owner is Bundle.TextureAsset
+               where Mentions(field, "textureName", "clipName", "ImageName") || field.Owner is Bundle.TextureAsset
                from name in field.Names
                where !baked.Contains(name)
                select $"{field.Path}: nothing is baked as \"{name}\"";

@@ -72,7 +72,7 @@ public class LinkTests
     }
 
     [Fact]
-    public void The_rating_prompt_waits_a_day_when_asked_to_and_for_the_next_version_when_answered()
+    public void The_rating_prompt_wears_the_store_picture_and_waits_a_day_when_asked_to_and_for_the_next_version_when_answered()
     {
         using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
         var prompt = LinkWindows.Rating;
@@ -93,10 +93,12 @@ public class LinkTests
 
         void Answer(string button)
         {
-            prompt.Instantiate();
+            var badge = prompt.Instantiate().okayButton.face!.Find("Icon")!.Require<MeshRenderer>().SharedMaterial!;
             game.Run(3);
+            Assert.Equal(Art.IconStoreRating.Name, badge.Texture?.Name);
             game.Press(button);
             game.AwaitPanels();
+            Assert.Null(badge.Texture);
         }
     }
 

@@ -138,17 +138,20 @@ public class SessionFlowTests
     }
 
     [Fact]
-    public void The_second_chance_comes_once_in_each_run()
+    public void The_second_chance_comes_once_in_each_run_and_only_then_does_the_snow_close_over_the_skier()
     {
         using var game = TestGame.Skiing();
+        var whump = Scenes.FindComponents<PreloadedAudioSource>().Single().Owner.Require<AudioSource>();
         game.Session.secondChancePlayerPrefab = Players.Skier;
         for (var run = 0; run < 2; run++)
         {
             game.Session.OnPlayerHitByAvalanche(Player.Instance!);
             game.Step();
             Assert.True(game.Session.Playing && Player.Instance!.Owner.ActiveInScene);
+            Assert.Equal(run == 0 ? 0 : 1, whump.Volume);
             game.Session.OnPlayerHitByAvalanche(Player.Instance!);
             Assert.Equal(State.Finished, game.Session.CurrentState);
+            Assert.True(whump.IsPlaying && whump.Volume > 0 && whump.TimeSamples < whump.Clip!.Frequency / 10);
             game.Session.Restart(RestartMode.QuickSki);
             game.RunUntil(State.Playing);
         }

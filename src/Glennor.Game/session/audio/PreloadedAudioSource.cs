@@ -6,8 +6,12 @@ public sealed class PreloadedAudioSource : Component
     AudioSource m_audio = null!;
     float m_volume;
 
+    /// <summary>From the start, at the volume it was given; like every sound of the world, only while effects are on.</summary>
     public void Play()
     {
+        if (!SoundManager.EffectsOn)
+            return;
+
         m_audio.TimeSamples = 0;
         m_audio.Volume = m_volume;
         m_audio.Play();
