@@ -78,7 +78,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_download_goes_on_where_it_stopped_and_a_damaged_part_is_fetched_whole_again()
+    public void A_broken_download_goes_on_where_it_stopped_and_one_that_a_damaged_part_spoilt_is_fetched_whole()
     {
         m_a.platforms[0].sd.hash = PackFile.HashOf(Pack);
         m_server.Misbehaviour = Fault.CutOffHalfWay;
@@ -90,8 +90,8 @@ public sealed class BundleTests : IDisposable
 
         m_manager.ClearCachedBundles();
         File.WriteAllBytes(CachedA + ".part", Pack[..100].Reverse().ToArray());
-        Assert.Equal((false, "The download is damaged"), Run(m_manager.Download, m_a));
         Assert.Equal((true, ""), Run(m_manager.Download, m_a));
+        Assert.Equal(["", $"bytes={Pack.Length / 2}-", "bytes=100-", ""], m_server.Ranges);
         Assert.Equal(Pack, File.ReadAllBytes(CachedA));
     }
 

@@ -6,6 +6,7 @@ public sealed partial class BundleReference
     const float DownloadTimeout = 600;
     const string NotAvailable = "This content is not available";
     const string NotDownloaded = "Download was not successful";
+    const string Damaged = "The download is damaged";
 
     WebRequest? m_request;
     (string path, long length, DateTime writtenAt) m_verifiedFile;
@@ -117,7 +118,7 @@ public sealed partial class BundleReference
             return Try(() => File.Move(part, path, overwrite: true));
 
         SafeFile.Attempt($"delete {Path.GetFileName(part)}", () => File.Delete(part));
-        return "The download is damaged";
+        return Damaged;
     }
 
     /// <summary>
@@ -150,23 +151,30 @@ public sealed partial class BundleReference
             yield break;
         }
 
-        long resumedAt = new FileInfo(PartOf(path)) is { Exists: true } part ? part.Length : 0;
+        // What goes on from an earlier part may be spoilt by that part, which is dropped by then: it is fetched whole, once.
+        long resumedAt;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        using WebRequest request = m_request = WebRequest.GetFile(address, PartOf(path), MaxPackBytes, DownloadTimeout);
-        bool done;
         do
         {
-            yield return Wait.NextFrame;
-            if (m_request != request)
-                yield break;
+            resumedAt = new FileInfo(PartOf(path)) is { Exists: true } part ? part.Length : 0;
+            using WebRequest request = m_request = WebRequest.GetFile(address, PartOf(path), MaxPackBytes, DownloadTimeout);
+            bool done;
+            do
+            {
+                yield return Wait.NextFrame;
+                if (m_request != request)
+                    yield break;
 
-            done = request.IsDone;
-            DownloadedByteSize = Maths.RoundToInt(request.Progress * TotalByteSize);
+                done = request.IsDone;
+                DownloadedByteSize = Maths.RoundToInt(request.Progress * TotalByteSize);
+            }
+            while (!done);
+
+            m_request = null;
+            error = request.Error ?? Store(definition, path);
         }
-        while (!done);
+        while (error == Damaged && resumedAt > 0);
 
-        m_request = null;
-        error = request.Error ?? Store(definition, path);
         if (error == null)
             Log.Info($"Downloaded {address}: {new FileInfo(path).Length - resumedAt:N0} bytes in {clock.Elapsed.TotalSeconds:0.000} s"
                 + (resumedAt > 0 ? $", going on from byte {resumedAt:N0}." : "."));
