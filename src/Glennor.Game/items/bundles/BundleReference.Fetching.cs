@@ -9,6 +9,9 @@ public sealed partial class BundleReference
     const string Damaged = "The download is damaged";
 
     WebRequest? m_request;
+
+    // Counts the downloads begun and cancelled, so that one still looking for the service knows when it has been given up.
+    int m_attempts;
     (string path, long length, DateTime writtenAt) m_verifiedFile;
 
     public int DownloadedByteSize { get; private set; }
@@ -61,6 +64,7 @@ public sealed partial class BundleReference
             return;
 
         Unload();
+        m_attempts++;
         m_request?.Cancel();
         m_request = null;
         ReleaseFile();
@@ -144,7 +148,18 @@ public sealed partial class BundleReference
         TotalByteSize = definition.size;
         string path = "";
         string? error = Try(() => path = Folders.FileIn(CacheFolder, definition.assetBundleName));
-        string? address = AddressOf(definition);
+
+        // The service may have to start first, which the popup need not stand still for.
+        int attempt = ++m_attempts;
+        var finding = Task.Run(() => AddressOf(definition));
+        while (!finding.IsCompleted)
+        {
+            yield return Wait.NextFrame;
+            if (attempt != m_attempts)
+                yield break;
+        }
+
+        string? address = finding.Result;
         if (error != null || address == null)
         {
             End(State.None, callback, error ?? WebRequest.CannotConnect);
