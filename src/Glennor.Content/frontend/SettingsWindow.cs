@@ -25,7 +25,8 @@ public static class SettingsWindow
         // Each link shows only where its address is configured.
         const float LinkSize = 1.5f;
         o.IconButton<GUICustomLinkButton>("Channel", Art.IconPlay, -Width / 2 + 1.4f, FootY, Palette.Berry, LinkSize).url = OutwardLinks.Channel;
-        o.IconButton<GUIFacebookLinkButton>("Page", Art.IconHeart, -Width / 2 + 3.3f, FootY, Palette.Plum, LinkSize).url = OutwardLinks.SocialPage;
+        o.IconButton<GUIFacebookLinkButton>("Page", Art.IconHeart, -Width / 2 + 3.3f, FootY, Palette.Plum, LinkSize).webUrl =
+            OutwardLinks.SocialPage;
         o.IconButton<GUIOtherGameLinkButton>("Game", Art.IconGames, Width / 2 - 1.4f, FootY, Palette.Pine, LinkSize).url = OutwardLinks.OtherGame(1).Url;
 
         o.Add(new GUIVersion { text = o.Label("", Ui.Small, x: -1.3f, y: FootY, width: 3, color: Palette.Ice) });

@@ -7,12 +7,13 @@ public sealed class GUIFacebookPopup : Component
     public GUIButton linkButton = null!;
     public SceneObject pulseNode = null!;
     public Sound[] showSounds = [];
+    public string appUrl = "";
     public string webUrl = "";
 
     float m_pulseTimer;
     bool m_showSoundPlayed;
 
-    public void OpenFacebookURL() => OutwardLinks.Open(webUrl);
+    public void OpenFacebookURL() => OutwardLinks.OpenSocialPage(appUrl, webUrl);
 
     protected override void OnCreate() => linkButton.OnClick = OpenFacebookURL;
 

@@ -16,6 +16,9 @@ public static class OutwardLinks
         (Configuration.Get($"other_game_{number}_name"), Configuration.Get($"other_game_{number}_url"));
 
     public static bool Open(string address) => address != "" && Application.OpenUrl(address);
+
+    /// <summary>The network's own app is for phones; on a computer the page opens in the browser.</summary>
+    public static bool OpenSocialPage(string appUrl, string webUrl) => Open(webUrl);
 }
 
 /// <summary>Opens an address, and is not there when it has none.</summary>
@@ -36,4 +39,17 @@ public sealed class GUIOtherGameLinkButton : GUILinkButton;
 
 public sealed class GUICustomLinkButton : GUILinkButton;
 
-public sealed class GUIFacebookLinkButton : GUILinkButton;
+/// <summary>Opens the game's page on the social network, and is not there when it has none.</summary>
+public sealed class GUIFacebookLinkButton : GUIButton
+{
+    public string appUrl = "";
+    public string webUrl = "";
+
+    public override void Click(Vector3 position)
+    {
+        base.Click(position);
+        OutwardLinks.OpenSocialPage(appUrl, webUrl);
+    }
+
+    protected override void OnCreate() => Owner.SetActive(webUrl != "");
+}
