@@ -14,8 +14,9 @@ public sealed class LineRenderer : RibbonRenderer
         set
         {
             m_count = value;
+            // A line that grows point by point, as a trail does, would otherwise make a new array for every point.
             if (m_points.Length < value)
-                Array.Resize(ref m_points, value);
+                Array.Resize(ref m_points, Math.Max(value, 2 * m_points.Length));
         }
     }
 

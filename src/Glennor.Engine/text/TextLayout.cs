@@ -3,10 +3,28 @@ using System.Text;
 
 namespace Glennor.Engine;
 
-/// <summary>Everything that decides where a text's characters go. A wrap width or a side of the box of 0 sets no limit.</summary>
+/// <summary>
+/// Everything that decides where a text's characters go. A wrap width or a side of the box of 0 sets no limit. Two requests
+/// are the same when their letters are, wherever those are kept.
+/// </summary>
 public readonly record struct TextRequest(
-    string Text, Font Font, float FontSize, TextAlignment Alignment = TextAlignment.Left,
-    float LineSpacing = 1, float WrapWidth = 0, Vector2 FitBox = default, float TabSize = 4);
+    ReadOnlyMemory<char> Text, Font Font, float FontSize, TextAlignment Alignment = TextAlignment.Left,
+    float LineSpacing = 1, float WrapWidth = 0, Vector2 FitBox = default, float TabSize = 4)
+{
+    public TextRequest(string Text, Font Font, float FontSize, TextAlignment Alignment = TextAlignment.Left,
+        float LineSpacing = 1, float WrapWidth = 0, Vector2 FitBox = default, float TabSize = 4)
+        : this(Text.AsMemory(), Font, FontSize, Alignment, LineSpacing, WrapWidth, FitBox, TabSize)
+    {
+    }
+
+    public bool Equals(TextRequest other) =>
+        Text.Span.SequenceEqual(other.Text.Span) && Font == other.Font && FontSize.Equals(other.FontSize)
+        && Alignment == other.Alignment && LineSpacing.Equals(other.LineSpacing) && WrapWidth.Equals(other.WrapWidth)
+        && FitBox.Equals(other.FitBox) && TabSize.Equals(other.TabSize);
+
+    public override int GetHashCode() =>
+        HashCode.Combine(string.GetHashCode(Text.Span), Font, FontSize, Alignment, LineSpacing, WrapWidth, FitBox, TabSize);
+}
 
 /// <summary>A character and its pen position, in ems from the upper left of its block (y up).</summary>
 public record struct PlacedGlyph(int CodePoint, Vector2 Pen);
@@ -22,6 +40,7 @@ public sealed class TextLayout
 
     readonly List<PlacedGlyph> m_glyphs = [];
     readonly List<(int End, float Width)> m_lines = [];
+    char[] m_text = [];
     TextRequest m_request;
     Vector2 m_sizeInEms;
 
@@ -40,7 +59,12 @@ public sealed class TextLayout
     {
         if (wanted == m_request)
             return this;
-        m_request = wanted;
+
+        // The letters are copied, for whoever asked may change them in place.
+        if (m_text.Length < wanted.Text.Length)
+            m_text = new char[Math.Max(wanted.Text.Length, 2 * m_text.Length)];
+        wanted.Text.Span.CopyTo(m_text);
+        m_request = wanted with { Text = m_text.AsMemory(0, wanted.Text.Length) };
         FontSize = m_request.FontSize;
         Place();
         ShrinkToFit();
@@ -67,7 +91,7 @@ public sealed class TextLayout
         m_glyphs.Clear();
         m_lines.Clear();
         float limit = m_request.WrapWidth > 0 && FontSize > 0 ? m_request.WrapWidth / FontSize + Slack : float.MaxValue;
-        ReadOnlySpan<char> text = m_request.Text;
+        ReadOnlySpan<char> text = m_request.Text.Span;
         foreach (Range paragraph in text.Split('\n'))
         {
             ReadOnlySpan<char> rest = text[paragraph].TrimEnd('\r');

@@ -9,7 +9,33 @@ public sealed class TextMesh : Renderer
     TextLayout? m_layout;
     Mesh? m_box;
 
-    public string Text { get; set; } = "";
+    // Letters that are written rather than set live in a buffer of the mesh's own, and become a string only when someone
+    // reads the text; until then the text that was set is null.
+    [Copied] string? m_text = "";
+    [Copied] char[] m_written = [];
+    [Copied] int m_writtenLength;
+
+    public string Text
+    {
+        get => m_text ??= new string(Letters.Span);
+        set => m_text = value ?? "";
+    }
+
+    ReadOnlyMemory<char> Letters => m_text?.AsMemory() ?? m_written.AsMemory(0, m_writtenLength);
+
+    /// <summary>Sets the text from literals and values, as an interpolated string would, but without making a string.</summary>
+    public void Write(FormattedText text) => Write(text.Letters);
+
+    public void Write(ReadOnlySpan<char> letters)
+    {
+        if (letters.SequenceEqual(Letters.Span))
+            return;
+        if (m_written.Length < letters.Length)
+            m_written = new char[Math.Max(letters.Length, 2 * m_written.Length)];
+        letters.CopyTo(m_written);
+        m_writtenLength = letters.Length;
+        m_text = null;
+    }
     public Font Font { get; set; } = Font.Bold;
     public float CharacterSize { get; set; } = 0.1f;
 
@@ -44,14 +70,14 @@ public sealed class TextMesh : Renderer
     public Vector2 Size => Layout.Size;
 
     public TextLayout Layout => (m_layout ??= new TextLayout()).Update(
-        new TextRequest(Text ?? "", Font, FontSize, Alignment ?? Anchor.Side(), LineSpacing, WrapWidth, FitBox, TabSize));
+        new TextRequest(Letters, Font, FontSize, Alignment ?? Anchor.Side(), LineSpacing, WrapWidth, FitBox, TabSize));
 
     internal Vector2 UpperLeft => (Vector2.UnitY - Anchor.Fraction()) * Size;
 
     /// <summary>Only the corners of its box: the letters are made while drawing, when their size in pixels is known.</summary>
     public override Mesh? Geometry()
     {
-        if (string.IsNullOrEmpty(Text))
+        if (Letters.IsEmpty)
             return null;
 
         var box = m_box ??= new Mesh();

@@ -38,4 +38,30 @@ public sealed class TextTests
     [Fact]
     public void Every_digit_is_five_character_sizes_wide() =>
         Assert.Equal(10, new TextMesh { Text = "0123456789", CharacterSize = 0.2f }.Size.X, 3);
+
+    [Fact]
+    public void A_written_counter_makes_no_garbage_and_its_copies_keep_their_own_letters()
+    {
+        using var game = new BareGame();
+        var label = new SceneObject("Distance").Add(new TextMesh { FontSize = 1 });
+        label.Write($"{9_876_543_210:N0} M");
+        var oneLine = label.Size;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var metres = 0; metres <= 1000; metres++)
+        {
+            label.Write($"{metres:N0} M");
+            _ = label.Size;
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal("1,000 M", label.Text);
+        Assert.True(label.Size.X < oneLine.X);
+
+        var copy = label.Owner.Instantiate().GetComponent<TextMesh>()!;
+        label.Write($"{5} M");
+        Assert.Equal(("5 M", "1,000 M"), (label.Text, copy.Text));
+        copy.Text = "set";
+        Assert.Equal("set", copy.Text);
+    }
 }

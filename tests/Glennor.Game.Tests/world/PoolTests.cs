@@ -30,6 +30,32 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_used_again_and_again_makes_no_garbage_and_its_old_handles_stay_empty()
+    {
+        var spark = Template.Of("Spark", o =>
+        {
+            o.Add(new TimedDestroy { duration = 0.05f });
+            o.Add<SoundEffect>();
+        });
+        for (var i = 0; i < 3; i++)
+        {
+            Pool.Spawn(spark);
+            game.Step(5);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            PoolRef use = Pool.Spawn(spark);
+            game.Step(5);
+            Assert.Null(use.Ref);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(1, Pool.GetTable(spark)!.FreeCount);
+    }
+
+    [Fact]
     public void A_replaced_template_comes_back_with_its_own_objects()
     {
         var crate = Pool.Spawn(Crate);

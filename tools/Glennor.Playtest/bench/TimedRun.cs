@@ -3,21 +3,43 @@ using System.Diagnostics;
 namespace Glennor.Playtest;
 
 /// <summary>
-/// One run of the skilled bot, from the title to the avalanche, and the cost of its frames without the bot's own.
+/// One run of the skilled bot, from its start to the avalanche, and the cost of each of its frames without the bot's own.
 /// </summary>
-sealed record TimedRun(double[] Milliseconds, long BytesAllocated)
+sealed record TimedRun(double[] Milliseconds, long[] Bytes)
 {
+    /// <summary>
+    /// Plays one run after another in one game, as a player who skis again does, until so many frames have been timed. The
+    /// first runs warm the game up, and fill its pools, as a player's first run does.
+    /// </summary>
     /// <param name="afterStep">Further work that counts as part of each frame.</param>
-    public static TimedRun Play(string trail, int seed, int mostFrames, Action? afterStep = null)
+    public static List<TimedRun> PlayFrames(string trail, int frames, Action? afterStep = null)
     {
-        using var game = TestGame.AtTitle(seed, trail);
+        using var game = TestGame.AtTitle(seed: 1, trail);
         afterStep?.Invoke();
         game.StartRun();
         afterStep?.Invoke();
 
-        var bot = Bot.Named("skilled", game, seed);
+        List<TimedRun> runs = [];
+        for (var left = frames; left > 0; left -= runs[^1].Milliseconds.Length)
+        {
+            if (runs.Count > 0)
+                SkiAgain(game, afterStep);
+            runs.Add(Play(game, Bot.Named("skilled", game, seed: runs.Count + 1), left, afterStep));
+        }
+
+        return runs;
+    }
+
+    public static double Percentile(IEnumerable<double> values, int percent)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[(sorted.Length - 1) * percent / 100];
+    }
+
+    static TimedRun Play(TestGame game, Bot bot, int mostFrames, Action? afterStep)
+    {
         var milliseconds = new List<double>(mostFrames);
-        long bytes = 0;
+        var bytes = new List<long>(mostFrames);
         while (milliseconds.Count < mostFrames && !SkiGameManager.Instance.Finished)
         {
             bot.Act();
@@ -26,24 +48,18 @@ sealed record TimedRun(double[] Milliseconds, long BytesAllocated)
             game.Step();
             afterStep?.Invoke();
             milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
 
-        return new TimedRun([.. milliseconds], bytes);
+        return new TimedRun([.. milliseconds], [.. bytes]);
     }
 
-    /// <summary>Plays one seed after another until so many frames have been timed.</summary>
-    public static List<TimedRun> PlayFrames(string trail, int frames, Action? afterStep = null)
+    static void SkiAgain(TestGame game, Action? afterStep)
     {
-        List<TimedRun> runs = [];
-        for (var left = frames; left > 0; left -= Math.Max(1, runs[^1].Milliseconds.Length))
-            runs.Add(Play(trail, seed: runs.Count + 1, left, afterStep));
-        return runs;
-    }
-
-    public static double Percentile(IEnumerable<double> values, int percent)
-    {
-        double[] sorted = [.. values.Order()];
-        return sorted[(sorted.Length - 1) * percent / 100];
+        game.Hold(false);
+        game.FinishRun();
+        game.Press<GUIRestartButton>();
+        game.RunUntil(SkiGameManager.State.Playing);
+        afterStep?.Invoke();
     }
 }

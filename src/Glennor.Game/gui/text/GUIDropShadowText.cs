@@ -10,7 +10,8 @@ public sealed class GUIDropShadowText : Component
     /// <summary>Its tint is the shadow's colour; without one the shadow is a translucent night blue.</summary>
     public Material? material;
 
-    [Copied] string m_text = "";
+    // Null once the text is written, when the mesh has it.
+    [Copied] string? m_text = "";
     [Copied] float m_textScale = 1;
     TextMesh? m_shadowTextMesh;
     float m_initialCharacterSize;
@@ -20,13 +21,27 @@ public sealed class GUIDropShadowText : Component
 
     public string Text
     {
-        get => m_text;
+        get => m_text ?? TextMesh.Text;
         set
         {
             m_text = value;
             if (m_shadowTextMesh != null)
                 TextMesh.Text = m_shadowTextMesh.Text = value;
         }
+    }
+
+    /// <summary>Sets the text of both meshes from literals and values without making a string, once the label is created.</summary>
+    public void Write(FormattedText text)
+    {
+        if (m_shadowTextMesh == null)
+        {
+            Text = text.Letters.ToString();
+            return;
+        }
+
+        TextMesh.Write(text.Letters);
+        m_shadowTextMesh.Write(text.Letters);
+        m_text = null;
     }
 
     /// <summary>The size against the one it was created with.</summary>

@@ -19,6 +19,11 @@ public sealed class FXSurfaceEffect : Component
     bool m_active;
     float m_lastLandTime;
 
+    // Made once, for a method group would make a new delegate at every switch.
+    readonly Action m_disableTrailParticles;
+
+    public FXSurfaceEffect() => m_disableTrailParticles = DisableTrailParticles;
+
     public bool Active
     {
         get => m_active;
@@ -70,21 +75,24 @@ public sealed class FXSurfaceEffect : Component
 
     public void DisableTrailParticles() => trailParticles?.emitting = false;
 
-    protected override void OnCreate() => m_audio = audioSourceSettings?.CreateSource(Owner);
+    protected override void OnCreate()
+    {
+        m_audio = audioSourceSettings?.CreateSource(Owner);
+        SoundManager.OnSFXChanged += OnSFXChanged;
+    }
+
+    // The switch is heard from creation to destruction rather than while enabled: a pooled effect that joined and left the event at every
+    // use would make garbage each time.
+    protected override void OnDestroy() => SoundManager.OnSFXChanged -= OnSFXChanged;
 
     protected override void OnEnable()
     {
         Switch(false);
         DisableTrailParticles();
         m_lastLandTime = float.MinValue;
-        SoundManager.OnSFXChanged += OnSFXChanged;
     }
 
-    protected override void OnDisable()
-    {
-        Active = false;
-        SoundManager.OnSFXChanged -= OnSFXChanged;
-    }
+    protected override void OnDisable() => Active = false;
 
     void Switch(bool active)
     {
@@ -95,11 +103,11 @@ public sealed class FXSurfaceEffect : Component
         if (trailParticles == null)
             return;
 
-        CancelCall(DisableTrailParticles);
+        CancelCall(m_disableTrailParticles);
         if (active)
             trailParticles.emitting = true;
         else
-            CallAfter(trailParticlesDisableDelay, DisableTrailParticles);
+            CallAfter(trailParticlesDisableDelay, m_disableTrailParticles);
     }
 
     bool PlayOnce(Sound? sound)

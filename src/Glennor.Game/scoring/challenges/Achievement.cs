@@ -12,6 +12,12 @@ public abstract class Achievement : Component
     const int Done = 2;
 
     public string description = "";
+
+    /// <summary>
+    /// What the list of challenges says of it, written without making a string: the list shows it in every frame. Kinds with
+    /// progress to tell give their own.
+    /// </summary>
+    public virtual FormattedText Describe() => $"{ToString()}";
     public float descriptionTextScale = 1;
     public AchievementFlags requiredFlags;
     public int requiredLevel;

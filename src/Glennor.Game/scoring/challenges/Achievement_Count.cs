@@ -31,13 +31,17 @@ public class Achievement_Count : Achievement
 
     public override void MigrateToProfile(Profile profile) => profile.MigrateInt(Name);
 
-    public override string ToString()
+    public override string ToString() => Describe().Letters.ToString();
+
+    public override FormattedText Describe()
     {
         if (IsComplete || requiredCount < 2)
-            return description;
+            return $"{description}";
         if (persistent || (IsRunUnderWay && Count >= 1))
             return $"{description}, {requiredCount - Count:N0} to go";
-        return m_bestCount >= 2 ? $"{description}, best is {m_bestCount:N0}" : description;
+        if (m_bestCount >= 2)
+            return $"{description}, best is {m_bestCount:N0}";
+        return $"{description}";
     }
 
     protected void CountIf(bool passes)

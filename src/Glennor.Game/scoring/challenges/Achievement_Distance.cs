@@ -22,13 +22,15 @@ public class Achievement_Distance : MeasuredAchievement
     protected override float Target => requiredDistance;
     protected override bool CarriesOver => persistentMode == PersistentMode.AcrossLevels;
 
-    public override string ToString()
+    public override string ToString() => Describe().Letters.ToString();
+
+    public override FormattedText Describe()
     {
         if (IsComplete || requiredDistance <= 1)
-            return description;
+            return $"{description}";
         if (persistentMode != PersistentMode.None || Current > 0)
             return MetresToGo();
-        return Best > 0 ? BestMetres() : description;
+        return Best > 0 ? BestMetres() : $"{description}";
     }
 
     protected override void OnEnable()

@@ -8,7 +8,10 @@ public sealed class Achievement_Height : MeasuredAchievement
 
     protected override float Target => requiredHeight;
 
-    public override string ToString() => IsComplete ? description : Current >= 1 ? MetresToGo() : Best >= 1 ? BestMetres() : description;
+    public override string ToString() => Describe().Letters.ToString();
+
+    public override FormattedText Describe() =>
+        IsComplete ? $"{description}" : Current >= 1 ? MetresToGo() : Best >= 1 ? BestMetres() : $"{description}";
 
     protected override void OnPhysicsStep()
     {

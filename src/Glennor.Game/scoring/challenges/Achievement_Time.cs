@@ -15,16 +15,25 @@ public class Achievement_Time : MeasuredAchievement
 
     public void ResetTime() => Current = 0;
 
-    public override string ToString()
+    public override string ToString() => Describe().Letters.ToString();
+
+    public override FormattedText Describe()
     {
         if (IsComplete)
-            return description;
+            return $"{description}";
         if (!persistent && !IsRunUnderWay)
-            return Best > 0 ? $"{description}, best is {Seconds(Maths.FloorToInt(Best))}" : description;
+        {
+            var best = Maths.FloorToInt(Best);
+            if (Best > 0)
+                return $"{description}, best is {best} {Seconds(best)}";
+            return $"{description}";
+        }
 
         var toGo = Maths.CeilToInt(requiredTime - Current);
-        return toGo < requiredTime ? $"{description}, {Seconds(toGo)} to go" : description;
+        if (toGo < requiredTime)
+            return $"{description}, {toGo} {Seconds(toGo)} to go";
+        return $"{description}";
     }
 
-    static string Seconds(int count) => count == 1 ? "1 second" : $"{count} seconds";
+    static string Seconds(int count) => count == 1 ? "second" : "seconds";
 }

@@ -33,7 +33,7 @@ public abstract class GUICurrencyCount : Component
         var target = coinCountText.Owner.LocalPosition + addedCountTextOffset + new Vector3(width, 0, 0);
         var skier = FollowCamera.Instance.Camera.WorldToViewport(Player.Instance.Owner.Position + addedCountPlayerOffset);
         var label = addedCountText.Owner;
-        addedCountText.Text = $"+{amount:N0}";
+        addedCountText.Write($"+{amount:N0}");
         label.SetActive(true);
         label.StopTweens();
         label.Position = SkiGameManager.Instance.guiCamera.ViewportToWorld(skier with { Z = coinCountText.Owner.Position.Z });
@@ -55,7 +55,7 @@ public abstract class GUICurrencyCount : Component
         if (Count != m_lastShownCount && !Held)
         {
             m_lastShownCount = Count;
-            coinCountText.Text = $"{m_lastShownCount:N0}";
+            coinCountText.Write($"{m_lastShownCount:N0}");
             m_autoHideTimer = autoHideDelay;
         }
 

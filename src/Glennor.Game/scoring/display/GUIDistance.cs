@@ -16,7 +16,7 @@ public sealed class GUIDistance : Component
     {
         var distance = Maths.FloorToInt(SkiGameManager.Instance.CurrentDistance);
         if (distance != m_lastDistance)
-            distanceText.Text = $"{m_lastDistance = distance}";
+            distanceText.Write($"{m_lastDistance = distance}");
         if (m_autoHideTimer > 0 && (m_autoHideTimer -= Time.Delta) <= 0)
             transitionAnimator.Hide();
     }

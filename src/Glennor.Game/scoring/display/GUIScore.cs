@@ -35,7 +35,7 @@ public sealed class GUIScore : Component
     {
         var tens = Maths.FloorToInt(score) / 10 * 10;
         if (Changed(ref m_shownScore, tens))
-            scoreText.Text = $"{tens:N0}";
+            scoreText.Write($"{tens:N0}");
         if (highlight)
             m_scoreTextHighlightTimer = scoreTextHighlightDuration;
     }
@@ -47,7 +47,7 @@ public sealed class GUIScore : Component
 
         styleText.Text = description;
         styleText.Owner.Pop(0.1f);
-        styleScoreText.Text = $"+{points:N0}";
+        styleScoreText.Write($"+{points:N0}");
         styleScoreText.StopTweens();
         styleScoreText.tint = Color.White;
         styleScoreText.Owner.StopTweens();
@@ -81,9 +81,9 @@ public sealed class GUIScore : Component
     {
         var session = SkiGameManager.Instance;
         if (Changed(ref m_shownMultiplier, session.customIncreaseMultiple))
-            styleScoreMultiplierText?.Text = $"X{m_shownMultiplier}";
+            styleScoreMultiplierText?.Write($"X{m_shownMultiplier}");
         if (Changed(ref m_shownDistance, Maths.FloorToInt(session.CurrentDistance)))
-            styleMeterText?.Text = $"{m_shownDistance} M";
+            styleMeterText?.Write($"{m_shownDistance} M");
 
         if (m_scoreTextHighlightTimer > 0)
         {
@@ -119,7 +119,7 @@ public sealed class GUIScore : Component
         styleScoreText.Owner.TweenLocalPosition(styleScoreMoveAmount, LeaveTime).Relative();
         styleScoreText.TweenTint(Color.White.WithAlpha(0), LeaveTime / 2);
         if (m_lastCombo >= 1)
-            styleScoreText.Text = $"+{m_lastCombo * m_currentPoints:N0}";
+            styleScoreText.Write($"+{m_lastCombo * m_currentPoints:N0}");
         BreakCombo();
     }
 }

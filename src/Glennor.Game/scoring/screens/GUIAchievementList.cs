@@ -195,7 +195,7 @@ public sealed class GUIAchievementList : Component
     {
         var achievement = entry.Achievement;
         entry.starSprite.SetActive(achievement.IsComplete);
-        entry.nameText.Text = achievement.ToString();
+        entry.nameText.Write(achievement.Describe());
         entry.nameText.TextScale = achievement.descriptionTextScale;
         entry.nameText.TextMesh.tint = m_colorCompleteAchievements && achievement.IsComplete ? nameCompleteColor
             : achievement.HasBasicRequirements ? Color.White

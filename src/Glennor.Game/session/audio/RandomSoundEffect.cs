@@ -25,15 +25,14 @@ public sealed class RandomSoundEffect : Component
     {
         m_audio = audioSourceSettings?.CreateSource(Owner) ?? Owner.GetOrAdd<AudioSource>();
         m_audio.Volume = volume;
-    }
-
-    protected override void OnEnable()
-    {
-        m_played = false;
         SoundManager.OnSFXChanged += OnSFXChanged;
     }
 
-    protected override void OnDisable() => SoundManager.OnSFXChanged -= OnSFXChanged;
+    // The switch is heard from creation to destruction rather than while enabled: a pooled effect that joined and left the event at every
+    // use would make garbage each time.
+    protected override void OnDestroy() => SoundManager.OnSFXChanged -= OnSFXChanged;
+
+    protected override void OnEnable() => m_played = false;
 
     protected override void OnFrame()
     {
@@ -43,7 +42,7 @@ public sealed class RandomSoundEffect : Component
 
     void OnSFXChanged(bool enabled)
     {
-        if (!enabled)
+        if (IsRunning && !enabled)
             m_audio.Stop();
     }
 }

@@ -26,19 +26,23 @@ public sealed class SoundEffect : Component
         AudioSource = audioSourceSettings.CreateSource(Owner);
         AudioSource.Loop = loop;
         AudioSource.Volume = volume;
+        SoundManager.OnSFXChanged += OnSFXChanged;
     }
+
+    // The switch is heard from creation to destruction rather than while enabled: a pooled effect that joined and left the event at every
+    // use would make garbage each time.
+    protected override void OnDestroy() => SoundManager.OnSFXChanged -= OnSFXChanged;
 
     protected override void OnEnable()
     {
         if (playOnAwake)
             PlaySound();
-        SoundManager.OnSFXChanged += OnSFXChanged;
     }
-
-    protected override void OnDisable() => SoundManager.OnSFXChanged -= OnSFXChanged;
 
     void OnSFXChanged(bool enabled)
     {
+        if (!IsRunning)
+            return;
         if (!enabled)
             StopSound();
         else if (playOnAwake && AudioSource.Loop)

@@ -95,7 +95,19 @@ public sealed class Pool : Component
         Enabled = false;
     }
 
-    internal void BeginUse(SceneObject instance, PoolTable table) => poolInstances[instance] = new PoolInstance(instance, table);
+    // An object handed out again keeps its record, so that a spawn costs no garbage.
+    internal void BeginUse(SceneObject instance, PoolTable table)
+    {
+        if (!poolInstances.TryGetValue(instance, out var record))
+        {
+            poolInstances[instance] = new PoolInstance(instance, table);
+            return;
+        }
+
+        record.use++;
+        record.inUse = true;
+        record.table = table;
+    }
 
     internal void Forget(SceneObject instance) => poolInstances.Remove(instance);
 

@@ -7,14 +7,17 @@ public sealed class SpawnSoundEffect : Component
     {
         if (SoundManager.EffectsOn && Owner.Position.X > Camera.Main!.Owner.Position.X)
             Owner.Require<AudioSource>().Play();
-        SoundManager.OnSFXChanged += OnSFXChanged;
     }
 
-    protected override void OnDisable() => SoundManager.OnSFXChanged -= OnSFXChanged;
+    // Heard from creation to destruction rather than while enabled: a pooled effect that joined and left the event at every
+    // use would make garbage each time.
+    protected override void OnCreate() => SoundManager.OnSFXChanged += OnSFXChanged;
+
+    protected override void OnDestroy() => SoundManager.OnSFXChanged -= OnSFXChanged;
 
     void OnSFXChanged(bool enabled)
     {
-        if (!enabled)
+        if (IsRunning && !enabled)
             Owner.Require<AudioSource>().Stop();
     }
 }
