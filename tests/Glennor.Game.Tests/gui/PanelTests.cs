@@ -66,11 +66,13 @@ public sealed class PanelTests : IDisposable
         Resources.Register("Empty", () => WidgetKit.Overlay("Empty", _ => { }));
 
         Open<GameMainMenuPanel>();
+        var logged = LogManager.Logs.Count;
         m_game.Click(Screen.Size / 2);
         Open<ChatPanel>();
         m_game.Click(Screen.Size / 2);
 
-        Assert.Equal(1, clicks);
+        // Asking which panels are open is no fault: a tap writes no error line.
+        Assert.Equal((1, logged), (clicks, LogManager.Logs.Count));
     }
 
     [Fact]

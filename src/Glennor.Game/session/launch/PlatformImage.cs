@@ -4,7 +4,9 @@ namespace Glennor.Game;
 public sealed class PlatformImage : Component
 {
     public Material material = null!;
-    public string googlePlayImageName = "";
+
+    /// <summary>One picture a store; this build is sold in one only, whose name <see cref="GetImageName"/> gives.</summary>
+    public string testImageName = "", iOSImageName = "", googlePlayImageName = "", amazonImageName = "", nookImageName = "";
 
     public string GetImageName() => googlePlayImageName;
 
