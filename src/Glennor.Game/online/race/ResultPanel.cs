@@ -3,10 +3,14 @@ namespace Glennor.Game;
 /// <summary>The order of finish, once the local racer has reached the end.</summary>
 public sealed class ResultPanel : BasePanel
 {
-    public readonly List<HumanInfo> players = [];
+    public readonly List<Player> players = [];
     public List<HumanInfo> upList = [];
 
     SceneObject Grid = null!, content = null!;
+
+    // The racers as they were when the table opened: the local one leaves the slope straight after.
+    readonly List<HumanInfo> m_records = [];
+    readonly List<Row> m_rows = [];
 
     public override void OnInit() => (skinPath, layer) = (nameof(ResultPanel), PanelManager.Layer.Panel);
 
@@ -17,31 +21,38 @@ public sealed class ResultPanel : BasePanel
         NetManager.AddMsgListener(nameof(MsgLeaveRoom), OnMsgLeaveRoom);
         Grid.SetActive(false);
         OnClick("BackGround/OkBtn", Confirm);
-        Refresh();
+
+        m_records.Clear();
+        m_records.AddRange(CSPanel.Records(CSPanel.Racers(players)));
+        upList = CSPanel.Ranking(m_records);
+        content.DestroyChildren();
+        m_rows.Clear();
+        foreach (var (i, record) in upList.Index())
+            m_rows.Add(new Row(Generate(record, i + 1)));
     }
 
-    // The others finish after the local racer, and the table takes them in as they do.
-    protected override void OnFrame() => Refresh();
-
-    void Refresh()
+    // A place that the server gives comes after the table has opened, and so do those who finish later: the rows take them in.
+    protected override void OnFrame()
     {
-        upList = CSPanel.Ranking(CSPanel.Racers(players));
-        content.DestroyChildren();
-        foreach (var (i, record) in upList.Index())
-            Generate(record, i + 1);
+        upList = CSPanel.Ranking(m_records);
+        foreach (var (row, record) in m_rows.Zip(upList))
+            row.Show(record);
     }
 
     public override void OnClose() => NetManager.RemoveMsgListener(nameof(MsgLeaveRoom), OnMsgLeaveRoom);
 
-    public void Generate(HumanInfo playerInfo, int rank) => CSPanel.Generate(Grid, content, playerInfo, rank)
-        .Find<Label>("MatchStatusText").Text =
+    public SceneObject Generate(HumanInfo playerInfo, int rank)
+    {
+        var row = CSPanel.Generate(Grid, content, playerInfo, rank);
+        row.Find<Label>("MatchStatusText").Text = Status(playerInfo);
+        return row;
+    }
+
+    static string Status(HumanInfo playerInfo) =>
         OnlineTexts.WithEnglish(playerInfo.Meters >= SkiGameManager.RaceDistance ? OnlineTexts.Finished : OnlineTexts.NotFinished, " ");
 
-    // The race panel has done its work by now.
     void Confirm()
     {
-        if (PanelManager.IsOpen(nameof(CSPanel)))
-            PanelManager.Close(nameof(CSPanel));
         if (GameMain.IsMatchMatch)
             Close();
         else
@@ -54,5 +65,29 @@ public sealed class ResultPanel : BasePanel
             OnlineTexts.Show(OnlineTexts.LeaveFailed);
         else
             Close();
+    }
+
+    /// <summary>One line of the table, written anew only when what it shows has changed.</summary>
+    sealed class Row(SceneObject row)
+    {
+        readonly SceneObject? m_own = row.Find("Own");
+        readonly Label m_name = row.Find<Label>("NameText"), m_meters = row.Find<Label>("MetersText"),
+            m_status = row.Find<Label>("MatchStatusText");
+
+        HumanInfo? m_record;
+        int m_shownMeters = -1;
+
+        public void Show(HumanInfo record)
+        {
+            var meters = CSPanel.ShownMeters(record);
+            if (ReferenceEquals(record, m_record) && meters == m_shownMeters)
+                return;
+
+            (m_record, m_shownMeters) = (record, meters);
+            m_name.Text = record.name;
+            m_meters.Text = $"{meters}";
+            m_status.Text = Status(record);
+            m_own?.SetActive(CSPanel.IsOwn(record));
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Glennor.Game;
 
-// The online racers of the session. Every race starts with none left over from the last.
+// The online racers of the session.
 public sealed partial class SkiGameManager
 {
     public const string RacerTemplate = "CtrlPlayer";
@@ -11,13 +11,14 @@ public sealed partial class SkiGameManager
     /// <summary>The online racers by account id.</summary>
     public static readonly Dictionary<string, Online_Player> players = [];
 
-    /// <summary>The records of this race's racers.</summary>
+    /// <summary>The records of the room races and the local racers that this session has started, oldest first.</summary>
     public readonly List<HumanInfo> s_human = [];
 
     public readonly List<Player> s_Ctrlplayers = [];
     public readonly List<Player> s_players = [];
 
-    readonly Dictionary<PlayerManager.PlayerType, RivalDriver> m_rivalDrivers = [];
+    /// <summary>A quick match's rivals and then the local racer. The rivals have no account, so no record pairs them.</summary>
+    List<HumanInfo> m_matchRacers = [];
 
     public static Online_Player? GetPlayer(string id) => players.GetValueOrDefault(id);
 
@@ -34,7 +35,7 @@ public sealed partial class SkiGameManager
         if (Scenes.Find(name) is { } existing)
             return existing.GetComponent<Online_Player>();
 
-        Log.Info(humanInfo.id);
+        Log.Error(humanInfo.id);
         var racer = ResManager.LoadPrefab(prefab)?.Instantiate() ?? new SceneObject(name);
         racer.Name = name;
         Online_Player online = humanInfo.id == MyGameInfo.id ? racer.Add<CtrlPlayer>() : racer.Add<SyncPlayer>();
@@ -49,6 +50,7 @@ public sealed partial class SkiGameManager
     public static void OnMsgSyncPlayer(MsgBase msgBase)
     {
         var msg = (MsgSyncPlayer)msgBase;
+        Log.Info("Sync");
 
         // The server sends a finisher its own position once, with its place.
         if (msg.id == MyGameInfo.id)
@@ -79,7 +81,6 @@ public sealed partial class SkiGameManager
 
     partial void SpawnRacers(Player template)
     {
-        ClearRacers();
         try
         {
             if (GameMain.IsMatchMatch)
@@ -98,6 +99,7 @@ public sealed partial class SkiGameManager
 
     partial void JoinRace(Player localPlayer)
     {
+        // A quick match may follow no room race, so it makes the local racer a record of its own; and it tells the server nothing.
         var mine = GameMain.IsMatchMatch
             ? [new HumanInfo { id = MyGameInfo.id, name = MyGameInfo.N_name }]
             : RoomPanel.Battleinfo.humans?.Where(human => human.id == MyGameInfo.id) ?? [];
@@ -105,7 +107,9 @@ public sealed partial class SkiGameManager
         {
             localPlayer.PlayerData = record;
             record.CharName = nameof(PlayerManager.PlayerType.Human_1);
-            if (!GameMain.IsMatchMatch)
+            if (GameMain.IsMatchMatch)
+                m_matchRacers.Add(record);
+            else
                 GenerateHuman(record, PlayerManager.PlayerType.Human_1, RacerTemplate);
             s_human.Add(record);
         }
@@ -123,29 +127,37 @@ public sealed partial class SkiGameManager
         foreach (var player in s_Ctrlplayers.Concat(s_players))
         {
             var slot = player.playerType.ToString();
-            foreach (var record in s_human.Where(record => record.CharName == slot))
+            foreach (var record in s_human)
+            {
+                if (record.CharName != slot)
+                    continue;
+                Log.Info("Player" + player.Owner.Name);
                 player.PlayerData = record;
+            }
+
             foreach (var online in players.Values.Where(online => online.player_type == player.playerType))
                 online.player = player;
 
             // A quick match's rivals are on this device, so their distance is what they have skied.
             if (GameMain.IsMatchMatch && player.playerType != PlayerManager.PlayerType.Human_1 && player.PlayerData is { } rival)
-            {
                 rival.Meters = Math.Max(rival.Meters, (int)MathF.Floor(player.Collider.PhysicsPosition.X - StartPos.X));
-                if (Playing && m_rivalDrivers.TryGetValue(player.playerType, out var driver))
-                    driver.Drive(player, Time.Now);
-            }
         }
 
         if (GameMain.IsMatchMatch)
             PlaceFinishers();
     }
 
-    /// <summary>Without a server, this device says who crossed first.</summary>
+    /// <summary>
+    /// Without a server, this device says who crossed first. Everyone skis on past the line, so how far each has gone by the
+    /// time the table is read says nothing of the order in which they finished.
+    /// </summary>
     void PlaceFinishers()
     {
-        foreach (var racer in s_human.Where(racer => racer.Place == 0 && racer.Meters >= RaceDistance))
-            racer.Place = s_human.Count(other => other.Place > 0) + 1;
+        foreach (var racer in m_matchRacers)
+        {
+            if (racer.Place == 0 && racer.Meters >= RaceDistance)
+                racer.Place = m_matchRacers.Count(other => other.Place > 0) + 1;
+        }
     }
 
     partial void OpenRacePanel() => PanelManager.Open<CSPanel>();
@@ -166,51 +178,42 @@ public sealed partial class SkiGameManager
     void SpawnRivals(Player template)
     {
         var names = MatchPanel.matchPanel?.playerMatch.Skip(1).Select(racer => racer.Match_name).ToList() ?? [];
-        foreach (var (i, slot) in s_rivalSlots.Index())
+        var rivals = s_rivalSlots.Select(slot => PlayerManager.Spawn(template, StartPos, Quaternion.Identity, slot)).ToList();
+        m_matchRacers = [.. rivals.Select((_, i) => new HumanInfo { name = i < names.Count ? names[i] : "" })];
+        foreach (var (rival, record) in rivals.Zip(m_matchRacers))
         {
-            var rival = PlayerManager.Spawn(template, StartPos, Quaternion.Identity, slot);
-            var record = new HumanInfo { name = i < names.Count ? names[i] : "", CharName = slot.ToString() };
             rival.PlayerData = record;
-            s_human.Add(record);
-            m_rivalDrivers[slot] = new RivalDriver(Rng.Range(1, int.MaxValue));
-            Welcome(rival);
+            record.CharName = rival.playerType.ToString();
         }
+
+        // None of them has an account, so all three share the one object of the empty id.
+        foreach (var (rival, record) in rivals.Zip(m_matchRacers))
+            GenerateHuman(record, rival.playerType, RacerTemplate);
+        foreach (var rival in rivals)
+            Welcome(rival);
     }
 
     void SpawnRoomRacers(Player template)
     {
         var lineUp = RoomPanel.Battleinfo.humans ?? [];
         var others = lineUp.Where(human => human.id != MyGameInfo.id).ToList();
+        s_human.AddRange(others);
         var count = lineUp.Length is >= 2 and <= 4 ? lineUp.Length - 1 : 0;
+        var racers = new List<Player>();
         foreach (var (record, slot) in others.Take(count).Zip(s_rivalSlots))
         {
             var racer = PlayerManager.Spawn(template, StartPos, Quaternion.Identity, slot);
-            record.CharName = slot.ToString();
             racer.PlayerData = record;
-            s_human.Add(record);
+            record.CharName = slot.ToString();
             GenerateHuman(record, slot, RacerTemplate);
-            Welcome(racer);
+            racers.Add(racer);
         }
+
+        foreach (var racer in racers)
+            Welcome(racer);
 
         // Once, however many races this session runs.
         NetManager.RemoveMsgListener(nameof(MsgSyncPlayer), OnMsgSyncPlayer);
         NetManager.AddMsgListener(nameof(MsgSyncPlayer), OnMsgSyncPlayer);
-    }
-
-    /// <summary>The racers of the last race go, with their records and objects.</summary>
-    void ClearRacers()
-    {
-        foreach (var online in players.Values.Where(online => online != null))
-            online.Owner.Destroy();
-        players.Clear();
-        s_human.Clear();
-        foreach (var slot in s_rivalSlots)
-        {
-            if (PlayerManager.GetPlayer(slot) is { } old)
-            {
-                PlayerManager.RemovePlayer(slot);
-                Pool.Despawn(old);
-            }
-        }
     }
 }
