@@ -34,7 +34,7 @@ public static class AccountScreens
         Field(login, "Password_InputField", "Password", "password", -4, 64, password: true);
         login.Button("LoginButton", "Log in", Place.Center(230, 58, 120, -110), Palette.Pine, Art.IconTick).Shortcuts = [Key.Enter];
         login.Button("RegisterButton", "New account", Place.Center(250, 58, -140, -110), Palette.Sky, Art.IconPencil);
-        login.Button("TokenButton", "Is my login still valid?", Place.Center(340, 40, 0, -180), Palette.Slate).Hidden();
+        login.Button("TokenButton", "Check the account as a token", Place.Center(380, 40, 0, -180), Palette.Slate);
         login.CloseButton("CloseButton", window);
 
         var register = skin.Group("Register");

@@ -73,6 +73,28 @@ public sealed class WebClientTests : IDisposable
         Assert.Equal("", StoredSecrets.Get("LoginToken"));
     }
 
+    [Fact]
+    public async Task A_login_whose_account_record_does_not_come_is_no_login_and_is_not_told_as_one()
+    {
+        GameStartPanel.IsNewVersion = true;
+        PanelManager.Open<AccountLoginPanel>();
+        var panel = PanelManager.Find(nameof(AccountLoginPanel))!;
+        panel.Find<InputField>("Login/Account_InputField").Text = "ann";
+        panel.Find<InputField>("Login/Password_InputField").Text = "powder day";
+        var replies = Task.Run(async () =>
+        {
+            await Answer("200 OK", "a-token");
+            await Answer("200 OK", "<html>");
+        });
+
+        m_game.Click(panel.Find<Button>("Login/LoginButton"));
+        await replies.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.False(PanelManager.IsOpen(nameof(Tip)));
+        Assert.True(PanelManager.IsOpen(nameof(AccountLoginPanel)));
+        Assert.Equal(("", ""), (StoredSecrets.Get(Login.TokenKey), MyGameInfo.id));
+    }
+
     [Theory]
     [InlineData("206 Partial Content", "def")]
     [InlineData("200 OK", "abcdef")]

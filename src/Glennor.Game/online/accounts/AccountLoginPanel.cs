@@ -9,9 +9,6 @@ public sealed class AccountLoginPanel : BasePanel
 
     public override void OnShow(params object[] para)
     {
-        // The service may have come up since the last check.
-        if (!GameStartPanel.IsNewVersion)
-            GameStartPanel.CheckVersion();
         if (Application.Platform.ServiceFault is not null)
             WebService.SayNoServer();
         Field(LoginGroup, "Account_InputField").Text = StoredSettings.GetString(Login.AccountKey);
@@ -34,7 +31,7 @@ public sealed class AccountLoginPanel : BasePanel
         skin.Find(RegisterGroup)!.SetActive(register);
     }
 
-    // A refusal and a request that gets no reply both say that the login failed.
+    // A refusal, and a request that gets no reply, end the login with nothing said.
     void LogIn()
     {
         var (account, password) = (Field(LoginGroup, "Account_InputField").Text, Field(LoginGroup, "Password_InputField").Text);
@@ -44,26 +41,18 @@ public sealed class AccountLoginPanel : BasePanel
             return;
         }
 
-        if (!WebService.TryPost("Login", out var token, ("Id", account), ("Pwd", password)))
-        {
-            if (!PanelManager.IsOpen(nameof(Tip)))
-                OnlineTexts.Show(OnlineTexts.LoginFailed);
+        if (!WebService.TryPost("Login", out var token, ("Id", account), ("Pwd", password)) || token == Service.Refused)
             return;
-        }
 
-        if (token == Service.Refused)
-        {
-            OnlineTexts.Show(OnlineTexts.LoginFailed);
+        // Without the account's record the player is not logged in, so nothing says so and nothing is kept until it has come.
+        if (!WebService.TryGetPlayerData(token, out var data))
             return;
-        }
 
         OnlineTexts.Show(OnlineTexts.LoggedIn);
         StoredSecrets.Set(Login.TokenKey, token);
         StoredSettings.SetString(Login.IdKey, account);
-        if (!Login.LoadPlayerData(token))
-            return;
-
         GameMainMenuPanel.gameMainMenuPanel?.loginType = GameMainMenuPanel.LoginType.Login;
+        Login.Take(data);
         StoredSettings.SetString(Login.AccountKey, account);
         StoredSecrets.Set(Login.PasswordKey, password);
         Close();
@@ -77,11 +66,13 @@ public sealed class AccountLoginPanel : BasePanel
             return;
         }
 
-        var ok = WebService.TryPost("EmailVerificationCode", out var reply, ("Mail", Field(RegisterGroup, "Mail_InputField").Text));
+        if (!WebService.TryPost("EmailVerificationCode", out var reply, ("Mail", Field(RegisterGroup, "Mail_InputField").Text)))
+            return;
+
         Log.Info("Result:" + reply);
-        if (ok && reply != Service.Refused)
+        if (reply != Service.Refused)
             skin.Find<Button>($"{RegisterGroup}/SendEmailVCButton").Interactable = false;
-        else if (!PanelManager.IsOpen(nameof(Tip)))
+        else
             OnlineTexts.Show(OnlineTexts.CodeNotSent);
     }
 
@@ -93,16 +84,18 @@ public sealed class AccountLoginPanel : BasePanel
             return;
         }
 
-        var ok = WebService.TryPost("Register", out var reply,
-            ("Id", Field(RegisterGroup, "Account_InputField").Text), ("Name", Field(RegisterGroup, "Name_InputField").Text),
-            ("EmailVerificationCode", Field(RegisterGroup, "EmailVC_InputField").Text),
-            ("Mail", Field(RegisterGroup, "Mail_InputField").Text), ("Pwd", Field(RegisterGroup, "Password_InputField").Text));
-        if (ok && reply != Service.Refused)
+        if (!WebService.TryPost("Register", out var reply,
+                ("Id", Field(RegisterGroup, "Account_InputField").Text), ("Name", Field(RegisterGroup, "Name_InputField").Text),
+                ("EmailVerificationCode", Field(RegisterGroup, "EmailVC_InputField").Text),
+                ("Mail", Field(RegisterGroup, "Mail_InputField").Text), ("Pwd", Field(RegisterGroup, "Password_InputField").Text)))
+            return;
+
+        if (reply != Service.Refused)
         {
             OnlineTexts.Show(OnlineTexts.Registered);
             ShowRegister(false);
         }
-        else if (!PanelManager.IsOpen(nameof(Tip)))
+        else
         {
             OnlineTexts.Show(OnlineTexts.RegisterFailed);
         }

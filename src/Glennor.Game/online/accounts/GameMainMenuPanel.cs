@@ -43,14 +43,9 @@ public sealed class GameMainMenuPanel : BasePanel
 
     protected override void OnFrame() => Refresh();
 
-    // With no stored token nothing has failed, so nothing is said, and the service is not even asked: a player who has never
-    // logged in is not told at every start that online play is out of reach.
-    public void LogInWithStoredToken()
+    /// <summary>The version check, and then the stored token's login; a failure of either is only logged.</summary>
+    void LogInWithStoredToken()
     {
-        var token = Login.Token;
-        if (token.Length == 0)
-            return;
-
         GameStartPanel.CheckVersion();
         if (!GameStartPanel.IsNewVersion)
         {
@@ -58,8 +53,12 @@ public sealed class GameMainMenuPanel : BasePanel
             return;
         }
 
+        var token = Login.Token;
         if (!WebService.TryPost("TokenLogin", out var reply, ("Token", token)))
+        {
+            Log.Info("无法验证Token\n" + WebService.LastFailure);
             return;
+        }
 
         if (reply == Service.Refused)
         {
@@ -70,6 +69,8 @@ public sealed class GameMainMenuPanel : BasePanel
         Log.Info("Token验证成功");
         if (Login.LoadPlayerData(token))
             loginType = LoginType.Login;
+        else
+            Log.Info("无法验证Token\n" + WebService.LastFailure);
     }
 
     void Refresh()

@@ -14,11 +14,4 @@ public sealed class ImportantNoticePanel : BasePanel
         toggle.IsOn = StoredSettings.GetInt(NotpromptKey) == 1;
         toggle.Changed += on => StoredSettings.SetInt(NotpromptKey, on ? 1 : 0);
     }
-
-    // It belongs to the title screen: a run, the shop or the custom mode takes it away.
-    protected override void OnFrame()
-    {
-        if (SkiGameManager.Instance is { TitleScreenActive: false })
-            Close();
-    }
 }

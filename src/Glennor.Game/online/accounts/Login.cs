@@ -16,10 +16,16 @@ public static class Login
         if (!WebService.TryGetPlayerData(token, out var data))
             return false;
 
+        Take(data);
+        return true;
+    }
+
+    /// <summary>The session identity: the stored account and the record's balance and name.</summary>
+    public static void Take(PlayerData data)
+    {
         MyGameInfo.coin = data.coin;
         MyGameInfo.id = StoredSettings.GetString(IdKey);
         MyGameInfo.N_name = data.P_name;
-        return true;
     }
 
     public static void Forget()

@@ -5,9 +5,6 @@ public sealed class GUIMultiplayerButton : GUIOfferButton
 {
     public override void Click(Vector3 position)
     {
-        // The service may have been away when the title came, and be back now.
-        if (!GameMainMenuPanel.IsLoggedIn)
-            GameMainMenuPanel.gameMainMenuPanel?.LogInWithStoredToken();
         if (!GameMainMenuPanel.IsLoggedIn)
         {
             OnlineTexts.Show(OnlineTexts.PassNeeded);

@@ -17,6 +17,9 @@ public static class WebService
 
     public static string Url => Address?.WebUrl ?? "";
 
+    /// <summary>Why the last request that failed got no reply, for the log.</summary>
+    public static string LastFailure { get; private set; } = "";
+
     /// <summary>A value that cannot be sent is explained to the player here; any other failure is the caller's to show.</summary>
     public static bool TryPost(string operation, out string reply, params (string Name, string Value)[] fields) =>
         TryPost(Address, operation, out reply, fields);
@@ -33,7 +36,10 @@ public static class WebService
         }
 
         if (service is not { } address)
+        {
+            LastFailure = "There is no online service.";
             return false;
+        }
 
         try
         {
@@ -43,6 +49,7 @@ public static class WebService
         }
         catch (HttpRequestException error)
         {
+            LastFailure = error.Message;
             Log.Warning($"{operation} failed: {error.Message}");
             return false;
         }
@@ -77,7 +84,8 @@ public static class WebService
         }
         catch (JsonException)
         {
-            Log.Warning("GetPlayerData did not answer with a player's record.");
+            LastFailure = "GetPlayerData did not answer with a player's record.";
+            Log.Warning(LastFailure);
         }
 
         return data is not null;
