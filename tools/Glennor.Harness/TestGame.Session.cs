@@ -35,7 +35,13 @@ public sealed partial class TestGame
         return game;
     }
 
-    /// <summary>From the start screen, past the launcher and the notice.</summary>
+    /// <summary>What the message box said at the title, which <see cref="SkipToTitle"/> closed; empty when it said nothing.</summary>
+    public string StartMessage { get; private set; } = "";
+
+    /// <summary>
+    /// From the start screen, past the launcher and the notice, and past the message box of the account's check at the title:
+    /// without a service it says that online play is out of reach, and with one but no login that no login is valid.
+    /// </summary>
     public void SkipToTitle(Action? prepare = null)
     {
         StoredSettings.SetInt("Notprompt", 1);
@@ -45,6 +51,16 @@ public sealed partial class TestGame
         Scenes.Load(GameScene.Name);
         RunUntil(SkiGameManager.State.Title);
         AwaitPanels();
+        // Closed at once, so that the run which follows starts on the same frame as it would without the box.
+        StartMessage = PanelManager.FindUISprict<Tip>()?.text.Text ?? "";
+        PanelManager.FindUISprict<Tip>()?.OnOkClick();
+    }
+
+    /// <summary>Presses the message box's close button, as a player must before going on, when one is open.</summary>
+    public void DismissMessage()
+    {
+        if (PanelManager.FindUISprict<Tip>() is { } tip)
+            Click(tip.CloseButton);
     }
 
     /// <summary>Fills in the outward addresses, which are empty by default. For <c>prepare</c>.</summary>

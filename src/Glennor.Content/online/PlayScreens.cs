@@ -55,7 +55,7 @@ public static class PlayScreens
         window.Label("DescribeTitle", "Name", Place.Center(160, 52, -220, 60), anchor: TextAnchor.MiddleRight);
         window.InputField("Describe", "what is it for?", Place.Center(400, 52, 80, 60), limit: Service.MaxDescriptionLength);
         window.Label("PeopleTitle", "Racers", Place.Center(160, 52, -220, -16), anchor: TextAnchor.MiddleRight);
-        window.Dropdown("PeopleNub", Place.Center(400, 52, 80, -16), "Two", "Up to four", "Up to four, more may watch").Value = 1;
+        window.Dropdown("PeopleNub", Place.Center(400, 52, 80, -16), "Two", "Up to four", "Six (rooms hold four)").Value = 1;
         window.Button("OkBtn", "Open", Place.Center(220, 58, 0, -120), Palette.Pine, Art.IconTick).Shortcuts = [Key.Enter];
         window.CloseButton("Close");
     });
@@ -138,8 +138,8 @@ public static class PlayScreens
     {
         skin.Dialog("Window", Place.Center(660, 380), "Disconnected");
         skin.Label("Text", OnlineTexts.WithEnglish(OnlineTexts.NoServer), Place.Center(560, 100, y: 50));
-        skin.Button("RetryButton", "Try again", Place.Center(240, 60, 130, -100), Palette.Pine, Art.IconRestart).Shortcuts = [Key.Enter];
-        skin.Button("TitleButton", "Title screen", Place.Center(240, 60, -130, -100), Palette.Slate, Art.IconHome).Shortcuts = [Key.Escape];
+        skin.Button("TitleButton", "Title screen", Place.Center(260, 60, 0, -100), Palette.Pine, Art.IconHome).Shortcuts =
+            [Key.Enter, Key.Escape];
     });
 
     /// <summary>What each racer's object starts as.</summary>

@@ -10,6 +10,7 @@ public static partial class GameScene
         driver.Tag = nameof(GameMain);
         driver.Add(new GameMain());
         driver.Add(new NewBehaviourScript { gradientTexture = Gradient });
+        root.Child("Ping").Add(new _Ping { IP = WebService.Address?.GameHost ?? "" });
 
         var screens = session.Owner;
         List<GUITransitionAnimator>[] titleOnly =

@@ -3,7 +3,7 @@ namespace Glennor.Content;
 /// <summary>The scene of the game proper, alone or online. Each area of it has a file beside this one.</summary>
 public static partial class GameScene
 {
-    public const string Name = "ski";
+    public const string Name = GameMain.TitleSceneName;
     public const string OnlineName = "skiMultiplayer";
 
     /// <summary>What outlives scenes, in the order it must be made.</summary>

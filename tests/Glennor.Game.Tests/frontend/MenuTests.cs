@@ -13,6 +13,7 @@ public class MenuTests
         game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 3f));
         game.RunUntil(SkiGameManager.State.Title, timeout: 5);
         game.AwaitPanels();
+        game.DismissMessage();
         var session = game.Session;
         (Action Open, Func<bool> IsOpen, Action Close)[] windows =
         [
@@ -78,17 +79,20 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_notice_of_a_new_start_stays_on_the_title_screen()
+    public void The_notice_of_a_new_start_stays_until_it_is_closed()
     {
         using var game = new TestGame();
         game.Run(0.5f);
         game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 3f));
         game.RunUntil(SkiGameManager.State.Title, timeout: 5);
         game.AwaitPanels();
+        game.DismissMessage();
         Assert.True(PanelManager.IsOpen(nameof(ImportantNoticePanel)));
 
         game.StartRun();
         game.Run(1);
+        Assert.True(PanelManager.IsOpen(nameof(ImportantNoticePanel)));
+        game.Click(PanelManager.Find(nameof(ImportantNoticePanel))!.Find<Button>("Card/CloseButton"));
         Assert.False(PanelManager.IsOpen(nameof(ImportantNoticePanel)));
     }
 

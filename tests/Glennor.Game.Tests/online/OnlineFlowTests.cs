@@ -27,7 +27,7 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_service_is_looked_for_only_once_the_player_goes_online()
+    public void The_account_box_asks_the_service_whether_the_build_is_current_whenever_it_shows()
     {
         m_game = new TestGame();
         m_service.Attach();
@@ -35,19 +35,20 @@ public sealed class OnlineFlowTests : IDisposable
         Game.PressKey(Key.Enter);
         Game.RunUntil(() => SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
         Game.AwaitPanels();
-        Assert.Equal(0, Game.Platform.ServiceSearches);
+        Assert.True(Game.Platform.ServiceSearches > 0);
+        Assert.True(GameStartPanel.IsNewVersion);
 
+        Game.DismissMessage();
         Game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));
         Assert.True(PanelManager.IsOpen(nameof(AccountLoginPanel)));
-        Assert.True(GameStartPanel.IsNewVersion);
     }
 
     [Fact]
-    public void A_failed_login_says_so_and_with_nothing_stored_nothing_is_said_at_start()
+    public void Without_a_valid_login_the_box_says_so_and_a_refused_or_unanswered_login_says_nothing()
     {
         m_service.Register("ann", "Ann");
         m_game = TestGame.AtTitle(prepare: m_service.Attach);
-        Assert.False(PanelManager.IsOpen(nameof(Tip)));
+        Assert.Contains(OnlineTexts.StoredLoginInvalid, Game.StartMessage);
         Assert.False(GameMainMenuPanel.IsLoggedIn);
 
         Game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));
@@ -58,8 +59,8 @@ public sealed class OnlineFlowTests : IDisposable
             login.Find<InputField>("Login/Password_InputField").Text = "wrong password";
             attempt();
             Game.Click(login.Find<Button>("Login/LoginButton"));
-            Assert.Contains(OnlineTexts.LoginFailed, PanelManager.FindUISprict<Tip>()!.text.Text);
-            CloseTips();
+            Assert.False(PanelManager.IsOpen(nameof(Tip)));
+            Assert.True(PanelManager.IsOpen(nameof(AccountLoginPanel)));
         }
 
         Assert.False(GameMainMenuPanel.IsLoggedIn);
@@ -138,9 +139,10 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.True(positions.Count > 30, $"{positions.Count}");
         Assert.True(positions[^1].Meters > 20, $"{positions[^1].Meters} {Game.Session.CurrentDistance}");
 
-        // Following the rival for seconds of physics steps is said once, and not as an error.
+        // Following the rival for seconds of physics steps is said once, and not as an error; each position heard is said too.
         Log.Written -= listen;
-        Assert.Equal([("SyncBob", LogKind.Info)], syncLines);
+        Assert.Equal([("SyncBob", LogKind.Info)], syncLines.Where(line => line.Item1 != "Sync"));
+        Assert.Equal([("Sync", LogKind.Info)], syncLines.Where(line => line.Item1 == "Sync"));
     }
 
     [Fact]
@@ -168,6 +170,12 @@ public sealed class OnlineFlowTests : IDisposable
         Game.RunUntil(SkiGameManager.State.Title);
         Assert.False(GameMainMenuPanel.IsLoggedIn);
         m_service.Start();
+        Game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));
+        var login = PanelManager.Find(nameof(AccountLoginPanel))!;
+        (login.Find<InputField>("Login/Account_InputField").Text, login.Find<InputField>("Login/Password_InputField").Text) =
+            ("ann", TestService.Password);
+        Game.Click(login.Find<Button>("Login/LoginButton"));
+        CloseTips();
         EnterOnline();
         var again = m_service.Post("Login", ("Id", "ann"), ("Pwd", TestService.Password));
         Assert.NotEqual(Service.Refused, again);
@@ -202,6 +210,65 @@ public sealed class OnlineFlowTests : IDisposable
         Game.Click(PanelManager.Find(nameof(ResultPanel))!.Find<Button>("BackGround/OkBtn"));
         Assert.False(PanelManager.IsOpen(nameof(ResultPanel)));
     }
+
+    [Fact]
+    public void In_a_room_who_crossed_first_is_first_however_far_the_others_ski_on()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+        var bob = m_service.Join("bob", "Bob");
+        JoinRoom(bob.CreateRoom(2));
+        bob.Send(new MsgStartBattle());
+        Game.RunUntil(SkiGameManager.State.Playing);
+        var (ann, rival) = (Player.Instance!.PlayerData!, PlayerManager.GetPlayer(PlayerManager.PlayerType.Human_2)!.PlayerData!);
+        bob.Send(new MsgSyncPlayer { Meters = 4990 });
+        Game.Await(() => rival.Meters == 4990);
+
+        // Ann crosses first; Bob just after, and so fast that his next position is well past hers.
+        ann.Meters = (int)SkiGameManager.RaceDistance;
+        Game.Session.Finish();
+        Game.Await(() => ann.Place == 1);
+        bob.Send(new MsgSyncPlayer { Meters = 5300 });
+        Game.Await(() => rival.Place == 2);
+        Game.Step();
+
+        Assert.Equal(["1 Ann 5000", "2 Bob 5000"], Table());
+    }
+
+    [Fact]
+    public void In_a_quick_match_who_crossed_first_is_first_however_far_the_others_ski_on()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+        CloseTips();
+        Game.Press<GUIMatchButton>();
+        Game.RunUntil(SkiGameManager.State.Playing, timeout: 40);
+
+        // The rivals have no account: they share the one object of the empty id, and no record pairs them.
+        Assert.Equal(PlayerManager.PlayerType.Human_2, Assert.IsType<SyncPlayer>(SkiGameManager.players[""]).player_type);
+        Assert.NotNull(Scenes.Find("Human_(Clone)"));
+        Assert.Equal(["Ann"], Game.Session.s_human.Select(record => record.name));
+
+        var (second, third) = (Rival(PlayerManager.PlayerType.Human_2), Rival(PlayerManager.PlayerType.Human_3));
+        third.Meters = (int)SkiGameManager.RaceDistance;
+        Game.Step();
+        second.Meters = 5400;
+        Game.Step();
+        Game.Session.Finish();
+        Game.Run(1);
+
+        Assert.Equal([$"1 {third.name} 5000", $"2 {second.name} 5000"], Table().Take(2));
+        Assert.Equal((1, 2), (third.Place, second.Place));
+
+        static HumanInfo Rival(PlayerManager.PlayerType slot) => PlayerManager.GetPlayer(slot)!.PlayerData!;
+    }
+
+    /// <summary>The result table's rows, top first, as "rank name metres".</summary>
+    static List<string> Table() =>
+    [
+        .. PanelManager.Find(nameof(ResultPanel))!.Find("BackGround/Scroll View/Viewport/Content")!.Children.Select(row =>
+            string.Join(' ', new[] { "RankText", "NameText", "MetersText" }.Select(label => row.Find<Label>(label).Text))),
+    ];
 
     void JoinRoom(int room)
     {

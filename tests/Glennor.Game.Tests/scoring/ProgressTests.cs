@@ -288,6 +288,7 @@ public sealed class ProgressTests(ITestOutputHelper output)
         game.Click(new Vector2(3, 3));
         game.RunUntil(State.Title, timeout: 10);
         game.AwaitPanels();
+        game.DismissMessage();
     }
 
     /// <summary>Watches the stars fill, types a name for a high score, and presses continue wherever it shows.</summary>

@@ -21,6 +21,8 @@ public class SessionFlowTests
         game.Click(new Vector2(3, 3));
         game.RunUntil(State.Title, timeout: 5);
         Assert.Same(Sounds.TitleMusic.clip, PlayingMusic());
+        game.AwaitPanels();
+        game.DismissMessage();
         var states = new List<State>();
         game.Session.OnStateChanged += states.Add;
 

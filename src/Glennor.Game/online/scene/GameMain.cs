@@ -1,12 +1,16 @@
 namespace Glennor.Game;
 
 /// <summary>
-/// Holds the online scene together: connects to the game server, logs in there, opens the chat and pumps both links every
-/// frame. Its handlers go with it, so that a second visit does not answer every message twice.
+/// Holds online play together: connects to the game server, logs in there, opens the chat and pumps both links every frame
+/// from then on, in whatever scene. The next visit's driver takes over, and this one's handlers go with it, so that no message
+/// is answered twice.
 /// </summary>
 public sealed class GameMain : Component
 {
     public const int TitleScene = 2, OnlineScene = 3;
+
+    /// <summary>Where a kick leads: there is no login scene, and the title has the account box.</summary>
+    public const string TitleSceneName = "ski";
 
     /// <summary>Connect to this machine, whatever the service's address.</summary>
     public bool istest;
@@ -110,9 +114,8 @@ public sealed class GameMain : Component
             NetManager.Send(new MsgGameNotice());
             NetManager.AddMsgListener(nameof(MsgTestPlayer), OnMsgTestPlayer);
             NetManager.Send(login);
-            if (!NetManager.IsConnected)
-                WebService.SayNoServer();
             PanelManager.Open<ChatPanel>();
+            Owner.KeepAcrossScenes();
             isrun = true;
         }
         catch (Exception error) when (error is not OperationCanceledException)
@@ -132,10 +135,12 @@ public sealed class GameMain : Component
     void OnMsgTestPlayer(MsgBase msg) =>
         OnlineTexts.Show(((MsgTestPlayer)msg).result == 0 ? OnlineTexts.LoggedIn : OnlineTexts.PlayerExists);
 
-    // There is no login scene: the title has the account box.
+    // The box would go with the scene that it was opened in, so the title opens it. Online play is left as every other way
+    // out leaves it, with the link closed, or the title would soon hear that the link was lost.
     void OnMsgKick(MsgBase msg)
     {
         OnlineTexts.ShowInNextScene(OnlineTexts.Kicked);
-        Leave(TitleScene);
+        Close();
+        Loading.Load(TitleSceneName, null, null, null);
     }
 }
