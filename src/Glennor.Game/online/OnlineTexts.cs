@@ -54,7 +54,7 @@ public static class OnlineTexts
         [PassNeeded] = "Log in to your account to race online.",
         [LoggedIn] = "Logged in.",
         [LoginFailed] = "Login failed. Check the account and the password; if that does not help, restart the game.",
-        [StoredLoginInvalid] = "Your saved login is no longer valid. Please log in again.",
+        [StoredLoginInvalid] = "Your login could not be checked. Please log in.",
         [LoggedOut] = "Logged out.",
         [Registered] = "Registered. You can log in now.",
         [RegisterFailed] = "Registration failed. Check the mail address and the code, or try another account name or nickname.",

@@ -23,7 +23,7 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.Equal(("ann", "Ann"), (MyGameInfo.id, MyGameInfo.N_name));
         EnterOnline();
         Game.Await(() => PanelManager.FindUISprict<Tip>() is { } tip && tip.text.Text.StartsWith(OnlineTexts.Notice));
-
+        Assert.Equal(m_service.Address.GameHost, Scenes.FindComponent<_Ping>()?.IP);
     }
 
     [Fact]
@@ -76,9 +76,13 @@ public sealed class OnlineFlowTests : IDisposable
         EnterOnline();
         using var elsewhere = m_service.Join("ann");
 
+        Game.Await(() => Scenes.CurrentName == Loading.SceneName);
         Game.Await(() => Scenes.CurrentName == GameScene.Name && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
         Assert.Contains(OnlineTexts.Kicked, PanelManager.FindUISprict<Tip>()?.text.Text);
         Assert.False(NetManager.IsConnected);
+
+        // The driver lives on, and pumps the links in the title too.
+        Assert.True(Scenes.FindComponent<GameMain>() is { isrun: true });
         CloseTips();
         Game.StartRun();
     }
@@ -208,7 +212,7 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.Equal(Enumerable.Range(1, places.Count), places);
         Assert.Null(PanelManager.FindUISprict<Tip>()?.text.Text);
         Game.Click(PanelManager.Find(nameof(ResultPanel))!.Find<Button>("BackGround/OkBtn"));
-        Assert.False(PanelManager.IsOpen(nameof(ResultPanel)));
+        Assert.False(PanelManager.IsOpen(nameof(ResultPanel)) || PanelManager.IsOpen(nameof(CSPanel)));
     }
 
     [Fact]

@@ -51,8 +51,12 @@ public sealed class ResultPanel : BasePanel
     static string Status(HumanInfo playerInfo) =>
         OnlineTexts.WithEnglish(playerInfo.Meters >= SkiGameManager.RaceDistance ? OnlineTexts.Finished : OnlineTexts.NotFinished, " ");
 
+    // What follows the table is the end of the run. The race panel would rank only the others there, as the local racer has
+    // left the slope, so it goes with the table.
     void Confirm()
     {
+        if (PanelManager.IsOpen(nameof(CSPanel)))
+            PanelManager.Close(nameof(CSPanel));
         if (GameMain.IsMatchMatch)
             Close();
         else
