@@ -146,6 +146,7 @@ public class MenuTests
     {
         using var game = ComingToTitle();
         game.RunUntil(SkiGameManager.State.Title);
+        game.DismissMessage();
         game.Press<GUIRolloutButton>();
         game.Press<GUISettingsButton>();
         game.Run(1);

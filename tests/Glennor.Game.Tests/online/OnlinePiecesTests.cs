@@ -49,8 +49,7 @@ public sealed class OnlinePiecesTests
         using var game = TestGame.AtTitle(prepare: () => ((HeadlessPlatform)Application.Platform).ServiceFault = Fault);
         var told = $"{OnlineTexts.WithEnglish(OnlineTexts.NoServer)}\n{Fault}";
 
-        Assert.Equal(told, PanelManager.FindUISprict<Tip>()?.text.Text);
-        game.Click(PanelManager.FindUISprict<Tip>()!.CloseButton);
+        Assert.Equal(told, game.StartMessage);
         game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));
 
         Assert.Equal(told, PanelManager.FindUISprict<Tip>()?.text.Text);
