@@ -31,8 +31,9 @@ public sealed class GameMainMenuPanel : BasePanel
         m_gemletText = skin.Find<Label>("Account/GemletText");
         m_onlineGemletText = skin.Find<Label>("Account/OnlineGemletText");
 
-        LogInWithStoredToken();
+        // Why this machine's own service is missing says more than that the version could not be checked.
         WebService.SayOnceWhyThereIsNoService();
+        LogInWithStoredToken();
 
         OnClick("Account/UnLogin/LoginButton", () => PanelManager.Open<AccountLoginPanel>());
         m_userButton.Clicked += () => PanelManager.Open<UserPanel>();
