@@ -62,7 +62,7 @@ public sealed class GameNameFollow : Component
         m_marked = record;
         GameName ??= Owner.Find<TextMesh>("PlayerNameText");
         // Its place among the bars, or else its slot: Human_1 is the local racer's, and the others follow in order.
-        var index = CSPanel.Racers([]).IndexOf(record);
+        var index = CSPanel.Records(CSPanel.Racers([])).ToList().IndexOf(record);
         if (index < 0 && int.TryParse(record.CharName.AsSpan(record.CharName.LastIndexOf('_') + 1), out var slot))
             index = slot - 1;
         m_isOwn = record.CharName == nameof(PlayerManager.PlayerType.Human_1);
