@@ -39,13 +39,16 @@ public sealed partial class TestGame
     public string StartMessage { get; private set; } = "";
 
     /// <summary>
-    /// From the start screen, past the launcher and the notice, and past the message box of the account's check at the title:
-    /// without a service it says that online play is out of reach, and with one but no login that no login is valid.
+    /// From the start screen, past the launcher and the notice, and past the message box of the account's check at the title,
+    /// which with a service but no login says that no login is valid.
     /// </summary>
     public void SkipToTitle(Action? prepare = null)
     {
         StoredSettings.SetInt("Notprompt", 1);
         GameState.Synchronise();
+
+        // As if the start screen had found the build current: offline, the title then has nothing to say.
+        GameStartPanel.IsNewVersion = true;
         prepare?.Invoke();
         Launcher.ChooseFrameRate();
         Scenes.Load(GameScene.Name);

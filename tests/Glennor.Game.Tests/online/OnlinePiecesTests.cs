@@ -19,7 +19,6 @@ public sealed class OnlinePiecesTests
     public void The_run_shows_the_Gemlets_under_the_coins_then_slides_them_away()
     {
         using var game = TestGame.AtTitle();
-        Assert.Contains(OnlineTexts.OldVersion, game.StartMessage);
         GameState.IncrementGemletCount(1234 - GameState.GemletCount);
         var panel = game.Session.Owner.Find("Gemlets")!;
         Assert.False(panel.ActiveSelf);
