@@ -1,0 +1,40 @@
+namespace Glennor.Game.Tests;
+
+/// <summary>Where the title's signs and buttons lie on the screen, from 4:3 to 21:9.</summary>
+public sealed class TitleLayoutTests
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void The_right_hand_buttons_never_cover_the_start_sign(int width, int height)
+    {
+        using var game = TestGame.AtTitle(prepare: () =>
+        {
+            GameState.SetInt("StartingSkier_Snowmobile", 1);
+            StoredSettings.SetString("current_" + StartingSkier.SetName, "StartingSkier_Snowmobile");
+        });
+        Screen.Resize(width, height);
+        game.Run(1);
+
+        var sign = StartingSkier.Instance!.GuiSign!;
+        var signArea = OnScreen(sign.Owner, Camera.Main!);
+        Assert.True(signArea.Max.X < width, "The sign is wholly in view.");
+        foreach (var button in new GUIButton[] { game.Buttons<GUIMultiplayerButton>().Single(), game.Buttons<GUICustomButton>().Single() })
+            Assert.False(Overlap(signArea, OnScreen(button.Owner, game.Session.guiCamera)), $"{button.Name} covers the sign at {width}x{height}.");
+    }
+
+    // In pixels, from the renderers under the object.
+    static (Vector2 Min, Vector2 Max) OnScreen(SceneObject o, Camera camera)
+    {
+        var corners = o.Tree().Where(child => child.ActiveInScene).Select(child => child.GetComponent<Renderer>())
+            .OfType<Renderer>().Where(renderer => renderer.Enabled)
+            .SelectMany(renderer => new[] { renderer.Bounds.Min, renderer.Bounds.Max })
+            .Select(point => camera.WorldToScreen(point).XY()).ToArray();
+        Assert.NotEmpty(corners);
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
