@@ -253,6 +253,12 @@ public sealed class OnlineFlowTests : IDisposable
         Assert.NotNull(Scenes.Find("Human_(Clone)"));
         Assert.Equal(["Ann"], Game.Session.s_human.Select(record => record.name));
 
+        // That object hears nothing, so it leaves its rival to ski as the others do, rotation and all.
+        Game.Run(3);
+        var (shared, other) = (PlayerManager.GetPlayer(PlayerManager.PlayerType.Human_2)!, PlayerManager.GetPlayer(PlayerManager.PlayerType.Human_3)!);
+        Assert.NotEqual(0, shared.Owner.AngleZ, 1);
+        Assert.Equal(other.Owner.AngleZ, shared.Owner.AngleZ, 1);
+
         var (second, third) = (Rival(PlayerManager.PlayerType.Human_2), Rival(PlayerManager.PlayerType.Human_3));
         third.Meters = (int)SkiGameManager.RaceDistance;
         Game.Step();
