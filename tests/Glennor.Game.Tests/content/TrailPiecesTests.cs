@@ -82,23 +82,36 @@ public sealed class TrailPiecesTests
     }
 
     [Fact]
-    public void The_glider_finds_coins_at_its_height_and_none_are_left_hanging_once_it_has_landed()
+    public void The_glider_finds_coins_at_its_height_on_every_flight_and_none_are_left_hanging_once_it_has_landed()
     {
         using var game = TestGame.Skiing(trail: "Slope_07");
-        game.Become(Rides.Glider);
-        game.Run(0.5f);
+        Fly();
 
-        var coins = Scenes.FindComponents<Collectable>().Where(coin => coin.Owner.Name.StartsWith("FleetingAirCoin")).ToList();
-        Assert.NotEmpty(coins);
-        var snow = Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
-        Assert.All(coins, coin =>
+        // The next run starts uphill of every coin that the glider ever had.
+        game.Session.Restart(SkiGameManager.RestartMode.QuickSki);
+        game.RunUntil(SkiGameManager.State.Playing);
+        game.Run(2);
+        Fly();
+
+        void Fly()
         {
-            snow.GetHeight(coin.Owner.Position.X, out float height);
-            Assert.Equal(height + 9, coin.Owner.Position.Y, 0.01f);
-        });
+            game.Become(Rides.Glider);
+            game.Run(0.5f);
+            Assert.NotEmpty(Coins());
+            var snow = Terrain.GetTerrainForLayer(TerrainLayer.Game)!;
+            Assert.All(Coins(), coin =>
+            {
+                snow.GetHeight(coin.Position.X, out float height);
+                Assert.Equal(height + 9, coin.Position.Y, 0.01f);
+                Assert.InRange(coin.Position.X - Player.Instance!.Owner.Position.X, 0, 200);
+            });
 
-        game.RunUntil(() => Player.Instance is not PlayerFlyer, timeout: 20);
-        game.Run(7);
-        Assert.DoesNotContain(Scenes.FindComponents<Collectable>(), coin => coin.Owner.Name.StartsWith("FleetingAirCoin"));
+            game.RunUntil(() => Player.Instance is not PlayerFlyer, timeout: 20);
+            game.Run(7);
+            Assert.Empty(Coins());
+        }
+
+        static List<SceneObject> Coins() =>
+            [.. Scenes.FindComponents<Collectable>().Where(coin => coin.Owner.Name.StartsWith("FleetingAirCoin")).Select(coin => coin.Owner)];
     }
 }

@@ -22,6 +22,10 @@ public sealed class CollectableSpawner : CullingSpawner
 
     protected override bool IsLeftBehind(Vector3 position) => m_player.X - position.X > cullDistance;
 
+    // Carried by something pooled, or by a world that starts a new run uphill, it would otherwise go on from where the last
+    // stream ended, far ahead, and the player would meet none of it.
+    protected override void OnEnable() => m_lastPos.X = float.NegativeInfinity;
+
     protected override void OnFrame()
     {
         if (Player.Instance == null)
