@@ -66,7 +66,8 @@ public sealed partial class GUIShop
         else
             Session.RemoveInputLock(InputLock);
         CurrentTab.Locked = LocksInput(state) || ShowsMessageBox(state);
-        RayTarget.IsRay = state != State.ShowingMessage;
+        if (state is State.Browsing or State.ShowingMessage)
+            RayTarget.IsRay = state == State.Browsing;
         if (state is State.WaitingOnTransaction or State.WaitingOnRestore)
             messageText.Text = "Processing...";
     }
