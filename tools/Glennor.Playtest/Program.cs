@@ -8,6 +8,7 @@ var commands = new RootCommand("Bots, screenshots and benchmarks, on the real ga
     KillsCommand.Create(),
     RunsCommand.Create(),
     MonkeyCommand.Create(),
+    SoakCommand.Create(),
     BenchCommand.Create(),
     LoadCommand.Create(),
     SiegeCommand.Create(),

@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Glennor.Playtest;
+
+/// <summary>
+/// A long session of the monkey's random play, drawn on the display if asked, with the memory read every minute of game time.
+/// It fails if the session ends more than a set amount above where it stood after its first ten minutes.
+/// </summary>
+static class SoakCommand
+{
+    const int FramesPerMinute = 3600;
+    const int SettledMinute = 10;
+
+    /// <param name="HeapMiB">The collector's heap after a full collection, each minute.</param>
+    /// <param name="ResidentMiB">The process's resident memory, each minute.</param>
+    sealed record Result(double HeapGrowthMiB, double ResidentGrowthMiB, double[] HeapMiB, double[] ResidentMiB);
+
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The monkey's seed.", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<int>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 60 };
+        var window = new Option<bool>("--window") { Description = "Draw every frame, as the game does." };
+        var limit = new Option<double>("--limit")
+        {
+            Description = "The most MiB that the heap may grow after the tenth minute.",
+            DefaultValueFactory = _ => 10,
+        };
+        var command = new Command("soak", "The monkey plays one long session while the memory is read.")
+        {
+            seed, minutes, window, limit,
+        };
+        command.SetAction(given =>
+        {
+            var result = Measure(given.GetValue(seed), given.GetValue(minutes), given.GetValue(window));
+            Report.Print(given, result);
+            return Math.Max(result.HeapGrowthMiB, given.GetValue(window) ? result.ResidentGrowthMiB : 0) > given.GetValue(limit) ? 1 : 0;
+        });
+        return command;
+    }
+
+    static Result Measure(int seed, int minutes, bool drawn)
+    {
+        List<double> heap = [], resident = [];
+        using var process = Process.GetCurrentProcess();
+        Display? display = null;
+        if (drawn)
+        {
+            SkiaFace.Install();
+            display = new Display(TestGame.DefaultSize, waitsForRefresh: false);
+            display.Show();
+        }
+
+        long frames = 0;
+        void Sample()
+        {
+            display?.Draw();
+            display?.Present();
+            if (++frames % FramesPerMinute != 0)
+                return;
+            heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1));
+            process.Refresh();
+            resident.Add(Math.Round(process.WorkingSet64 / 1048576.0, 1));
+            Console.Error.WriteLine($"minute {heap.Count}: heap {heap[^1]} MiB, resident {resident[^1]} MiB");
+        }
+
+        TestGame.Stepped += Sample;
+        try
+        {
+            Monkey.Play(seed, minutes * 60, rich: false);
+        }
+        finally
+        {
+            TestGame.Stepped -= Sample;
+            display?.Dispose();
+        }
+
+        double Growth(List<double> samples) =>
+            samples.Count > SettledMinute ? Math.Round(samples[^1] - samples[SettledMinute - 1], 1) : 0;
+        return new Result(Growth(heap), Growth(resident), [.. heap], [.. resident]);
+    }
+}
