@@ -19,11 +19,12 @@ public static partial class GameScene
             session.onStartHideTransitions,
         ];
         var menu = screens.Child("OnlineMenu").Sliding(Anchors.Bottom, Edge.Bottom, GuiDepth.Title, visible: true).In(titleOnly);
-        // Above the chat strip, and as wide as each other so that their captions have one size.
-        const float Width = 8.8f, Y = 6.3f;
-        menu.TextButton<GUIRoomListButton>("Rooms", "Rooms", Width, -Width / 2 - 0.4f, Y, Palette.Ember, Art.IconPodium, 2.6f)
+        // Above the chat strip, as wide as each other, and with one size of caption: the one at which "Quick match" fits.
+        const float Width = 8.8f, Y = 6.3f, Caption = 0.9f;
+        menu.TextButton<GUIRoomListButton>("Rooms", "Rooms", Width, -Width / 2 - 0.4f, Y, Palette.Ember, Art.IconPodium, 2.6f, Caption)
             .clickOnEnterPress = true;
-        var match = menu.TextButton<GUIMatchButton>("QuickMatch", "Quick match", Width, Width / 2 + 0.4f, Y, Palette.Sky, Art.IconPlay, 2.6f);
+        var match = menu.TextButton<GUIMatchButton>(
+            "QuickMatch", "Quick match", Width, Width / 2 + 0.4f, Y, Palette.Sky, Art.IconPlay, 2.6f, Caption);
         match.transitionAnimator = menu.Require<GUITransitionAnimator>();
 
         var corner = screens.Child("OnlineQuit").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Title, visible: true).In(titleOnly);

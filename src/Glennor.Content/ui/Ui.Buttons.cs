@@ -21,7 +21,7 @@ public static partial class Ui
     /// <summary>A pill with words, and perhaps an icon before them. The words are at "Scale/Face/Label".</summary>
     public static T TextButton<T>(
         this SceneObject parent, string name, string text, float width, float x = 0, float y = 0, Color? color = null,
-        Picture? icon = null, float height = 2.1f) where T : GUIButton, new()
+        Picture? icon = null, float height = 2.1f, float? textSize = null) where T : GUIButton, new()
     {
         var button = parent.Button<T>(name, width, height + 0.3f, x, y);
         var face = button.face!;
@@ -29,7 +29,7 @@ public static partial class Ui
         var indent = icon is null ? 0 : height * 0.7f;
         if (icon is not null)
             face.Icon(icon, height * 0.58f, height * 0.6f - width / 2);
-        face.Label(text, height * 0.46f, indent / 2, width: width - indent - height * 0.7f);
+        face.Label(text, textSize ?? height * 0.46f, indent / 2, width: width - indent - height * 0.7f);
         return button;
     }
 

@@ -24,6 +24,11 @@ public sealed class OnlineFlowTests : IDisposable
         EnterOnline();
         Game.Await(() => PanelManager.FindUISprict<Tip>() is { } tip && tip.text.Text.StartsWith(OnlineTexts.Notice));
         Assert.Equal(m_service.Address.GameHost, Scenes.FindComponent<_Ping>()?.IP);
+
+        // The lobby's two buttons set their captions at one size.
+        float Caption<T>() where T : GUIButton =>
+            Game.Buttons<T>().Single().Owner.Tree().Select(o => o.GetComponent<TextMesh>()).OfType<TextMesh>().First().Layout.FontSize;
+        Assert.Equal(Caption<GUIRoomListButton>(), Caption<GUIMatchButton>(), 3);
     }
 
     [Fact]
