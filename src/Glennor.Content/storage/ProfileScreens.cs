@@ -88,13 +88,14 @@ public static class ProfileScreens
         SceneObject root = screens.Child("SyncIndicator");
         GUITransitionAnimator panel = root.Child("Icon").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Buttons);
         SceneObject disc = panel.Owner.Group("Disc", -4.9f, -3.9f);
-        // A cloud with a tick or with turning arrows: saved to the cloud, or saving.
-        disc.Icon(Art.IconCloud, 2.4f, tint: Palette.Snow);
+        // On a dark chip like the counters', a cloud with a tick or with turning arrows: saved to the cloud, or saving.
+        disc.Disc(2.1f, Palette.Glass);
+        disc.Icon(Art.IconCloud, 1.55f, y: 0.05f, tint: Palette.Snow);
         root.Add(new GUISyncIndicator
         {
             icon = panel,
-            refreshIcon = disc.Icon(Art.IconRestart, 0.95f, y: -0.12f, tint: Palette.Sky),
-            syncIcon = disc.Icon(Art.IconTick, 0.95f, y: -0.12f, tint: Palette.Pine),
+            refreshIcon = disc.Icon(Art.IconRestart, 0.72f, y: -0.05f, tint: Palette.Sky),
+            syncIcon = disc.Icon(Art.IconTick, 0.72f, y: -0.05f, tint: Palette.Pine),
         });
     }
 
