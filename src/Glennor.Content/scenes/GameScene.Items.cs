@@ -13,7 +13,8 @@ public static partial class GameScene
     static void AddOfferButton(SceneObject screens, SkiGameManager session, List<GUITransitionAnimator>[] groups)
     {
         var panel = screens.Child("OfferButton").Sliding(Anchors.BottomRight, Edge.Right, GuiDepth.Title, visible: true);
-        var offer = panel.In(groups).Button<GUIShopSpecialButton>("Offer", TileSize + 0.2f, TileSize + 0.3f, -5.35f, TileMargin + 3.4f);
+        // Beside Custom, with room to spare between it, its caption and the column of buttons.
+        var offer = panel.In(groups).Button<GUIShopSpecialButton>("Offer", TileSize + 0.2f, TileSize + 0.3f, -6.1f, TileMargin + 3.4f);
         offer.face!.Key(TileSize, TileSize, Palette.Gold, 0.5f);
         offer.sprite = offer.face!.Frame(TileSize - 0.4f, TileSize - 0.4f);
         offer.face!.Badge("SALE", y: -TileSize / 2 + 0.2f);
