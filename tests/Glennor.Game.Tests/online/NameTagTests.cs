@@ -6,9 +6,13 @@ public sealed class NameTagTests
     public void Bunched_racers_tags_stack_apart_and_the_local_racers_stays_lowest_and_largest()
     {
         var skiers = new List<SceneObject>();
+        Camera camera = null!;
         using var game = TestGame.With(scene =>
         {
-            foreach (var (i, x) in new[] { 0.4f, 0, 0.9f }.Index())
+            var eye = scene.Child("Camera", 0, 0, -20);
+            eye.Tag = Camera.MainTag;
+            camera = eye.Add(new Camera { orthographic = true, orthographicSize = 6 });
+            foreach (var (i, x) in new[] { 0.4f, 0, 0.9f, -200 }.Index())
                 skiers.Add(scene.Child($"Racer {i}", x, i * 0.2f));
         });
         var records = skiers.Select((_, i) => new HumanInfo { name = $"Racer{i}", CharName = i == 1 ? "Human_1" : $"Human_{i + 2}" }).ToArray();
@@ -28,6 +32,7 @@ public sealed class NameTagTests
             var half = text.Size * text.Owner.LocalScale.X / 2;
             return (Min: centre - half, Max: centre + half);
         }).ToArray();
+        Assert.True(boxes[3].Min.X >= camera.ViewportToWorld(Vector3.Zero).X - 0.01f, "A tag off to the left stays in view.");
         for (var a = 0; a < boxes.Length; a++)
         {
             for (var b = a + 1; b < boxes.Length; b++)

@@ -2,7 +2,8 @@ namespace Glennor.Game;
 
 /// <summary>
 /// The name above a racer. The tag is a child of the skier, so it moves with it, but it stays upright to be read. Each racer's
-/// tag has the colour of its progress bar, the local racer's is larger, and tags that would cover each other stack upwards.
+/// tag has the colour of its progress bar, the local racer's is larger, tags that would cover each other stack upwards, and
+/// none leaves the view at its sides.
 /// </summary>
 public sealed class GameNameFollow : Component
 {
@@ -74,6 +75,7 @@ public sealed class GameNameFollow : Component
     // just above every tag it would cover.
     static void Stack()
     {
+        var camera = Camera.Main;
         s_order.Clear();
         s_order.AddRange(s_shown);
         s_order.Sort((a, b) => a.m_isOwn != b.m_isOwn ? b.m_isOwn.CompareTo(a.m_isOwn) : a.Owner.Position.Y.CompareTo(b.Owner.Position.Y));
@@ -84,7 +86,9 @@ public sealed class GameNameFollow : Component
                 continue;
             var scale = text.Owner.LocalScale.X;
             var (halfWidth, tall) = (text.Size.X * scale / 2 + tag.gap, text.Size.Y * scale + tag.gap);
-            var (x, bottom) = (tag.Owner.Position.X, tag.Owner.Position.Y + tag.height - tall / 2);
+            var (left, right) = camera is null ? (float.MinValue, float.MaxValue) : Sides(camera, text.Owner.Position);
+            var x = Math.Clamp(tag.Owner.Position.X, Math.Min(left + halfWidth, right), Math.Max(right - halfWidth, left));
+            var bottom = tag.Owner.Position.Y + tag.height - tall / 2;
 
             // Placed tags are kept from the lowest up, so one pass lifts a tag over all that it meets.
             foreach (var other in s_placed)
@@ -99,7 +103,14 @@ public sealed class GameNameFollow : Component
             s_placed.Insert(slot, (x - halfWidth, x + halfWidth, bottom, bottom + tall));
             var lift = bottom + tall / 2 - tag.Owner.Position.Y - tag.height;
             tag.m_lift = Maths.MoveTowards(tag.m_lift, lift, tag.stackingSpeed * Time.Delta);
-            text.Owner.LocalPosition = text.Owner.LocalPosition with { Y = tag.height + tag.m_lift };
+            text.Owner.LocalPosition = text.Owner.LocalPosition with { X = x - tag.Owner.Position.X, Y = tag.height + tag.m_lift };
         }
+    }
+
+    // The view's left and right edges at the depth of a point.
+    static (float Left, float Right) Sides(Camera camera, Vector3 point)
+    {
+        var depth = camera.WorldToViewport(point).Z;
+        return (camera.ViewportToWorld(new Vector3(0, 0.5f, depth)).X, camera.ViewportToWorld(new Vector3(1, 0.5f, depth)).X);
     }
 }
