@@ -95,8 +95,12 @@ public static class PlayScreens
         var bars = skin.Group("Progress", Place.At(TextAnchor.UpperCenter, 390, 200, -34, -14));
         foreach (var (i, color) in RacerColors.Index())
         {
-            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 360, 12, 0, -24 - 46 * i), color, knob: 22);
-            bar.Handle!.Label("NameText", "", Place.Center(200, 26, y: 21), WidgetKit.SmallSize - 1, color: Palette.Ink);
+            // The knob in the racer's colour too, and the name light with a dark edge, as the run's other numbers are.
+            var bar = bars.Slider($"Player_{i + 1}", Place.At(TextAnchor.UpperCenter, 360, 12, 0, -24 - 46 * i), color, knob: 24);
+            var knob = (Image)bar.Handle!;
+            (knob.Color, knob.Rim, knob.RimColor) = (color, 3, Palette.Snow);
+            var name = knob.Label("NameText", "", Place.Center(220, 28, y: 22), WidgetKit.SmallSize);
+            (name.Outline, name.OutlineColor) = (0.16f, Palette.Ink);
         }
 
         bars.Picture("Flag", Art.IconFlag, Place.At(TextAnchor.UpperRight, 28, 28, 18, -12), Palette.Ink);
@@ -152,7 +156,8 @@ public static class PlayScreens
         const float Height = 3.5f;
         var colors = RacerColors;
         tag.Add(new GameNameFollow { racerColors = colors, ownColor = colors[0], ownScale = 1.3f, height = Height });
-        tag.Text("", 1, y: Height, name: "PlayerNameText").Outlined().Owner.LocalPosition += new Vector3(0, 0, -1);
+        var text = tag.Text("", 1, y: Height, name: "PlayerNameText").Outlined();
+        (text.Outline, text.Owner.LocalPosition) = (0.16f, text.Owner.LocalPosition + new Vector3(0, 0, -1));
     });
 
     public static void Register()
