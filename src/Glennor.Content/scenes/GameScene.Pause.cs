@@ -17,7 +17,8 @@ public static partial class GameScene
         WhilePaused(screens.Child("PauseHeading").Sliding(Anchors.Top, Edge.Top, GuiDepth.Title)).Ribbon("Paused", 7, y: -1.6f);
 
         var middle = WhilePaused(screens.Child("ResumeButton").Sliding(Anchors.Bottom, Edge.Bottom, GuiDepth.Buttons));
-        var resume = WideButton<GUIPauseResumeButton>(middle, "Resume", "Resume", Art.IconPlay);
+        // A little narrower than the other wide buttons, so that a 4:3 window keeps a gap at both its ends.
+        var resume = WideButton<GUIPauseResumeButton>(middle, "Resume", "Resume", Art.IconPlay, width: 8);
         resume.pauseButton = pause;
         session.resumeButtonScaleNode = resume.scaleNode!;
 
@@ -26,12 +27,12 @@ public static partial class GameScene
         var restart = left.IconButton<GUIRestartButton>("Restart", Art.IconRestart, TileMargin + 3.3f, TileMargin, Palette.Sky, TileSize, "Restart");
 
         var right = WhilePaused(screens.Child("PauseSwitches").Sliding(Anchors.BottomRight, Edge.Bottom, GuiDepth.Buttons));
-        right.IconToggle<GUISFXButton>("Effects", Art.IconSound, Art.IconSoundOff, -4.8f, TileMargin, 2.3f);
+        right.IconToggle<GUISFXButton>("Effects", Art.IconSound, Art.IconSoundOff, -4.7f, TileMargin, 2.3f);
         right.IconToggle<GUIMusicButton>("Music", Art.IconMusic, Art.IconMusicOff, -TileMargin, TileMargin, 2.3f);
 
         // The marmot's tip plays on while the game stands still, and goes with whatever ends the pause.
         var tip = AddPauseTip(screens);
-        right.IconButton<GUIButton>("Tip", Art.IconHelp, -7.6f, TileMargin, Palette.Gold, 2.3f).OnClick = tip.Show;
+        right.IconButton<GUIButton>("Tip", Art.IconHelp, -7.35f, TileMargin, Palette.Gold, 2.3f).OnClick = tip.Show;
         pause.OnClick = resume.OnClick = home.OnClick = restart.OnClick = tip.Hide;
 
         SceneObject WhilePaused(GUITransitionAnimator panel) =>
@@ -61,9 +62,9 @@ public static partial class GameScene
         return cutscene;
     }
 
-    static T WideButton<T>(SceneObject bottom, string name, string text, Picture icon) where T : GUIButton, new()
+    static T WideButton<T>(SceneObject bottom, string name, string text, Picture icon, float width = 9) where T : GUIButton, new()
     {
-        var button = bottom.TextButton<T>(name, text, 9, y: WideButtonY, color: Palette.Ember, icon: icon, height: 2.6f);
+        var button = bottom.TextButton<T>(name, text, width, y: WideButtonY, color: Palette.Ember, icon: icon, height: 2.6f);
         button.clickOnEnterPress = true;
         return button;
     }

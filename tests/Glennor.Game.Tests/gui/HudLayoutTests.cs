@@ -1,3 +1,5 @@
+using static Glennor.Game.Tests.ScreenAreas;
+
 namespace Glennor.Game.Tests;
 
 /// <summary>Where the run's displays lie on the screen, from 4:3 to 21:9.</summary>
@@ -37,16 +39,25 @@ public sealed class HudLayoutTests
         }
     }
 
-    // On the GUI camera, whose view is 20 units tall and centred on its axis.
-    static (Vector2 Min, Vector2 Max) Area(SceneObject o)
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_pause_screens_buttons_keep_apart(int width, int height)
     {
-        var camera = SkiGameManager.Instance!.guiCamera.Owner.Position.XY();
-        var boxes = o.Tree().Where(child => child.ActiveInScene).Select(child => child.GetComponent<Renderer>())
-            .OfType<Renderer>().Where(renderer => renderer.Enabled).Select(renderer => renderer.Bounds).ToArray();
-        Assert.NotEmpty(boxes);
-        return (boxes.Select(box => box.Min.XY()).Aggregate(Vector2.Min) - camera, boxes.Select(box => box.Max.XY()).Aggregate(Vector2.Max) - camera);
-    }
+        using var game = TestGame.AtTitle();
+        Screen.Resize(width, height);
+        game.StartRun();
+        game.Run(2);
+        game.Press<GUIPauseButton>();
+        game.AwaitPanels();
 
-    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        var groups = new[] { "PauseExits", "ResumeButton", "PauseSwitches" }.Select(name => (name, Area(Named(name)))).ToArray();
+        foreach (var (name, area) in groups)
+        {
+            Assert.True(area.Min.X >= -Screen.Aspect * 10 && area.Max.X <= Screen.Aspect * 10, $"The {name} are on screen.");
+            foreach (var (other, otherArea) in groups.Where(group => group.name != name))
+                Assert.False(Overlap(area, otherArea), $"The {name} touch the {other} at {width}x{height}.");
+        }
+    }
 }
