@@ -4,7 +4,8 @@ namespace Glennor.Content;
 public static class TitleMenu
 {
     const float Y = 2.05f;
-    const float Pitch = 2.75f;
+    // Short enough that the longest menu, with every outward link, ends short of the Shop button in a 4:3 window.
+    const float Pitch = 2.25f;
     const float BarLength = 40;
 
     public static GUIRolloutButton Add(SceneObject screens)
@@ -20,10 +21,10 @@ public static class TitleMenu
             transitionTime = 0.4f,
             expandSound = Sounds.Expand,
             minimiseSound = Sounds.Minimise,
-            elementInitialOffset = new Vector3(-1.25f, Y, 0),
+            elementInitialOffset = new Vector3(-1.1f, Y, 0),
             elementOffset = new Vector3(-Pitch, 0, 0),
             creditsButtonOffset = Vector3.Zero,
-            endPaddingOffset = new Vector3(-1.4f, 0, 0),
+            endPaddingOffset = new Vector3(-1.25f, 0, 0),
             elements =
             [
                 Entry<GUITutorialsButton>("How to", Art.IconHelp),
@@ -61,7 +62,7 @@ public static class TitleMenu
     {
         face.Icon(icon, 1.45f, y: 0.36f, tint: color);
         // One size for all, at which the longest caption fits.
-        face.Text(text, 0.5f, y: -0.82f, width: Pitch - 0.2f, color: color);
+        face.Text(text, 0.44f, y: -0.82f, width: Pitch - 0.1f, color: color);
         return face;
     }
 }

@@ -1,6 +1,8 @@
+using static Glennor.Game.Tests.ScreenAreas;
+
 namespace Glennor.Game.Tests;
 
-/// <summary>Where the title's signs and buttons lie on the screen, from 4:3 to 21:9.</summary>
+/// <summary>Where the title's signs, buttons, menu and windows lie on the screen, from 4:3 to 21:9.</summary>
 public sealed class TitleLayoutTests
 {
     [Theory]
@@ -24,6 +26,22 @@ public sealed class TitleLayoutTests
             Assert.False(Overlap(signArea, OnScreen(button.Owner, game.Session.guiCamera)), $"{button.Name} covers the sign at {width}x{height}.");
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_open_menu_leaves_the_shop_button_free(int width, int height)
+    {
+        // With every outward link configured, the menu is at its longest.
+        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        Screen.Resize(width, height);
+        game.Press<GUIRolloutButton>();
+        game.AwaitPanels();
+
+        Assert.True(game.Session.rolloutButton.IsShowing);
+        Assert.False(Overlap(Area(game.Session.rolloutButton.Owner), Area(game.Session.shopButton!.Owner)), $"The menu covers the Shop at {width}x{height}.");
+    }
+
     // In pixels, from the renderers under the object.
     static (Vector2 Min, Vector2 Max) OnScreen(SceneObject o, Camera camera)
     {
@@ -34,7 +52,4 @@ public sealed class TitleLayoutTests
         Assert.NotEmpty(corners);
         return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
-
-    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
