@@ -54,7 +54,8 @@ public static class SocialService
     {
         Image dim = o.Add(new Canvas()).Add("Dim",
             new Image { Place = Place.Fill(), Color = Palette.Glass, BlocksPointer = true });
-        Image window = dim.Dialog("Window", Place.Center(820, 620), title);
+        // Above the title's menu bar, which stays open beneath it.
+        Image window = dim.Dialog("Window", Place.Center(820, 540, y: 50), title);
         ListLayout list = window.ScrollList(Place.Fill(28, 56, 28, 28));
         screen.closeButton = window.CloseButton();
         screen.earnedRow = Row(list, "Earned", icon, Color.Hex(0xFFD34E));

@@ -42,6 +42,27 @@ public sealed class TitleLayoutTests
         Assert.False(Overlap(Area(game.Session.rolloutButton.Owner), Area(game.Session.shopButton!.Owner)), $"The menu covers the Shop at {width}x{height}.");
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_boards_and_achievements_stand_above_the_open_menu(int width, int height)
+    {
+        using var game = TestGame.AtTitle();
+        Screen.Resize(width, height);
+        game.OpenFromMenu<GUISocialSettingsButton>();
+        var barTop = (Area(game.Session.rolloutButton.Owner).Max.Y + 10) * height / 20;
+        foreach (var screen in new[] { "Leaderboards", "Achievements" })
+        {
+            game.Press(screen);
+            var window = Scenes.AllObjects.Single(o => o.Name == "Window" && o.ActiveInScene && o.Parent?.Name == "Dim").GetComponent<Widget>()!;
+            window.Canvas!.Arrange();
+            Assert.True(window.Bounds.Min.Y * window.Canvas.PixelsPerUnit > barTop, $"The {screen} window runs over the menu at {width}x{height}.");
+            game.PressKey(Key.Escape);
+            game.Run(0.5f);
+        }
+    }
+
     // In pixels, from the renderers under the object.
     static (Vector2 Min, Vector2 Max) OnScreen(SceneObject o, Camera camera)
     {
