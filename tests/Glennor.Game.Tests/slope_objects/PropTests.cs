@@ -69,6 +69,25 @@ public sealed class PropTests
         Assert.True(other.ActiveInScene);
     }
 
+
+    [Fact]
+    public void Something_of_a_ridden_kind_that_has_no_ride_is_only_passed_and_leaves_the_skier_free_to_mount()
+    {
+        using var game = TestGame.Skiing();
+        var decoy = Template.Of("Carved penguin", o =>
+        {
+            var trigger = o.Add(new PlayerInteractionTrigger { category = Categories.Penguin, radius = 3 });
+            (trigger.passConfig.effect, trigger.passConfig.initialDelay) = (Bursts.Cheer, 0);
+        });
+
+        var carving = game.SkiInto(decoy);
+        Assert.Equal(Categories.Skier, Skier.Category);
+        Assert.True(carving.ActiveInScene);
+        Assert.True(Pool.Instance!.GetActiveCount(Bursts.Cheer) > 0);
+
+        game.SkiInto(Wild.Penguin);
+        Assert.Equal(Categories.Penguin, Skier.Category);
+    }
     [Fact]
     public void The_magnet_brings_in_coins_out_of_reach_but_pays_nothing_for_one_that_was_culled_on_the_way()
     {

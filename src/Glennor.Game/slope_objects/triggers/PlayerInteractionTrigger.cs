@@ -78,6 +78,7 @@ public sealed class PlayerInteractionTrigger : PlayerTrigger
 
     protected override void OnPlayerTrigger(Player player)
     {
+        // Without a ride it is skipped before the player is marked as mounting, which would bar every later mount.
         if ((mountConfig.prefab != null && player.TryMount(this, true) != null) || !Enabled)
             return;
 
