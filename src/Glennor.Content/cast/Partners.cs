@@ -1,6 +1,8 @@
 namespace Glennor.Content;
 
-/// <summary>The partner, who skis along, hitches a ride to catch up, and can be given a lift on the snowmobile.</summary>
+/// <summary>
+/// The partner, who skis along, hitches a ride to catch up, and can be given a lift on the snowmobile, or give one on its own.
+/// </summary>
 public static class Partners
 {
     public static PlayerSkier Skier => Template.Of<PlayerSkier>("Partner", (o, partner) =>
@@ -34,6 +36,11 @@ public static class Partners
     {
         rider.Drives(Art.Snowmobile, Hurried(Rides.SnowmobileHandling), Art.SkierPartner);
         Hitches(rider);
+
+        // Caught up with, it is the player who drives on, with the partner riding behind.
+        var handover = o.Add(new PlayerInteractionTrigger { category = Categories.Snowmobile, radius = 2 });
+        (handover.mountConfig.prefab, handover.mountConfig.playerAttachment) = (Rides.Snowmobile, Passenger);
+        (handover.mountConfig.usePlayerRotation, handover.mountConfig.sounds) = (false, [Sounds.EngineStart]);
     });
 
     static Attachment Passenger => Template.Of<Attachment>("Partner passenger", (o, passenger) =>

@@ -254,6 +254,21 @@ public sealed class ReplacementTests : IDisposable
     }
 
     [Fact]
+    public void The_player_who_meets_the_partners_snowmobile_drives_on_with_the_partner_behind()
+    {
+        var partner = Join(Partners.CatchUp.Single(ride => ride.Category == Categories.Snowmobile), PlayerType.AI_1, ahead: -30);
+        m_game.RunUntil(() => Current.Category == Categories.Snowmobile);
+
+        Assert.True(Current.HasAttachment(Categories.Skier));
+        Assert.Null(GetPlayer(PlayerType.AI_1));
+        Assert.False(partner.Owner.ActiveInScene);
+        Assert.Contains("mount", m_events);
+
+        m_game.SkiInto(Props.Boulder);
+        Assert.Equal(Partners.Skier.Name, GetPlayer(PlayerType.AI_1)!.Name);
+    }
+
+    [Fact]
     public void A_partner_catches_up_on_a_ride_and_returns_to_its_skis()
     {
         foreach (var ride in Partners.CatchUp)
