@@ -28,6 +28,13 @@ public static class Wild
         Flies(o, Art.Eagle, speed: 17, height: 5).Offers(Categories.Eagle, Rides.Eagle, Sounds.EagleCall, Passengers.Eagle)
             .radius = 2.6f);
 
+    /// <summary>Stands at its door, as part of its home, until somebody takes it along.</summary>
+    internal static PlayerInteractionTrigger PenguinAtHome(SceneObject o)
+    {
+        Draw(o, Art.Penguin, "stand");
+        return o.Offers(Categories.Penguin, Rides.Penguin, Sounds.PenguinCall, Passengers.Penguin);
+    }
+
     public static SceneObject Bat => Template.Of("Bat", o =>
         Flies(o, Art.Bat, speed: 15, height: 4).Offers(Categories.Bat, Rides.Bat, Sounds.BatCall).radius = 2.2f);
 

@@ -56,6 +56,10 @@ public static class PropEffects
         o.Child("Snow", y: 4).Debris(Art.DebrisClump, 14, (0.8f, 2), 0xffffff, 0xdbe8f8, spread: new(14, 1));
     });
 
+    public static SceneObject IglooCollapse => Template.Of("IglooCollapse", o =>
+        o.Debris(Art.DebrisClump, 26, (1, 2.6f), 0xffffff, 0xcfe2f6, spread: new(8, 4)).Dust(9, 6).Noise(Sounds.SnowPuff)
+            .Shake(0.25f));
+
     public static SceneObject HangarWreck => Template.Of("HangarWreck", o =>
         o.Debris(Art.DebrisChip, 24, (1, 2.6f), 0xc7d4e8, 0x3d4a73, spread: new(12, 5)).Dust(9, 7).Noise(Sounds.CabinCrash)
             .Shake(0.4f));

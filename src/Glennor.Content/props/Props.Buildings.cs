@@ -24,6 +24,14 @@ public static partial class Props
         o.Building(Art.PropHangar, Art.PropHatch, Art.PropGantry, halfWidth: 5.8f, Categories.Hangar, PropEffects.HangarWreck)
             .igniteOnTrigger = true);
 
+    /// <summary>A penguin's home, which falls in behind it when it goes off with someone.</summary>
+    public static SceneObject Igloo => Template.Of("Igloo", o =>
+    {
+        o.Plant(Art.PropIgloo);
+        Wild.PenguinAtHome(o.Child("Penguin", 4.3f, 1)).destroyableOwner =
+            o.Wreckable(PropEffects.IglooCollapse);
+    });
+
     /// <summary>A market stall whose canopy throws back whoever lands on it.</summary>
     public static SceneObject Stall => Template.Of("Stall", o =>
     {

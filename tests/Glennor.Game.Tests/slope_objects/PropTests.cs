@@ -71,6 +71,18 @@ public sealed class PropTests
 
 
     [Fact]
+    public void The_penguin_at_the_door_rides_off_and_its_igloo_falls_in_behind_it()
+    {
+        using var game = TestGame.Skiing();
+        var igloo = game.PutAhead(Props.Igloo);
+        game.SkiTo(igloo.Position.X + 6);
+
+        Assert.Equal(Categories.Penguin, Skier.Category);
+        Assert.False(igloo.ActiveInScene);
+        Assert.True(Pool.Instance!.GetActiveCount(PropEffects.IglooCollapse) > 0);
+    }
+
+    [Fact]
     public void Something_of_a_ridden_kind_that_has_no_ride_is_only_passed_and_leaves_the_skier_free_to_mount()
     {
         using var game = TestGame.Skiing();

@@ -36,6 +36,9 @@ static class Features
 
     public static SpawnParams Standing(float gap, params SceneObject[] props) => Every(gap, props).OnSlopes(-12, 28).RunOut(30);
 
+    public static SpawnParams Igloos(float gap) => Every(gap, Props.Igloo).OnSlopes(-6, 15).AwayFrom(BlindCurves).RunOut(30)
+        .Brings(AchievementFlags.Penguin);
+
     public static SpawnParams FreezingClouds(float gap) => Every(gap, Props.LowFreezingCloud, Props.HighFreezingCloud)
         .OnSlopes(-4, 26).AwayFrom(BlindCurves).Upright().RunOut(36).Brings(AchievementFlags.Freeze);
 
