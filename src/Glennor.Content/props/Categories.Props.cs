@@ -5,6 +5,7 @@ public static partial class Categories
 {
     public const string Rock = "rock";
     public const string FreezingCloud = "freezing_cloud";
+    public const string Brambles = "brambles";
 
     public const string GroundCoin = "ground";
     public const string AirCoin = "air";

@@ -22,6 +22,23 @@ public static partial class Props
     /// <summary>Hangs where a jump would go.</summary>
     public static SceneObject HighFreezingCloud => FreezingCloudAt(5);
 
+    /// <summary>A thorny tangle that stays as it is: whoever skis into it comes down, and whoever jumps it does not.</summary>
+    public static SceneObject Brambles => Template.Of("Brambles", o =>
+    {
+        o.Plant(Art.PropBrambles);
+        o.Hurdle(Categories.Brambles, -2.6f, 2.6f);
+
+        // Its own burst would go off in every frame that someone is caught in it; the fall has its own.
+        o.Child("Thorns", y: 1).Add(new Hazard_Rect
+        {
+            category = Categories.Brambles,
+            width = 4.4f,
+            height = 2,
+            speedImpact = 8,
+            onHit = Hazard.OnHitBehaviour.Nothing,
+        });
+    });
+
     public static SceneObject SnowballPatch => Template.Of("SnowballPatch", o =>
     {
         var heap = o.Child("Heap", y: 0.8f);

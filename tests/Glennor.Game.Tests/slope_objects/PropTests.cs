@@ -27,6 +27,29 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void Brambles_fell_the_skier_who_skis_into_them_and_stay_for_the_next_who_jumps_them()
+    {
+        using var game = TestGame.Skiing();
+        var (hits, hurdled) = (new HashSet<Player>(), new List<string>());
+        Player.OnPlayerHitHazard += (_, player, hazard) => hits.Add(player);
+        Hurdle.OnJump += (_, hurdle, _) => hurdled.Add(hurdle.category);
+
+        var brambles = game.PutAhead(Props.Brambles);
+        game.SkiTo(brambles.Position.X + 3);
+        Assert.Equal(Categories.Bellyslide, Skier.Category);
+        Assert.True(brambles.Find("Thorns")!.ActiveInScene);
+        Assert.NotEmpty(hits);
+
+        game.RunUntil(() => Skier.Category == Categories.Skier);
+        hits.Clear();
+        var next = game.PutAhead(Props.Brambles, distance: 120);
+        game.JumpAt(next.Position.X);
+        game.SkiTo(next.Position.X + 30);
+        Assert.Empty(hits);
+        Assert.Equal([Categories.Brambles], hurdled);
+    }
+
+    [Fact]
     public void A_rock_that_is_hit_leaves_rubble_until_its_next_use()
     {
         using var game = TestGame.Skiing();

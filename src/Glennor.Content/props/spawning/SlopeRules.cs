@@ -25,7 +25,7 @@ public static class SlopeRules
         Ramps(900).From(450),
         Slides(1000, Props.LogRail).From(700),
         Standing(1500, Props.BoostGate, Props.HighBoostGate).From(1000),
-        Standing(260, Props.Fences, Props.BranchTree, Props.Snowmen[0], Props.Hurdle, Props.Bear).From(300),
+        Standing(260, Props.Fences, Props.BranchTree, Props.Snowmen[0], Props.Hurdle, Props.Bear, Props.Brambles).From(300),
         Animals(900, Wild.Skiers).From(500),
         Coins,
     ]);
