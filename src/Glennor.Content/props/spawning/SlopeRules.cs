@@ -50,10 +50,10 @@ public static class SlopeRules
         SnowballPatches(600).From(450),
         FreezingClouds(450).From(300),
         Animals(750, Wild.Penguin).Brings(AchievementFlags.Penguin).From(400),
-        Igloos(1100).From(650),
         Rocks(110, Props.IceRock),
         Ramps(800).From(600),
         Standing(400, Props.Crystals, Props.Crystals, Props.HighBoostGate, Props.Snowmen[1]),
+        Igloos(1100).From(650),
         Coins,
     ], Pond: Props.GlacierPool);
 
