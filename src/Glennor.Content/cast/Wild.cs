@@ -5,9 +5,6 @@ public static class Wild
 {
     const float Radius = 1;
 
-    // Those left behind by a rider belong to no spawn rule, so nothing else would tidy them away.
-    const float LifeSpan = 20;
-
     public static SceneObject Penguin => Template.Of("Penguin", o =>
         Ambles(o, Art.Penguin, 13).Offers(Categories.Penguin, Rides.Penguin, Sounds.PenguinCall, Passengers.Penguin));
 
@@ -128,7 +125,7 @@ public static class Wild
         (Handling.Skis with { Radius = Radius, Crawl = speed - 1, Cruise = 0, TopSpeed = speed + 3, Friction = 0.05f, Grip = 40 })
             .ApplyTo(o, Wakes.Quiet);
         o.Voice();
-        return o.With(new AISkier { sprite = sprite }).With(new TimedDestroy { duration = LifeSpan });
+        return o.With(new AISkier { sprite = sprite });
     }
 
     static SceneObject Flies(SceneObject o, Picture picture, float speed, float height)
@@ -149,8 +146,7 @@ public static class Wild
             groundRotationOffset = 20,
             groundAcceleration = 20,
         });
-        return o.With(new AIFlyer { heightAboveTerrain = height + 1, diveRecoveryAngle = 84 })
-            .With(new TimedDestroy { duration = LifeSpan });
+        return o.With(new AIFlyer { heightAboveTerrain = height + 1, diveRecoveryAngle = 84 });
     }
 
     static PlayerInteractionTrigger Offers(
