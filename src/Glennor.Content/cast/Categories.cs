@@ -29,6 +29,9 @@ public static partial class Categories
     public const string Llama = "llama";
     public const string OtherSkier = "other_skier";
 
+    // Off at once when passed.
+    public const string PerchedBird = "perched_bird";
+
     public const string Hat = "hat";
 
     /// <summary>The harmless hazard that tips the skier out of bed.</summary>

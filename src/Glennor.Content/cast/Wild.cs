@@ -69,6 +69,14 @@ public static class Wild
     internal static SceneObject FreedEagle => Template.Of("Freed eagle", o => Flies(o, Art.Eagle, speed: 28, height: 14));
     internal static SceneObject FreedBat => Template.Of("Freed bat", o => Flies(o, Art.Bat, speed: 26, height: 8));
 
+    /// <summary>Sits in the snow until somebody goes by, and is then up and away.</summary>
+    public static SceneObject PerchedBird => Template.Of("Perched bird", o =>
+    {
+        Draw(o, Art.Bird, "perch");
+        var trigger = o.Add(new PlayerInteractionTrigger { category = Categories.PerchedBird, radius = 5 });
+        (trigger.passConfig.effect, trigger.passConfig.disableOnPass) = (Birds[0], true);
+    });
+
     static SceneObject BoltingLlama => Template.Of("Bolting llama", o => Ambles(o, Art.Llama, 14));
 
     static string[] Heavyweights =>

@@ -106,6 +106,22 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void A_bird_in_the_snow_flies_off_when_a_skier_goes_by()
+    {
+        using var game = TestGame.Skiing();
+        var perched = game.PutAhead(Wild.PerchedBird, height: 1);
+        game.SkiTo(perched.Position.X + 2);
+
+        Assert.False(perched.ActiveSelf);
+        var flying = Scenes.AllObjects.Where(o => o.Name == Wild.Birds[0].Name && o.ActiveInScene)
+            .MinBy(o => Vector3.Distance(o.Position, perched.Position))!;
+        game.Run(2);
+        Assert.True(flying.ActiveInScene);
+        Terrain.GetTerrainForLayer(TerrainLayer.Game)!.GetHeight(flying.Position.X, out float snow);
+        Assert.True(flying.Position.Y > snow + 4, $"{flying.Position.Y} over snow at {snow}");
+    }
+
+    [Fact]
     public void Something_of_a_ridden_kind_that_has_no_ride_is_only_passed_and_leaves_the_skier_free_to_mount()
     {
         using var game = TestGame.Skiing();

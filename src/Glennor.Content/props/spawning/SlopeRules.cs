@@ -27,6 +27,7 @@ public static class SlopeRules
         Standing(1500, Props.BoostGate, Props.HighBoostGate).From(1000),
         Standing(260, Props.Fences, Props.BranchTree, Props.Snowmen[0], Props.Hurdle, Props.Bear, Props.Brambles).From(300),
         Animals(900, Wild.Skiers).From(500),
+        Animals(800, Wild.PerchedBird).From(250),
         Coins,
     ]);
 
