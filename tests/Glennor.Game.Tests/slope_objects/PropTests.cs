@@ -196,6 +196,20 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void A_fence_broken_in_the_air_no_longer_stands_there_whole()
+    {
+        using var game = TestGame.Skiing();
+        int breaks = 0;
+        Player.OnPlayerBreakLine += (_, _) => breaks++;
+        var fence = game.PutAhead(Props.Fence);
+        game.JumpAt(fence.Position.X);
+        game.SkiTo(fence.Position.X + 10);
+
+        Assert.Equal(1, breaks);
+        Assert.False(fence.Find("Standing")!.ActiveSelf);
+    }
+
+    [Fact]
     public void What_is_there_to_be_jumped_onto_or_through_never_holds_up_those_who_stay_on_the_snow()
     {
         Func<Player>[] forms = [() => Players.Skier, () => Rides.Yeti, () => Rides.Snowmobile, () => Players.Snowball];

@@ -54,7 +54,6 @@ public static class SlopeRules
         Rocks(110, Props.IceRock),
         Ramps(800).From(600),
         Standing(400, Props.Crystals, Props.Crystals, Props.HighBoostGate, Props.Snowmen[1]),
-        Igloos(1100).From(650),
         Coins,
     ], Pond: Props.GlacierPool);
 
@@ -118,6 +117,7 @@ public static class SlopeRules
         Slides(260, Props.SteelRail),
         Animals(900, Wild.Penguin).Brings(AchievementFlags.Penguin).From(600),
         Ramps(800).From(700),
+        Igloos(1100).From(650),
         Standing(500, Props.Hurdle),
         Coins,
     ]);
