@@ -116,14 +116,20 @@ public static class Players
         (form.category, form.lifeTime, form.destroyEffect) = (Categories.Snowball, 4.5f, Bursts.Snowball);
     });
 
-    /// <summary>Made before the run, so that no change of form has to build its object in mid-air.</summary>
-    public static Pool.Preallocation[] Preallocations =>
-    [
-        .. new Player[] { Skier, Skier, Sleeping, Bellyslide, Piledrive, Rides.Penguin, Rides.Yeti, Rides.Eagle,
-            Rides.Snowmobile }
-            .CountBy(form => form.Owner)
-            .Select(form => new Pool.Preallocation(form.Key, form.Value)),
-    ];
+    /// <summary>
+    /// Made before the run, so that no change of form has to build its object in mid-air, nor the creature that a ride lets go.
+    /// </summary>
+    public static Pool.Preallocation[] Preallocations
+    {
+        get
+        {
+            Player[] forms = [Skier, Skier, Sleeping, Bellyslide, Piledrive, Rides.Penguin, Rides.Yeti, Rides.Eagle,
+                Rides.Snowmobile, Rides.Bat];
+            var released = forms.OfType<PlayerSkierMounted>().Select(ride => ride.mounteePrefab).OfType<SceneObject>();
+            return [.. forms.Select(form => form.Owner).Concat(released).CountBy(o => o)
+                .Select(made => new Pool.Preallocation(made.Key, made.Value))];
+        }
+    }
 
     static Attachment Alarm => Template.Of<Attachment>("Alarm", (_, alarm) =>
     {
