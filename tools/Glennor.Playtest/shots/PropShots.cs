@@ -9,6 +9,8 @@ static class PropShots
         Meet("rock", 1, () => Props.UnderCoins(Props.Boulder));
         Meet("rubble", 1, () => Props.Boulder);
         Meet("passing", 1, () => Wild.Skiers[0], height: 1);
+        Meet("brambles", 1, () => Props.Brambles);
+        Meet("perched-bird", 1, () => Wild.PerchedBird, height: 1);
         Meet("coins", 1, () => Props.LongCoinRow);
         Meet("big-coin", 1, () => Props.BigCoin, height: 1.4f);
         Meet("cabin", 1, () => Props.Cabin);
@@ -37,6 +39,7 @@ static class PropShots
         Meet("gate", 8, () => Props.HighBoostGate, jumpAt: 0);
         Meet("rail", 8, () => Props.SteelRail, jumpAt: -14);
         Meet("hangar", 8, () => Props.Hangar);
+        Meet("igloo", 8, () => Props.Igloo);
         Meet("launchpad", 8, () => Props.Launchpad);
 
         void Meet(string name, int trail, Func<SceneObject> prop, float? jumpAt = null, bool upright = false, float height = 0)
