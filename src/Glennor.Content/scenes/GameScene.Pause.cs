@@ -43,11 +43,12 @@ public static partial class GameScene
     {
         const float Below = -13;
         var stage = screens.Child("PauseTip").Sliding(Anchors.Centre, Edge.Bottom, GuiDepth.Buttons - 3, visible: true).Owner;
-        var card = stage.Group("Card", y: Below);
-        card.Panel(17, 5.6f);
-        card.Icon(Art.MarmotTalkWide, 4.2f, -6, 0.3f);
-        card.Label("Hold in the air to flip, and let go in time to land on your skis.", Ui.Body, 2, 0.9f, 10.6f, 3.2f);
-        var close = card.TextButton<GUIButton>("GotIt", "Got it", 5.4f, 4.6f, -1.7f, Palette.Pine, Art.IconTick, 1.7f);
+        // Laid over the list of challenges, and wide and tall enough to hide all of it.
+        var card = stage.Group("Card", y: Below).Group("TipCard", y: -0.4f);
+        card.Panel(20.4f, 6.6f);
+        card.Icon(Art.MarmotTalkWide, 4.4f, -7.4f, 0.3f);
+        card.Label("Hold in the air to flip, and let go in time to land on your skis.", Ui.Body, 1.5f, 1, 12.6f, 3.2f);
+        var close = card.TextButton<GUIButton>("GotIt", "Got it", 5.4f, 6.2f, -1.9f, Palette.Pine, Art.IconTick, 1.7f);
         stage.Add(new AnimationPlayer
         {
             playAutomatically = false,

@@ -80,4 +80,28 @@ public sealed class HudLayoutTests
                 Assert.False(Overlap(area, otherArea), $"The {name} touch the {other} at {width}x{height}.");
         }
     }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_pause_tip_hides_the_challenges_beneath_it(int width, int height)
+    {
+        using var game = TestGame.AtTitle();
+        Screen.Resize(width, height);
+        game.StartRun();
+        game.Run(2);
+        game.Press<GUIPauseButton>();
+        game.AwaitPanels();
+        game.Press("Tip");
+        game.Run(1);
+
+        var card = Area(Named("PauseTip").Find("Card")!);
+        var rows = Scenes.AllObjects.Select(o => o.GetComponent<GUIAchievementEntry>()).OfType<GUIAchievementEntry>()
+            .Where(row => row.Owner.ActiveInScene).Select(row => Area(row.Owner)).ToArray();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+            Assert.True(row.Min.X >= card.Min.X && row.Max.X <= card.Max.X && row.Min.Y >= card.Min.Y && row.Max.Y <= card.Max.Y,
+                $"A challenge shows beside the tip at {width}x{height}: {row} against {card}.");
+    }
 }
