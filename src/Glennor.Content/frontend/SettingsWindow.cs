@@ -6,7 +6,7 @@ public static class SettingsWindow
     const float Width = 17;
     const float Height = 15.2f;
     const float RowWidth = 14.6f;
-    const float FootY = -Height / 2 + 1.15f;
+    const float FootY = -Height / 2 + 1.35f;
 
     public static GUITransitionAnimator Window => Template.Of("Settings", o =>
     {
@@ -22,12 +22,14 @@ public static class SettingsWindow
         o.TextButton<GUIEmailDeveloperButton>("Report", "Report a problem", 8.2f, -3.2f, -4.1f, icon: Art.IconWarning, height: 1.8f);
         o.TextButton<GUIEmailDeveloperButton>("Feedback", "Feedback", 6, 4.3f, -4.1f, icon: Art.IconMail, height: 1.8f).sendFullReport = false;
 
-        // Each link shows only where its address is configured.
-        const float LinkSize = 1.5f;
-        o.IconButton<GUICustomLinkButton>("Channel", Art.IconPlay, -Width / 2 + 1.4f, FootY, Palette.Berry, LinkSize).url = OutwardLinks.Channel;
-        o.IconButton<GUIFacebookLinkButton>("Page", Art.IconHeart, -Width / 2 + 3.3f, FootY, Palette.Plum, LinkSize).webUrl =
+        // Each link shows only where its address is configured, captioned as the menu's entries are.
+        const float LinkSize = 2;
+        o.IconButton<GUICustomLinkButton>("Channel", Art.IconPlay, -Width / 2 + 1.6f, FootY, Palette.Berry, LinkSize, "Channel").url =
+            OutwardLinks.Channel;
+        o.IconButton<GUIFacebookLinkButton>("Page", Art.IconHeart, -Width / 2 + 3.8f, FootY, Palette.Plum, LinkSize, "Follow").webUrl =
             OutwardLinks.SocialPage;
-        o.IconButton<GUIOtherGameLinkButton>("Game", Art.IconGames, Width / 2 - 1.4f, FootY, Palette.Pine, LinkSize).url = OutwardLinks.OtherGame(1).Url;
+        o.IconButton<GUIOtherGameLinkButton>("Game", Art.IconGames, Width / 2 - 1.6f, FootY, Palette.Pine, LinkSize, "Games").url =
+            OutwardLinks.OtherGame(1).Url;
 
         o.Add(new GUIVersion { text = o.Label("", Ui.Small, x: -1.3f, y: FootY, width: 3, color: Palette.Ice) });
         o.Text("", Ui.Small, x: 1.5f, y: FootY, width: 2.6f, color: Palette.Slate, name: "FrameRate").Owner.Add<GUIDebugText>();
