@@ -76,7 +76,6 @@ public static class AccountScreens
         card.IconButton("CloseButton", Art.IconClose, Place.At(TextAnchor.UpperRight, 40, 40, -8, -8), Palette.Slate);
         var never = card.Toggle("NotpromptToggle", "Don't show again", Place.At(TextAnchor.LowerLeft, 204, 38, 12, 10));
         never.Owner.Find<Label>("Label")!.FontSize = WidgetKit.SmallSize;
-        skin.Owner.Add(new ShownOnTitle { part = card.Owner });
     });
 
     public static SceneObject ServerLogin => WidgetKit.Modal(nameof(LoginPanel), skin =>

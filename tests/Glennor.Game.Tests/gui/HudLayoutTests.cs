@@ -39,26 +39,6 @@ public sealed class HudLayoutTests
         }
     }
 
-    [Fact]
-    public void The_online_card_of_the_title_stays_off_a_run_and_comes_back_with_the_title()
-    {
-        using var game = TestGame.AtTitle();
-        var card = PanelManager.Open<ImportantNoticePanel>()!.Find("Card")!;
-        game.Step(2);
-        Assert.True(card.ActiveInScene);
-
-        game.StartRun();
-        game.Run(1);
-        Assert.False(card.ActiveInScene);
-
-        game.FinishRun();
-        Assert.False(card.ActiveInScene);
-        game.Press<GUIHomeButton>();
-        game.RunUntil(() => game.Session.TitleScreenActive);
-        game.Step(2);
-        Assert.True(card.ActiveInScene);
-    }
-
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1024, 768)]
