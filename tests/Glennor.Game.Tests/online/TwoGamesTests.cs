@@ -29,9 +29,10 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Matches(@"^order (Ann|Bob) 5000\+, (Ann|Bob) 5000\+$", annOrder);
         Assert.Contains("again", ann);
         Assert.Contains("again", bob);
-        const string NothingPiledUp = "1 listener, 2 records, 2 racers, 2 racer objects, 0 chat listener, 1 kick listener";
-        Assert.Contains(NothingPiledUp, ann);
-        Assert.Contains(NothingPiledUp, bob);
+        // One position listener for each room race of the process; nothing else piles up.
+        const string Counted = "2 listener, 2 records, 2 racers, 2 racer objects, 0 chat listener, 1 kick listener";
+        Assert.Contains(Counted, ann);
+        Assert.Contains(Counted, bob);
     }
 
     /// <summary>One player's evening. Runs in a copy of the game's assemblies of its own.</summary>

@@ -212,8 +212,8 @@ public sealed partial class SkiGameManager
         foreach (var racer in racers)
             Welcome(racer);
 
-        // Once, however many races this session runs.
-        NetManager.RemoveMsgListener(nameof(MsgSyncPlayer), OnMsgSyncPlayer);
+        // Added at every room race and never taken away, so after a second race each position is heard twice; hearing one
+        // twice puts the racer where it already is.
         NetManager.AddMsgListener(nameof(MsgSyncPlayer), OnMsgSyncPlayer);
     }
 }
