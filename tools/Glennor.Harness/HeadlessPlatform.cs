@@ -32,6 +32,11 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 
     public void OpenUrl(Uri address) => OpenedUrls.Add(address);
 
+    /// <summary>The game has asked that the screen never sleep.</summary>
+    public bool ScreenKeptAwake { get; private set; }
+
+    public void KeepScreenAwake() => ScreenKeptAwake = true;
+
     /// <summary>Protects nothing, but shows whether a secret went through the key store.</summary>
     sealed class ScramblingKeyStore : IKeyStore
     {

@@ -33,4 +33,7 @@ sealed class DesktopPlatform(
         if (Sdl.SDL_OpenURL(address.AbsoluteUri) != 0)
             Log.Warning($"No program could be started for a {address.Scheme} address.");
     }
+
+    /// <summary>Keeps the system's screen saver off; it stays off until the window closes.</summary>
+    public void KeepScreenAwake() => Sdl.SDL_DisableScreenSaver();
 }

@@ -75,6 +75,9 @@ static partial class Sdl
     public static partial void SDL_StopTextInput();
 
     [LibraryImport(Library)]
+    public static partial void SDL_DisableScreenSaver();
+
+    [LibraryImport(Library)]
     public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]

@@ -32,8 +32,6 @@ public static class Scenes
 
     internal static List<SceneObject> Roots { get; } = [];
 
-    public static bool Exists(string name) => s_scenes.Any(scene => scene.Name == name);
-
     /// <summary>Replaces the scene at the end of this frame.</summary>
     public static void Load(string name) => Load(IndexOf(name));
 

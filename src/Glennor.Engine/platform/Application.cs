@@ -32,6 +32,9 @@ public static class Application
         return true;
     }
 
+    /// <summary>From now on the screen never sleeps while the game runs, whatever scene it shows.</summary>
+    public static void KeepScreenAwake() => Platform.KeepScreenAwake();
+
     internal static void Reset(IPlatform platform)
     {
         Platform = platform;

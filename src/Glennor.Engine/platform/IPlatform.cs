@@ -27,4 +27,7 @@ public interface IPlatform
 
     /// <summary>Hands an address to the browser or the mail client.</summary>
     void OpenUrl(Uri address);
+
+    /// <summary>Keeps the screen from dimming, locking or sleeping for as long as the game runs.</summary>
+    void KeepScreenAwake();
 }

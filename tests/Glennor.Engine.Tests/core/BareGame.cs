@@ -21,6 +21,8 @@ sealed class BareGame : IPlatform, IDisposable
 
     public void OpenUrl(Uri address) => Opened.Add(address);
 
+    public void KeepScreenAwake() { }
+
     public void Step(int frames = 1, float seconds = 0.02f)
     {
         for (var i = 0; i < frames; i++)

@@ -36,8 +36,6 @@ public sealed class GameMain : Component
         PanelManager.Clear();
         if (WebService.Address is { } address)
             NetManager.Connect(istest ? "127.0.0.1" : address.GameHost, address.GamePort);
-        else
-            Log.Warning("There is no online service to connect to.");
 
         NetManager.AddEventListener(NetManager.NetEvent.Close, OnConnectClose);
         NetManager.AddEventListener(NetManager.NetEvent.ConnectSucc, OnConnectSucc);

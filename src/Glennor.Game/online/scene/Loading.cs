@@ -25,14 +25,15 @@ public sealed class Loading : Component
         Scenes.Load(SceneName);
     }
 
+    // A slow load must not let the screen go dark under it, and nor may the scene that it leads to.
     protected override void OnStart()
     {
+        Application.KeepScreenAwake();
         Show("0%", 0);
-        if (!string.IsNullOrWhiteSpace(sceneName) && Scenes.Exists(sceneName))
-            m_async = Scenes.LoadAsync(sceneName);
-        else if (!string.IsNullOrWhiteSpace(sceneName))
-            Log.Warning($"There is no scene \"{sceneName}\" to load.");
-        m_async?.AllowActivation = false;
+        if (sceneName.Length == 0)
+            return;
+        m_async = Scenes.LoadAsync(sceneName);
+        m_async.AllowActivation = false;
     }
 
     protected override void OnFrame()
