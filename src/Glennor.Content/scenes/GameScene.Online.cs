@@ -10,7 +10,9 @@ public static partial class GameScene
         driver.Tag = nameof(GameMain);
         driver.Add(new GameMain());
         driver.Add(new NewBehaviourScript { gradientTexture = Gradient });
-        root.Child("Ping").Add(new _Ping { IP = WebService.Address?.GameHost ?? "" });
+        var ping = root.Child("Ping");
+        ping.Add(new _Ping { IP = WebService.Address?.GameHost ?? "" });
+        ping.Add(new WebServicePing());
 
         var screens = session.Owner;
         List<GUITransitionAnimator>[] titleOnly =

@@ -25,6 +25,11 @@ public sealed class OnlineFlowTests : IDisposable
         Game.Await(() => PanelManager.FindUISprict<Tip>() is { } tip && tip.text.Text.StartsWith(OnlineTexts.Notice));
         Assert.Equal(m_service.Address.GameHost, Scenes.FindComponent<_Ping>()?.IP);
 
+        // The web service's machine is probed once, beside the game server's ping.
+        var web = Scenes.FindComponent<WebServicePing>()!;
+        Game.Await(() => web.RoundTrip is not null);
+        Assert.True(web.RoundTrip >= 0, $"{web.RoundTrip}");
+
         // The lobby's two buttons set their captions at one size.
         float Caption<T>() where T : GUIButton =>
             Game.Buttons<T>().Single().Owner.Tree().Select(o => o.GetComponent<TextMesh>()).OfType<TextMesh>().First().Layout.FontSize;
