@@ -68,7 +68,8 @@ public static class AccountScreens
     // and the slope; small enough to keep clear of the logo and the trail sign from 4:3 to 21:9.
     public static SceneObject NoticeWindow => WidgetKit.Overlay(nameof(ImportantNoticePanel), skin =>
     {
-        var card = skin.Box("Card", Place.At(TextAnchor.UpperLeft, 228, 186, 18, -138), Palette.Night.WithAlpha(0.92f), 26);
+        var onTitle = Place.At(TextAnchor.UpperLeft, 228, 186, 18, -138);
+        var card = skin.Box("Card", onTitle, Palette.Night.WithAlpha(0.92f), 26);
         card.Label("Title", "Now online!", Place.At(TextAnchor.UpperLeft, 170, 40, 16, -8), anchor: TextAnchor.MiddleLeft,
             color: Palette.Gold);
         card.Label("Text", "Log in here, then press Online to race friends to 5,000 m.", Place.Fill(16, 48, 12, 52),
@@ -76,6 +77,9 @@ public static class AccountScreens
         card.IconButton("CloseButton", Art.IconClose, Place.At(TextAnchor.UpperRight, 40, 40, -8, -8), Palette.Slate);
         var never = card.Toggle("NotpromptToggle", "Don't show again", Place.At(TextAnchor.LowerLeft, 204, 38, 12, 10));
         never.Owner.Find<Label>("Label")!.FontSize = WidgetKit.SmallSize;
+
+        // It stays open into a run until it is closed: there it goes below the score, which reaches lower in a 4:3 window.
+        skin.Owner.Add(new PlaceOnTitle { widget = card, onTitle = onTitle, elsewhere = onTitle with { Offset = new Vector2(18, -180) } });
     });
 
     public static SceneObject ServerLogin => WidgetKit.Modal(nameof(LoginPanel), skin =>

@@ -40,6 +40,29 @@ public sealed class HudLayoutTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_online_card_of_the_title_stays_clear_of_a_runs_score(int width, int height)
+    {
+        using var game = TestGame.AtTitle();
+        Screen.Resize(width, height);
+        var card = PanelManager.Open<ImportantNoticePanel>()!.Find<Widget>("Card");
+        game.StartRun();
+        game.Run(2);
+
+        var canvas = card.Canvas!;
+        canvas.Arrange();
+        var pixels = (card.Bounds.Min * canvas.PixelsPerUnit, card.Bounds.Max * canvas.PixelsPerUnit);
+        var camera = game.Session.guiCamera;
+        var corner = Area(game.Session.Owner.Find("Score")!);
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        var pixelsPerUnit = Screen.Height / 20f;
+        var score = (corner.Min * pixelsPerUnit + middle, corner.Max * pixelsPerUnit + middle);
+        Assert.True(camera.orthographic);
+        Assert.False(Overlap(pixels, score), $"The card covers the score at {width}x{height}.");
+    }
+
+    [Theory]
     [InlineData(960, 540)]
     [InlineData(1024, 768)]
     [InlineData(2520, 1080)]
