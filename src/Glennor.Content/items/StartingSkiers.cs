@@ -70,9 +70,10 @@ public static class StartingSkiers
     {
         const float Size = 1.5f;
         icon.activeSprite = o.OnGui().Icon(start.Icon(), Size);
-        icon.inactiveSprite = o.Icon(start.Icon(), Size, tint: Palette.Dusk);
-        icon.inactiveSprite.Icon(Art.IconLock, 0.55f, y: 0.25f, tint: Palette.Ice);
-        icon.inactiveSprite.Text($"{start.requiredLevel}", 0.52f, y: -0.38f, color: Palette.Ice);
+        // Greyed rather than darkened, so that a locked ride still shows what it is, with its lock and rank in white on it.
+        icon.inactiveSprite = o.Icon(start.Icon(), Size, tint: Palette.Slate);
+        icon.inactiveSprite.Icon(Art.IconLock, 0.55f, y: 0.25f, tint: Palette.Snow);
+        icon.inactiveSprite.Text($"{start.requiredLevel}", 0.52f, y: -0.38f, color: Palette.Snow).Outlined();
         icon.newSprite = o.Badge("NEW", 0.2f, 0.75f).Hidden();
         icon.newSprite.LocalScale = new Vector3(0.55f);
     });
