@@ -13,6 +13,7 @@ public static partial class GameScene
         var ping = root.Child("Ping");
         ping.Add(new _Ping { IP = WebService.Address?.GameHost ?? "" });
         ping.Add(new WebServicePing());
+        StartLamp.Instantiate(root);
 
         var screens = session.Owner;
         List<GUITransitionAnimator>[] titleOnly =
@@ -34,6 +35,30 @@ public static partial class GameScene
         quit.transitionAnimator = corner.Require<GUITransitionAnimator>();
         quit.clickOnBackPress = true;
     }
+
+    /// <summary>
+    /// A lamp beside the start, with the edge of its light drawn from the lantern down to the snow. The outline starts from
+    /// its object's own position, so the template stays at the origin and its pieces stand where the world has them. The
+    /// light leans down and towards the camera, which sees the cone from the side.
+    /// </summary>
+    public static SceneObject StartLamp => Template.Of("StartLamp", o =>
+    {
+        const float X = 5;
+        const float LanternHeight = 2.45f;
+
+        // Below the level by this much, a reach of three comes down by 2.4, onto the snow.
+        const float Lean = 53.13f;
+        Scenery.Show(o.Child("Lamp", X), Art.RaceLamp, 1, Scenery.Behind);
+        var light = o.Child("Light", X, LanternHeight);
+        light.LocalRotation = Rotations.Euler(Lean, 180, 0);
+        var glow = Color.Hex(0xFDD874, 0.9f);
+        light.Add(new LineRenderer { SharedMaterial = Art.RibbonSoft.Material, startColor = glow, endColor = glow, sortingOffset = -0.05f });
+        light.Add<Scope>();
+
+        // Where the light lands: as near the camera as the cone's rim, and drawn just behind its outline.
+        var pool = o.Sprite(Art.PropGlow, 0.9f, 3.6f, X, 0.05f, -1.7f, "Pool", glow).Owner.Require<MeshRenderer>();
+        pool.sortingOffset = 1.7f - 0.04f;
+    });
 
     // From the sky's ice to the dusk of the valley.
     static Texture Gradient => new("OnlineGradient", 4, 1, () => [.. new[] { Palette.Ice, Palette.Sky, Palette.Slate, Palette.Dusk }

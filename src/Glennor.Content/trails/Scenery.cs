@@ -4,7 +4,7 @@ namespace Glennor.Content;
 public static class Scenery
 {
     // Behind the props and the caves' walls, or on the face of the snow but behind the characters.
-    const float Behind = 2;
+    public const float Behind = 2;
     const float OnTheFace = -0.03f;
 
     /// <summary>Stands once at the left of the title screen, and keeps the rest of its stage clear.</summary>

@@ -9,11 +9,12 @@ public static partial class ContentRules
         typeof(SpawnSoundEffect), typeof(Water), typeof(TextureResourceLoader), typeof(FreezeTrigger),
     ];
 
-    /// <summary>Sources, spawners, sprites and the ray, which no rule makes by itself either.</summary>
+    /// <summary>Sources, spawners, sprites, the ray and the outline of a light, which no rule makes by itself either.</summary>
     static readonly Type[] s_piecesOfTheWorld =
     [
         typeof(RayTarget), typeof(RandomSoundEffect), typeof(PreloadedAudioSource), typeof(PlatformImage), typeof(Spawner),
         typeof(CollectableSpawner), typeof(TerrainObjectSpawner), typeof(SpawnBlocker), typeof(CircleSprite), typeof(RingSprite),
+        typeof(Scope),
     ];
 
     static IEnumerable<string> SceneryBehavioursAreMet(ContentGraph content)

@@ -37,6 +37,20 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_lamp_by_the_online_start_outlines_its_light_as_a_cone_in_view()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+
+        // Seen edge-on, the sector would be a line of no area; the area of a triangle is half its width times its height.
+        var line = Scenes.FindComponent<Scope>()!.Owner.Require<LineRenderer>();
+        var pixels = Enumerable.Range(0, line.PointCount).Select(i => Camera.Main!.WorldToScreen(line.GetPoint(i)).XY()).ToList();
+        Assert.All(pixels, pixel => Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Contains(pixel), $"{pixel} is out of view"));
+        var area = pixels.Zip(pixels.Skip(1).Append(pixels[0]), (a, b) => a.X * b.Y - b.X * a.Y).Sum() / 2;
+        Assert.True(Math.Abs(area) > 1000, $"The outline covers only {area} square pixels");
+    }
+
+    [Fact]
     public void The_account_box_asks_the_service_whether_the_build_is_current_whenever_it_shows()
     {
         m_game = new TestGame();
