@@ -29,6 +29,7 @@ public static partial class GameScene
         var match = menu.TextButton<GUIMatchButton>(
             "QuickMatch", "Quick match", Width, Width / 2 + 0.4f, Y, Palette.Sky, Art.IconPlay, 2.6f, Caption);
         match.transitionAnimator = menu.Require<GUITransitionAnimator>();
+        AddRaceCard(root, menu);
 
         var corner = screens.Child("OnlineQuit").Sliding(Anchors.TopRight, Edge.Top, GuiDepth.Title, visible: true).In(titleOnly);
         var quit = corner.IconButton<GUIOnlineQuit>("Quit", Art.IconExit, -TileMargin + 0.35f, -1.6f, Palette.Slate, 2.2f, "Leave");

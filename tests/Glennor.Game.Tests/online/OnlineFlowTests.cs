@@ -24,6 +24,10 @@ public sealed class OnlineFlowTests : IDisposable
         EnterOnline();
         Game.Await(() => PanelManager.FindUISprict<Tip>() is { } tip && tip.text.Text.StartsWith(OnlineTexts.Notice));
         Assert.Equal(m_service.Address.GameHost, Scenes.FindComponent<_Ping>()?.IP);
+        // The scene's race card, which the screens do not read.
+        Assert.Equal("Backflip", Scenes.FindComponent<CharInfo>()!.ch().skills.Single().skillName);
+        Assert.All([typeof(GameMenuMain), typeof(login_), typeof(MapBattle), typeof(Creat_Info), typeof(SkillInfo)],
+            type => Assert.Contains(Scenes.AllObjects.SelectMany(o => o.Components), component => component.GetType() == type));
 
         // The web service's machine is probed once, beside the game server's ping.
         var web = Scenes.FindComponent<WebServicePing>()!;
