@@ -22,7 +22,7 @@ public static partial class Rides
         var heavy = s_ride with { Cruise = 37, TopSpeed = 42, Gravity = 46, Jump = 18, Spin = 340, Grip = 55, Lift = 2 };
         var yeti = rider.Astride(Categories.Yeti, Art.Yeti, heavy, Sounds.YetiCall, Sounds.YetiRoar);
         rider.attachNodes = [rider.attachNodes[0], yeti.Node("carry").Seat(AttachmentGroupMask.Small, z: 2 * Depths.Rider)];
-        rider.hazardImmunities = ["rock", "snowball", "freezing_cloud"];
+        rider.hazardImmunities = ["rock", "snowball", "freezing_cloud", "bunting"];
         rider.allowedMountCategories = FormParts.CreaturesBut(Categories.Penguin);
         (rider.mounteePrefab, rider.mounteeAttachments) = (Wild.ThrownYeti, [Passengers.Yeti]);
         (rider.detachDelay, rider.detachWarningSound) = (9, Sounds.YetiCry);

@@ -22,6 +22,7 @@ public static partial class Categories
     // Lines that break when hit in the air.
     public const string Fence = "fence";
     public const string Branch = "branch";
+    public const string Bunting = "bunting";
     public const string Bamboo = "bamboo";
 
     public const string Cabin = "cabin";

@@ -30,6 +30,9 @@ public static class PropEffects
     public static SceneObject Splinters => Template.Of("Splinters", o =>
         o.Debris(Art.DebrisPlank, 10, (1, 2), 0xd9a566, 0x9a6238).Dust(3, 2.5f).Noise(Sounds.WoodBreak).Shake(0.1f));
 
+    public static SceneObject Streamers => Template.Of("Streamers", o =>
+        o.Debris(Art.DebrisLeaf, 14, (0.6f, 1.1f), 0xe84a5f, 0x2a9df4).Noise(Sounds.Whoosh));
+
     public static SceneObject HurdlePieces => Template.Of("HurdlePieces", o =>
         o.Debris(Art.DebrisPlank, 7, (1.2f, 2), 0x2f6fd6, 0xffffff).Noise(Sounds.WoodBreak));
 

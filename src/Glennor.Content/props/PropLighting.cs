@@ -8,7 +8,7 @@ static class PropLighting
     static Picture[] Lit =>
     [
         Art.PropCabin, Art.PropChalet, Art.PropHangar, Art.PropDoor, Art.PropStall,
-        Art.PropFence, Art.PropFenceStumps, Art.PropSnag, Art.PropBranch, Art.PropSnowman, Art.PropRailLog, Art.PropRamp,
+        Art.PropFence, Art.PropFenceStumps, Art.PropBuntingPoles, Art.PropSnag, Art.PropBranch, Art.PropSnowman, Art.PropRailLog, Art.PropRamp,
         Art.PropReeds, Art.PropLeanTo, Art.PropSignDistance,
     ];
 

@@ -37,6 +37,29 @@ public static partial class Props
         o.CoinsInALine(3, 2, 4.6f);
     });
 
+    /// <summary>
+    /// Flags strung between two poles at the height of a jump. Whoever flies into them tears them down, and is brought
+    /// down himself, tangled, unless he goes through such things unharmed.
+    /// </summary>
+    public static SceneObject Bunting => Template.Of("Bunting", o =>
+    {
+        o.Plant(Art.PropBuntingPoles).Sorted(0.05f);
+
+        // Listed before the flags, so that a fresh use switches it on and the flags' hazard switches it off again.
+        var torn = o.Child("Torn");
+        torn.Plant(Art.PropBuntingTorn).Sorted(0.04f);
+
+        var flags = o.Child("Flags");
+        flags.Plant(Art.PropBunting).Sorted(0.04f);
+        var line = flags.Line(Categories.Bunting, SurfaceType.Wood, (-3.2f, 4.55f), (-1.6f, 2.94f), (0, 2.4f), (1.6f, 2.94f),
+            (3.2f, 4.55f));
+        line.maxSpeed = 0;
+        line.collisionMask = ~(1 << Layers.Rolling);
+        line.breakEffect = PropEffects.Streamers;
+        line.minSpeed = 12;
+        flags.Add(new Hazard { category = Categories.Bunting, speedImpact = 8, replacementObject = torn });
+    });
+
     public static SceneObject Hurdle => Template.Of("Hurdle", o =>
     {
         var barrier = o.Standing(Art.PropHurdle, Categories.Hurdle, PropEffects.HurdlePieces);

@@ -210,13 +210,47 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void Bunting_torn_down_in_the_air_fells_the_skier_but_not_a_yeti_and_is_whole_again_in_its_next_use()
+    {
+        using var game = TestGame.Skiing();
+        var hits = new List<(string Form, string Hazard)>();
+        Player.OnPlayerHitHazard += (before, _, hazard) => hits.Add((before.Category, hazard.category));
+
+        var template = Props.Bunting;
+        var bunting = game.PutAhead(template);
+        game.JumpAt(bunting.Position.X - 4);
+        game.RunUntil(() => hits.Count > 0 || Skier.Owner.Position.X > bunting.Position.X + 10);
+        Assert.Equal([(Categories.Skier, Categories.Bunting)], hits);
+        game.SkiTo(bunting.Position.X + 10);
+        Assert.Equal(Categories.Bellyslide, Skier.Category);
+        Assert.False(bunting.Find("Flags")!.ActiveSelf);
+        Assert.True(bunting.Find("Torn")!.ActiveSelf);
+
+        Pool.Despawn(bunting);
+        game.RunUntil(() => Skier.Category == Categories.Skier);
+        Assert.Same(bunting, game.PutAhead(template, distance: 120));
+        Assert.True(bunting.Find("Flags")!.ActiveSelf);
+        Assert.False(bunting.Find("Torn")!.ActiveSelf);
+
+        hits.Clear();
+        game.SkiTo(bunting.Position.X - 40);
+        game.Become(Rides.Yeti);
+        // It flies higher and faster than the skier, and comes down through the flags.
+        game.JumpAt(bunting.Position.X - 8);
+        game.SkiTo(bunting.Position.X + 10);
+        Assert.Equal([(Categories.Yeti, Categories.Bunting)], hits);
+        Assert.Equal(Categories.Yeti, Skier.Category);
+        Assert.True(bunting.Find("Torn")!.ActiveSelf);
+    }
+
+    [Fact]
     public void What_is_there_to_be_jumped_onto_or_through_never_holds_up_those_who_stay_on_the_snow()
     {
         Func<Player>[] forms = [() => Players.Skier, () => Rides.Yeti, () => Rides.Snowmobile, () => Players.Snowball];
         foreach (var form in forms)
         {
             using var game = TestGame.Skiing();
-            foreach (var prop in (SceneObject[])[Props.Fences, Props.BambooThicket, Props.BranchTree, Props.LogRail, Props.Stall])
+            foreach (var prop in (SceneObject[])[Props.Fences, Props.BambooThicket, Props.BranchTree, Props.Bunting, Props.LogRail, Props.Stall])
             {
                 float x = game.PutAhead(prop, distance: 120).Position.X;
                 game.SkiTo(x - 40);

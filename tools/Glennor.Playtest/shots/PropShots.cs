@@ -32,6 +32,7 @@ static class PropShots
         Meet("snowman", 4, () => Props.Snowmen[0], jumpAt: 0);
         Meet("stall", 4, () => Props.Stall, jumpAt: -8);
         Meet("lanterns", 4, () => Props.Lanterns, jumpAt: 0);
+        Meet("bunting", 4, () => Props.Bunting, jumpAt: -4);
         Meet("bamboo", 5, () => Props.BambooThicket, jumpAt: 0);
         Meet("llama", 6, () => Wild.Llama, height: 1);
         Meet("cloud", 7, () => Props.CloudBank, jumpAt: 0, upright: true);

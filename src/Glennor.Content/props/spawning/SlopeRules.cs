@@ -65,7 +65,7 @@ public static class SlopeRules
         Slides(500, Props.SteelRail, Props.LogRail, Props.Stall),
         Standing(260, Props.Snowmen),
         Ramps(900).From(700),
-        Standing(330, Props.Lanterns, Props.Fences),
+        Standing(330, Props.Lanterns, Props.Fences, Props.Bunting),
         Coins,
     ]);
 
