@@ -28,6 +28,5 @@ public sealed class WebServicePing : Component
     {
         RoundTrip = milliseconds;
         m_label = $"web: {milliseconds}ms";
-        Log.Info($"Web service round trip: {milliseconds} ms");
     }
 }
