@@ -68,12 +68,7 @@ public sealed class HudLayoutTests
     [InlineData(2520, 1080)]
     public void The_pause_screens_buttons_keep_apart(int width, int height)
     {
-        using var game = TestGame.AtTitle();
-        Screen.Resize(width, height);
-        game.StartRun();
-        game.Run(2);
-        game.Press<GUIPauseButton>();
-        game.AwaitPanels();
+        using var game = PausedAt(width, height);
 
         var groups = new[] { "PauseExits", "ResumeButton", "PauseSwitches" }.Select(name => (name, Area(Named(name)))).ToArray();
         foreach (var (name, area) in groups)
@@ -90,12 +85,7 @@ public sealed class HudLayoutTests
     [InlineData(2520, 1080)]
     public void The_pause_tip_hides_the_challenges_beneath_it(int width, int height)
     {
-        using var game = TestGame.AtTitle();
-        Screen.Resize(width, height);
-        game.StartRun();
-        game.Run(2);
-        game.Press<GUIPauseButton>();
-        game.AwaitPanels();
+        using var game = PausedAt(width, height);
         game.Press("Tip");
         game.Run(1);
 
@@ -106,5 +96,17 @@ public sealed class HudLayoutTests
         foreach (var row in rows)
             Assert.True(row.Min.X >= card.Min.X && row.Max.X <= card.Max.X && row.Min.Y >= card.Min.Y && row.Max.Y <= card.Max.Y,
                 $"A challenge shows beside the tip at {width}x{height}: {row} against {card}.");
+    }
+
+    /// <summary>A run two seconds in, paused, in a window of that size.</summary>
+    static TestGame PausedAt(int width, int height)
+    {
+        var game = TestGame.AtTitle();
+        Screen.Resize(width, height);
+        game.StartRun();
+        game.Run(2);
+        game.Press<GUIPauseButton>();
+        game.AwaitPanels();
+        return game;
     }
 }
