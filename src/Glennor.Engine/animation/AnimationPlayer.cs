@@ -17,7 +17,16 @@ public sealed class AnimationPlayer : Component
     public float PlaybackTime { get; set; }
     public bool IsPlaying { get; private set; }
 
-    public AnimationClip? Find(string name) => Array.Find(clips, clip => clip.Name == name);
+    public AnimationClip? Find(string name)
+    {
+        foreach (var clip in clips)
+        {
+            if (clip.Name == name)
+                return clip;
+        }
+
+        return null;
+    }
 
     /// <summary>Starts a clip from its beginning; false when there is none of that name.</summary>
     public bool Play(string name)

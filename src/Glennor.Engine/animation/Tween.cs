@@ -8,26 +8,35 @@ public sealed class Tween
 {
     static readonly List<Tween> s_all = [];
 
-    readonly object m_target;
-    readonly Func<object, Vector4> m_read;
-    readonly Action<object, Vector4> m_write;
-    readonly float m_duration;
+    // Finished ones, to be started again: nobody keeps a tween beyond the statement that starts it.
+    static readonly Stack<Tween> s_spare = [];
+
+    object m_target = null!;
+    Func<object, Vector4> m_read = null!;
+    Action<object, Vector4> m_write = null!;
+    float m_duration;
     Vector4 m_from;
     Vector4 m_to;
-    Ease m_ease = DefaultEase;
-    bool m_realTime = DefaultRealTime;
+    Ease m_ease;
+    bool m_realTime;
     bool m_relative;
     bool m_shakes;
     bool m_begun;
     bool m_pingPong;
-    int m_passes = 1;
+    int m_passes;
     float m_elapsed;
     Action? m_then;
 
-    internal Tween(object target, Func<object, Vector4> read, Action<object, Vector4> write, Vector4 to, float duration)
+    Tween() { }
+
+    internal static Tween Start(object target, Func<object, Vector4> read, Action<object, Vector4> write, Vector4 to, float duration)
     {
-        (m_target, m_read, m_write, m_to, m_duration) = (target, read, write, to, duration);
-        s_all.Add(this);
+        var tween = s_spare.TryPop(out var spare) ? spare : new Tween();
+        (tween.m_target, tween.m_read, tween.m_write, tween.m_to, tween.m_duration) = (target, read, write, to, duration);
+        (tween.m_ease, tween.m_realTime, tween.m_passes) = (DefaultEase, DefaultRealTime, 1);
+        tween.IsRunning = true;
+        s_all.Add(tween);
+        return tween;
     }
 
     public static Ease DefaultEase { get; set; }
@@ -35,7 +44,7 @@ public sealed class Tween
     /// <summary>Whether new tweens ignore the time scale.</summary>
     public static bool DefaultRealTime { get; set; }
 
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning { get; private set; }
 
     public static void StopAll(object target)
     {
@@ -92,13 +101,32 @@ public sealed class Tween
             }
         }
 
-        s_all.RemoveAll(static tween => !tween.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < s_all.Count; i++)
+        {
+            var tween = s_all[i];
+            if (tween.IsRunning)
+                s_all[kept++] = tween;
+            else
+                s_spare.Push(tween.Cleared());
+        }
+
+        s_all.RemoveRange(kept, s_all.Count - kept);
     }
 
     internal static void Reset()
     {
         s_all.Clear();
+        s_spare.Clear();
         (DefaultEase, DefaultRealTime) = (Ease.Linear, false);
+    }
+
+    /// <summary>Forgets all it referred to, and every setting but the starting ones.</summary>
+    Tween Cleared()
+    {
+        (m_target, m_read, m_write, m_then) = (null!, null!, null!, null);
+        (m_from, m_to, m_relative, m_shakes, m_begun, m_pingPong, m_elapsed) = (default, default, false, false, false, false, 0);
+        return this;
     }
 
     Tween Set<T>(ref T setting, T value)

@@ -108,12 +108,27 @@ public sealed partial class ParticleSystem : Renderer
 
     public void Clear() => ParticleCount = 0;
 
+    /// <summary>
+    /// Makes room for as many particles as its settings can have out at once, so that its emission makes no garbage. The
+    /// owner of a pooled object calls it as the object is made; an emitter in a scene does it when it is first switched on.
+    /// </summary>
+    public void Reserve()
+    {
+        // How far an emitter that spends by the distance travels in a particle's life is not known here.
+        var steady = ratePerDistance > 0 ? maxParticles : (int)MathF.Ceiling(rate * lifetime.Max) + 2;
+        var most = Math.Min(maxParticles, burst + steady);
+        if (m_particles.Length < most)
+            Array.Resize(ref m_particles, most);
+    }
+
     /// <summary>Lets out particles now, whatever the emission switch says.</summary>
     public void Emit(int count)
     {
         for (var i = 0; i < count && ParticleCount < maxParticles; i++)
             EmitOne(Owner.Position);
     }
+
+    protected override void OnCreate() => Reserve();
 
     protected override void OnDisable()
     {

@@ -21,6 +21,12 @@ public sealed class GUITransitionAnimator : Component
     bool m_initialising = true;
     ViewportPlace m_place;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_deactivate;
+    readonly Action m_initialise;
+
+    public GUITransitionAnimator() => (m_deactivate, m_initialise) = (Deactivate, Initialise);
+
     public bool IsShowing { get; private set; }
 
     public void Show()
@@ -51,7 +57,7 @@ public sealed class GUITransitionAnimator : Component
         m_place.Slide(Owner, offScreenPos, transitionOutTime);
 
         // Real time, like the slide itself, which goes on during a pause.
-        CallAfterRealTime(transitionOutTime, Deactivate);
+        CallAfterRealTime(transitionOutTime, m_deactivate);
         IsShowing = false;
     }
 
@@ -88,14 +94,14 @@ public sealed class GUITransitionAnimator : Component
 
     protected override void OnEnable()
     {
-        CancelCall(Deactivate);
+        CancelCall(m_deactivate);
         if (m_initialising)
-            CallAfter(0, Initialise);
+            CallAfter(0, m_initialise);
     }
 
     protected override void OnDisable()
     {
-        CancelCall(Initialise);
+        CancelCall(m_initialise);
         m_initialising = true;
         IsShowing = false;
     }

@@ -73,32 +73,48 @@ public partial class Player
     /// <summary>Leaves everything carried on the slope, and gives the followers back to the pool.</summary>
     public void DetachAll()
     {
-        foreach (var node in AllNodes())
+        foreach (var node in attachNodes)
             node.Detach();
-        foreach (var follower in PopFollowers())
+        foreach (var follower in Followers)
+        {
+            foreach (var node in follower.attachNodes)
+                node.Detach();
+        }
+
+        var followers = PopFollowers();
+        foreach (var follower in followers)
             Pool.Despawn(follower.Owner);
+        Lists<Follower>.GiveBack(followers);
     }
 
-    /// <summary>Empties every node without a trace; answers the templates, for the next form to carry.</summary>
+    /// <summary>
+    /// Empties every node without a trace; answers the templates, for the next form to carry. The list is lent: hand it on
+    /// to <see cref="PushAttachments"/> or <see cref="RemountWith"/>.
+    /// </summary>
     public List<Attachment> PopAttachments()
     {
-        List<Attachment> templates = [];
-        foreach (var node in AllNodes())
+        var templates = Lists<Attachment>.Lend();
+        foreach (var node in attachNodes)
+            PopInto(templates, node);
+        foreach (var follower in Followers)
         {
-            if (node.Attachment != null)
-                templates.Add(node.Pop()!);
+            foreach (var node in follower.attachNodes)
+                PopInto(templates, node);
         }
 
         return templates;
     }
 
-    public void PushAttachments(IEnumerable<Attachment> attachments)
+    /// <summary>Carries what another form carried, and gives the lent list back.</summary>
+    public void PushAttachments(List<Attachment> attachments)
     {
         foreach (var attachment in attachments)
         {
             if (TryAttach(attachment, false) == null)
                 attachment.Detach(Owner);
         }
+
+        Lists<Attachment>.GiveBack(attachments);
     }
 
     public bool HasAttachment(string attachmentCategory)
@@ -115,7 +131,11 @@ public partial class Player
         return false;
     }
 
-    IEnumerable<AttachNode> AllNodes() => attachNodes.Concat(Followers.SelectMany(follower => follower.attachNodes));
+    static void PopInto(List<Attachment> templates, AttachNode node)
+    {
+        if (node.Attachment != null)
+            templates.Add(node.Pop()!);
+    }
 
     void Welcome(Attachment attachment)
     {

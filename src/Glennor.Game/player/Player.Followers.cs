@@ -79,21 +79,29 @@ public partial class Player
 
     public void DropAllFollowers()
     {
-        foreach (var follower in PopFollowers())
+        var followers = PopFollowers();
+        foreach (var follower in followers)
         {
             SpawnAt(follower.detachedPrefab, follower.Owner.Position, follower.Owner.Rotation);
             Pool.Despawn(follower.Owner);
         }
+
+        Lists<Follower>.GiveBack(followers);
     }
 
+    /// <summary>The team, in a list that is lent: hand it on to <see cref="PushFollowers"/>, or give it back.</summary>
     public List<Follower> PopFollowers()
     {
         var followers = Followers;
-        Followers = [];
+        Followers = Lists<Follower>.Lend();
         return followers;
     }
 
-    public void PushFollowers(List<Follower> followers) => Followers.AddRange(followers);
+    public void PushFollowers(List<Follower> followers)
+    {
+        Followers.AddRange(followers);
+        Lists<Follower>.GiveBack(followers);
+    }
 
     public void AddPositionToHistory(Vector3 position) => m_history.Add(position);
 

@@ -183,7 +183,7 @@ public partial class Player : Component
     /// <summary>
     /// The pool's message. What is still carried goes back too, so a plain removal leaves nothing on the slope.
     /// </summary>
-    protected virtual void OnDespawn() => PopAttachments();
+    protected virtual void OnDespawn() => Lists<Attachment>.GiveBack(PopAttachments());
 
     protected override void OnDisable()
     {

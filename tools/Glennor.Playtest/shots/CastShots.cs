@@ -55,7 +55,7 @@ static class CastShots
 
         int cell = 0;
         foreach (var (name, form, load) in Forms)
-            Pose(name, form.Owner, cell++).Require<Player>().PushAttachments(load);
+            Pose(name, form.Owner, cell++).Require<Player>().PushAttachments([.. load]);
         foreach (var (name, template) in Company)
             Pose(name, template, cell++);
         game.Run(0.7f);
@@ -70,7 +70,7 @@ static class CastShots
             name) in Forms.Select(form => form.Name).Index().Where(form => photographer.Wants(form.Item)).ToList())
         {
             using var game = TestGame.Skiing();
-            game.Become(Forms[index].Form).PushAttachments(Forms[index].Load);
+            game.Become(Forms[index].Form).PushAttachments([.. Forms[index].Load]);
             if (Player.Instance is PlayerPiledrive stuck)
                 stuck.Collider.velocity = Vector3.Zero;
             for (int i = 0; i < 2 && Player.Instance!.followerPrefab != null; i++)

@@ -6,6 +6,11 @@ public class GUIButton : Component
     const float HeldScale = 0.9f;
     const float SpringBackTime = 0.35f;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_activate;
+
+    public GUIButton() => m_activate = Activate;
+
     public delegate void OnClickDelegate();
 
     public Vector3 center;
@@ -101,7 +106,7 @@ public class GUIButton : Component
         var box = Owner.GetOrAdd<BoxCollider>();
         box.size = new Vector3(radius, height != 0 ? height : radius, 1);
         box.center = center;
-        CallAfter(0, Activate);
+        CallAfter(0, m_activate);
     }
 
     protected override void OnDisable() => Deactivate();

@@ -26,6 +26,12 @@ public sealed class GUIRolloutButton : GUIToggleButton
     State m_state = State.Minimised;
     ViewportPlace m_place;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_initialise;
+    readonly Action m_finishHide;
+
+    public GUIRolloutButton() => (m_initialise, m_finishHide) = (Initialise, FinishHide);
+
     public bool IsShowing => m_state == State.Expanded;
 
     protected override bool Toggled
@@ -67,11 +73,11 @@ public sealed class GUIRolloutButton : GUIToggleButton
             return;
 
         Session.CloseMenuWindows();
-        CancelCall(Initialise);
+        CancelCall(m_initialise);
         m_state = State.Hidden;
         m_place.Slide(Owner, offScreenPos, transitionTime);
         if (deactivate)
-            CallAfter(transitionTime, FinishHide);
+            CallAfter(transitionTime, m_finishHide);
         MoveBreadcrumb();
     }
 
@@ -80,7 +86,7 @@ public sealed class GUIRolloutButton : GUIToggleButton
         if (m_state == State.Hidden)
             return;
 
-        CancelCall(Initialise);
+        CancelCall(m_initialise);
         m_place.Snap(Owner, offScreenPos);
         FinishHide();
         m_state = State.Hidden;
@@ -92,7 +98,7 @@ public sealed class GUIRolloutButton : GUIToggleButton
         if (m_state != State.Hidden)
             return;
 
-        CancelCall(Initialise);
+        CancelCall(m_initialise);
         SlideInto(State.Minimised);
     }
 
@@ -130,8 +136,8 @@ public sealed class GUIRolloutButton : GUIToggleButton
     protected override void OnEnable()
     {
         base.OnEnable();
-        CancelCall(Initialise);
-        CallAfter(0, Initialise);
+        CancelCall(m_initialise);
+        CallAfter(0, m_initialise);
     }
 
     protected override void OnAfterFrame() => m_place.FollowResize(Owner);
@@ -139,7 +145,7 @@ public sealed class GUIRolloutButton : GUIToggleButton
     void SlideInto(State state)
     {
         Owner.SetActive(true);
-        CancelCall(FinishHide);
+        CancelCall(m_finishHide);
         m_state = state;
         m_place.Slide(Owner, minimisedScreenPos, transitionTime, IsShowing ? expandedOffset : Vector3.Zero);
         MoveBreadcrumb();

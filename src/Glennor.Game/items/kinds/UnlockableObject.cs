@@ -8,6 +8,11 @@ public sealed class UnlockableObject : Component
     public SceneObject unlockedObject = null!;
     public SceneObject? lockedObject;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_refresh;
+
+    public UnlockableObject() => m_refresh = Refresh;
+
     public void Refresh()
     {
         var unlocked = ItemManager.Instance?.IsItemCurrent(requiredItem) == true && Owner.Position.X > 0 && Rng.Value <= chance;
@@ -18,8 +23,8 @@ public sealed class UnlockableObject : Component
     protected override void OnEnable()
     {
         Refresh();
-        GUIShop.Instance?.OnItemChanged += Refresh;
+        GUIShop.Instance?.OnItemChanged.Add(m_refresh);
     }
 
-    protected override void OnDisable() => GUIShop.Instance?.OnItemChanged -= Refresh;
+    protected override void OnDisable() => GUIShop.Instance?.OnItemChanged.Remove(m_refresh);
 }

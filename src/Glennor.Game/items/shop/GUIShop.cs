@@ -39,8 +39,8 @@ public sealed partial class GUIShop : Component
 
     public event Action? OnHide;
 
-    /// <summary>An item was selected while the shop is shown.</summary>
-    public event Action? OnItemChanged;
+    /// <summary>An item was selected while the shop is shown. Scenery that joins and leaves with the pool listens.</summary>
+    public Listeners OnItemChanged { get; } = new();
 
     public static GUIShop? Instance { get => field.OrNull(); private set; }
 
@@ -289,7 +289,7 @@ public sealed partial class GUIShop : Component
         AchievementManager.Instance.PopulateActiveAchievements();
         CurrentTab.UpdateState();
         UpdateItemDetails();
-        OnItemChanged?.Invoke();
+        OnItemChanged.Invoke();
         if (CurrentState == State.Buying && m_transfer.HasArrived)
             SetState(State.Browsing);
     }

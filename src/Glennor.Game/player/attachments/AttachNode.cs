@@ -12,6 +12,11 @@ public sealed class AttachNode : Component
 
     Attachment? m_prefab;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_detach;
+
+    public AttachNode() => m_detach = Detach;
+
     public Attachment? Attachment { get; private set; }
 
     public bool CanAttach(Attachment attachment) =>
@@ -30,7 +35,7 @@ public sealed class AttachNode : Component
         if (hidden)
             Attachment.Owner.SetActive(false);
         if (attachment.autoDetachDelay > 0)
-            CallAfter(attachment.autoDetachDelay, Detach);
+            CallAfter(attachment.autoDetachDelay, m_detach);
         if (broadcastMessage != "")
             Attachment.Owner.BroadcastMessage(broadcastMessage);
         if (initialAnimation != "")
@@ -46,7 +51,7 @@ public sealed class AttachNode : Component
         if (Attachment is not { } held)
             return null;
 
-        CancelCall(Detach);
+        CancelCall(m_detach);
         Attachment = null;
         if (held != null)
         {

@@ -21,6 +21,11 @@ public sealed partial class AchievementManager : Component
     GUIAchievementComplete? m_guiAchievementComplete;
     ParticleSystem? m_incrementEffect;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_disableIncrementEffect;
+
+    public AchievementManager() => m_disableIncrementEffect = DisableIncrementEffect;
+
     public static AchievementManager Instance { get; private set; } = null!;
 
     /// <summary>The world features that the current trail and items can ever bring.</summary>
@@ -106,8 +111,8 @@ public sealed partial class AchievementManager : Component
         m_incrementEffect.Clear();
         m_incrementEffect.Owner.Position = Player.Instance.Owner.Position;
         m_incrementEffect.emitting = true;
-        CancelCall(DisableIncrementEffect);
-        CallAfter(incrementEffectDuration, DisableIncrementEffect);
+        CancelCall(m_disableIncrementEffect);
+        CallAfter(incrementEffectDuration, m_disableIncrementEffect);
     }
 
     protected override void OnCreate()

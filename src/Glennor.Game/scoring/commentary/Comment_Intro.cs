@@ -9,6 +9,11 @@ public sealed class Comment_Intro : Comment
     /// <summary>Only for a player who has switched off both effects and music.</summary>
     public bool noSoundOnly;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_showDelayedMessage;
+
+    public Comment_Intro() => m_showDelayedMessage = ShowDelayedMessage;
+
     protected override void OnEnable() => SkiGameManager.Instance.OnStateChanged += OnStateChanged;
 
     protected override void OnDisable() => SkiGameManager.Instance?.OnStateChanged -= OnStateChanged;
@@ -16,11 +21,11 @@ public sealed class Comment_Intro : Comment
     void OnStateChanged(SkiGameManager.State state)
     {
         if (state == SkiGameManager.State.Restarting)
-            CancelCall(ShowDelayedMessage);
+            CancelCall(m_showDelayedMessage);
         if (state != SkiGameManager.State.Spawning || (requiredItem != null && !ItemManager.Instance.IsItemCurrent(requiredItem)))
             return;
         if (!noSoundOnly || SoundManager.Instance is { SFXEnabled: false, MusicEnabled: false })
-            CallAfter(delay, ShowDelayedMessage);
+            CallAfter(delay, m_showDelayedMessage);
     }
 
     void ShowDelayedMessage() => ShowMessagesAndComplete();

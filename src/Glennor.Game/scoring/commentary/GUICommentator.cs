@@ -26,6 +26,11 @@ public sealed class GUICommentator : Component
         Face_Talk_blink, Face_Talk_half, Face_Talk_wide,
     }
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_clearMessage;
+
+    public GUICommentator() => m_clearMessage = ClearMessage;
+
     public sealed record Message(string text, Expression expression);
 
     public Message? CurrentMessage { get; private set; }
@@ -104,7 +109,7 @@ public sealed class GUICommentator : Component
         }
 
         CurrentMessage = message;
-        CancelCall(ClearMessage);
-        CallAfter(messageShowDuration, ClearMessage);
+        CancelCall(m_clearMessage);
+        CallAfter(messageShowDuration, m_clearMessage);
     }
 }

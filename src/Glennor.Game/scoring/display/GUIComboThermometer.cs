@@ -27,11 +27,16 @@ public sealed class GUIComboThermometer : Component
     int m_lastCombo;
     int m_activeFrameIndex;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_hide;
+
+    public GUIComboThermometer() => m_hide = Hide;
+
     public static GUIComboThermometer? Instance { get => field.OrNull(); private set; }
 
     public void Init()
     {
-        CancelCall(Hide);
+        CancelCall(m_hide);
         m_activeFrameIndex = StuntManager.Instance.MaxCombo - comboOffset;
         ShowOnly(fills, -1);
         ShowOnly(breakEffects, -1);
@@ -68,7 +73,7 @@ public sealed class GUIComboThermometer : Component
 
     void Fill(int combo)
     {
-        CancelCall(Hide);
+        CancelCall(m_hide);
         transitionAnimator.Show();
         if (m_lastCombo < comboOffset)
             Init();
@@ -93,6 +98,6 @@ public sealed class GUIComboThermometer : Component
         pivot.LocalRotation = Quaternion.Identity;
         pivot.LocalScale = Vector3.One;
         pivot.ShakeAngles(new Vector3(0, 0, 3), ShakeTime);
-        CallAfter(HideDelay, Hide);
+        CallAfter(HideDelay, m_hide);
     }
 }

@@ -14,6 +14,12 @@ public sealed class GUIAchievementComplete : Component
     readonly Queue<Achievement> m_queuedAchievements = [];
     ViewportPlace m_place;
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_hide;
+    readonly Action m_showNext;
+
+    public GUIAchievementComplete() => (m_hide, m_showNext) = (Hide, ShowNext);
+
     public static GUIAchievementComplete Instance { get; private set; } = null!;
 
     public bool IsShowing { get; private set; }
@@ -45,7 +51,7 @@ public sealed class GUIAchievementComplete : Component
         SoundManager.Instance.PlaySound(sound);
         SlideTo(onScreenPos, showTransitionDuration);
         Owner.TweenLocalAngles(new Vector3(0, 0, 10), 1).Eased(Ease.Punch);
-        CallAfter(showTransitionDuration + showDuration, Hide);
+        CallAfter(showTransitionDuration + showDuration, m_hide);
         IsShowing = true;
     }
 
@@ -55,7 +61,7 @@ public sealed class GUIAchievementComplete : Component
             return;
         CancelAllCalls();
         SlideTo(offScreenPos, hideTransitionDuration);
-        CallAfter(hideTransitionDuration, ShowNext);
+        CallAfter(hideTransitionDuration, m_showNext);
         IsShowing = false;
     }
 

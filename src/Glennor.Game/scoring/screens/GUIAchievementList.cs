@@ -31,6 +31,11 @@ public sealed class GUIAchievementList : Component
 
     public enum ShowPosition { BottomLeft, MiddleLeft, MiddleCenter, TitleMiddleCenter }
 
+    // Made once, for a method group would make a new delegate at every use.
+    readonly Action m_deactivate;
+
+    public GUIAchievementList() => m_deactivate = Deactivate;
+
     public static GUIAchievementList Instance { get; private set; } = null!;
 
     public bool IsShowing { get; private set; }
@@ -43,7 +48,7 @@ public sealed class GUIAchievementList : Component
         if (!force && Active.Count == 0)
             return;
 
-        CancelCall(Deactivate);
+        CancelCall(m_deactivate);
         MoveToPosition(showPosition switch
         {
             ShowPosition.BottomLeft => bottomLeftScreenPos,
@@ -72,7 +77,7 @@ public sealed class GUIAchievementList : Component
         m_place.Slide(Owner, level with { X = offScreenPos.X }, transitionOutTime);
         ShowAllCompleteSpeech(false);
         if (deactivate)
-            CallAfterRealTime(transitionOutTime, Deactivate);
+            CallAfterRealTime(transitionOutTime, m_deactivate);
         IsShowing = false;
     }
 

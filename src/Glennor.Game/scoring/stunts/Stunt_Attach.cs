@@ -16,7 +16,7 @@ public sealed class Stunt_Attach : Stunt
 
     void OnAttach(Player player, Attachment attachment)
     {
-        if (Array.Find(attachmentDescriptors, row => row.attachmentCategory == attachment.attachmentCategory) is { } match)
+        if (RowFor(attachmentDescriptors, static row => row.attachmentCategory, attachment.attachmentCategory) is { } match)
             Score(match);
     }
 }

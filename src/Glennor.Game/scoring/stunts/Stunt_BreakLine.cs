@@ -13,7 +13,7 @@ public sealed class Stunt_BreakLine : LineStunt
 
     void OnBreakLine(Player player, GeometryUtils.ContactInfo contactInfo)
     {
-        if (Array.Find(lineDescriptors, row => row.colliderCategory == contactInfo.collider?.category) is { } match)
+        if (RowFor(lineDescriptors, static row => row.colliderCategory, contactInfo.collider?.category) is { } match)
             Score(match, player);
     }
 }

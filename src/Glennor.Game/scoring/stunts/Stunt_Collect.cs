@@ -48,7 +48,7 @@ public sealed class Stunt_Collect : Stunt
     void Boost(Player player, Collectable collectable)
     {
         player.Ignite();
-        if (Array.Find(chainScores, row => row.category == collectable.category) is { } match)
+        if (RowFor(chainScores, static row => row.category, collectable.category) is { } match)
             Score(match);
         m_currentCount = 0;
         Show(boostCollectEffect, player);

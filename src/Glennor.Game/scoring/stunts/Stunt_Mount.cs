@@ -22,7 +22,7 @@ public sealed class Stunt_Mount : Stunt
 
     void OnMount(Player previousPlayer, Player mountedPlayer)
     {
-        if (Array.Find(mountDescriptors, row => row.mountCategory == mountedPlayer.Category) is not { } match)
+        if (RowFor(mountDescriptors, static row => row.mountCategory, mountedPlayer.Category) is not { } match)
             return;
 
         var onGround = previousPlayer.IsOnGround || mountedPlayer.IsOnGround;

@@ -19,7 +19,7 @@ public sealed class Stunt_SmashHazard : Stunt
 
     void OnHitHazard(Player previousPlayer, Player player, Hazard hazard)
     {
-        var match = Array.Find(hazardDescriptors, row => row.hazardCategory == hazard.category);
+        var match = RowFor(hazardDescriptors, static row => row.hazardCategory, hazard.category);
 
         // Every new form starts invulnerable, the fallen skier too; he has smashed nothing.
         var unharmed = player == previousPlayer && player.IsInvulnerable;

@@ -27,7 +27,6 @@ public sealed class Hurdle : Component
 
         m_insideCave = playerInCave;
         m_inProgress = true;
-        Player.OnPlayerLand += m_onLand;
     }
 
     public void StopProgress()
@@ -36,12 +35,18 @@ public sealed class Hurdle : Component
             return;
 
         m_inProgress = false;
-        Player.OnPlayerLand -= m_onLand;
     }
 
     public void OnLand(Player player) => StopProgress();
 
-    protected override void OnCreate() => m_onLand = OnLand;
+    // It listens for its whole life, as joining the event at each jump would make garbage.
+    protected override void OnCreate()
+    {
+        m_onLand = OnLand;
+        Player.OnPlayerLand += m_onLand;
+    }
+
+    protected override void OnDestroy() => Player.OnPlayerLand -= m_onLand;
 
     protected override void OnEnable()
     {

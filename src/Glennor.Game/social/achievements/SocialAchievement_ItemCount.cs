@@ -17,11 +17,11 @@ public sealed class SocialAchievement_UnlockedItemCount : SocialAchievement_Item
 {
     public override void Load()
     {
-        GUIShop.Instance?.OnItemChanged += CheckCount;
+        GUIShop.Instance?.OnItemChanged.Add(CheckCount);
         CheckCount();
     }
 
-    public override void Unload() => GUIShop.Instance?.OnItemChanged -= CheckCount;
+    public override void Unload() => GUIShop.Instance?.OnItemChanged.Remove(CheckCount);
 
     protected override bool Counts(Item item) => (item.cost > 0 || item.requiredItem != null) && item.Unlocked;
 }

@@ -51,6 +51,7 @@ public sealed partial class Cave : Component
     MeshStrip m_surfaceMeshStrip = null!;
     MeshStrip m_edgeMeshStrip = null!;
     MeshStrip m_mouthMeshStrip = null!;
+    MeshStrip[] m_strips = [];
     Vector3[] m_groundPoints = [];
     int m_currentSegmentIndex;
     int m_currentMaxSegments;
@@ -71,7 +72,6 @@ public sealed partial class Cave : Component
     /// <summary>The tunnel's ceiling.</summary>
     public Vector3[] BottomPoints { get; private set; } = [];
 
-    MeshStrip[] Strips => [m_tunnelMeshStrip, m_detailMeshStrip, m_surfaceMeshStrip, m_edgeMeshStrip, m_mouthMeshStrip];
 
     public bool Spans(float x) => x >= PointsBoundsMin.X && x < PointsBoundsMax.X;
 
@@ -88,6 +88,7 @@ public sealed partial class Cave : Component
         m_surfaceMeshStrip = new MeshStrip(Owner.Child("Surface"), surfaceMaterial, roofSegments, [1, 0.5f, 0]);
         m_edgeMeshStrip = new MeshStrip(Owner.Child("Edge"), edgeMaterial, roofSegments, [1, 0]);
         m_mouthMeshStrip = new MeshStrip(Owner.Child("Mouth"), mouthMaterial, maxSegments, [1, 0], tunnelDepth);
+        m_strips = [m_tunnelMeshStrip, m_detailMeshStrip, m_surfaceMeshStrip, m_edgeMeshStrip, m_mouthMeshStrip];
         m_detailMeshStrip.SweepTexture(detailTextureScale);
         m_surfaceMeshStrip.SweepTexture(surfaceTextureScale);
         m_edgeMeshStrip.SweepTexture(edgeTextureScale);
@@ -107,7 +108,7 @@ public sealed partial class Cave : Component
 
     protected override void OnDisable()
     {
-        foreach (var strip in Strips)
+        foreach (var strip in m_strips)
             strip.Reset();
         Terrain.GetTerrainForLayer(terrainLayer)?.RemoveCave(this);
     }
@@ -131,7 +132,7 @@ public sealed partial class Cave : Component
     {
         m_generated = true;
         m_tunnelMeshStrip.RepeatTexture(Math.Max(m_currentMaxSegments / tunnelTextureScale, 1));
-        foreach (var strip in Strips)
+        foreach (var strip in m_strips)
             strip.Enable();
         if (SpawnManager.ForegroundInstance is not { } manager)
             return;

@@ -33,6 +33,9 @@ public class LineCollider : Component
 
     readonly List<Line> m_lines = [];
 
+    // The segments of earlier uses, to be placed again: a pooled fence is switched on over and over.
+    readonly List<Line> m_spare = [];
+
     public List<Line> Lines => m_lines;
 
     protected override void OnEnable()
@@ -42,13 +45,14 @@ public class LineCollider : Component
             return;
 
         for (int i = 1; i < points.Length; i++)
-            m_lines.Add(new Line(Owner.TransformPoint(points[i - 1]), Owner.TransformPoint(points[i])));
+            m_lines.Add(NewLine(Owner.TransformPoint(points[i - 1]), Owner.TransformPoint(points[i])));
         terrain.AddStaticLineCollider(this);
     }
 
     protected override void OnDisable()
     {
         Terrain.GetTerrainForLayer(terrainLayer)?.RemoveStaticLineCollider(this);
+        m_spare.AddRange(m_lines);
         m_lines.Clear();
     }
 
@@ -66,11 +70,25 @@ public class LineCollider : Component
         var centre = line.pointA + along * hit;
         Pool.Spawn(breakEffect, centre, Rotations.RightAlong(along));
 
-        if (!allowSubdivisions)
-            return;
-        if (hit > breakEffectRadius)
-            m_lines.Add(new Line(line.pointA, centre - along * breakEffectRadius));
-        if (hit < length - breakEffectRadius)
-            m_lines.Add(new Line(centre + along * breakEffectRadius, line.pointB));
+        if (allowSubdivisions)
+        {
+            if (hit > breakEffectRadius)
+                m_lines.Add(NewLine(line.pointA, centre - along * breakEffectRadius));
+            if (hit < length - breakEffectRadius)
+                m_lines.Add(NewLine(centre + along * breakEffectRadius, line.pointB));
+        }
+
+        m_spare.Add(line);
+    }
+
+    Line NewLine(Vector3 a, Vector3 b)
+    {
+        if (m_spare.Count == 0)
+            return new Line(a, b);
+
+        var line = m_spare[^1];
+        m_spare.RemoveAt(m_spare.Count - 1);
+        (line.pointA, line.pointB) = (a, b);
+        return line;
     }
 }

@@ -14,6 +14,8 @@ public sealed class PooledParticles : Component
     {
         var added = new PooledParticles();
         instance.GetComponentsInChildren(added.animators, includeInactive: true);
+        foreach (var system in added.animators)
+            system.Reserve();
         added.emitOnStart.AddRange(added.animators.Where(system => system.emitting));
         instance.Add(added);
     }

@@ -1,0 +1,18 @@
+namespace Glennor.Game;
+
+/// <summary>
+/// Lists lent for a moment, such as the load that passes from one form of the player to the next, so that handing it over
+/// makes no garbage. One that is never given back is simply collected.
+/// </summary>
+public static class Lists<T>
+{
+    static readonly Stack<List<T>> s_spare = [];
+
+    public static List<T> Lend() => s_spare.TryPop(out var list) ? list : [];
+
+    public static void GiveBack(List<T> list)
+    {
+        list.Clear();
+        s_spare.Push(list);
+    }
+}
