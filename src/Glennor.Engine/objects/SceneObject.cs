@@ -69,13 +69,22 @@ public sealed partial class SceneObject : EngineObject
     public SceneObject Instantiate() => TreeCopier.Copy(this).WakeUnder(null);
 
     /// <summary>A copy at a pose; <paramref name="prepare"/> sees it before any of its components is created.</summary>
-    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Action<SceneObject>? prepare = null)
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Action<SceneObject>? prepare = null) =>
+        DormantCopy().Wake(position, rotation, prepare);
+
+    /// <summary>
+    /// A copy made ahead of need, which nothing sees and none of whose components is created until <see cref="Wake"/> brings
+    /// it into the scene, just as <see cref="Instantiate(Vector3, Quaternion, Action{SceneObject})"/> would have then.
+    /// </summary>
+    public SceneObject DormantCopy() => TreeCopier.Copy(this);
+
+    /// <summary>Brings a dormant copy into the scene at a pose; <paramref name="prepare"/> sees it first.</summary>
+    public SceneObject Wake(Vector3 position, Quaternion rotation, Action<SceneObject>? prepare = null)
     {
-        var copy = TreeCopier.Copy(this);
-        copy.LocalPosition = position;
-        copy.LocalRotation = rotation;
-        prepare?.Invoke(copy);
-        return copy.WakeUnder(null);
+        LocalPosition = position;
+        LocalRotation = rotation;
+        prepare?.Invoke(this);
+        return WakeUnder(null);
     }
 
     /// <summary>A copy with this object's local pose under <paramref name="parent"/>; under a template it stays dormant.</summary>

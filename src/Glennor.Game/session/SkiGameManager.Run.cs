@@ -157,6 +157,9 @@ public sealed partial class SkiGameManager
         m_highScoreEntry = null;
         GameState.Synchronise();
         ReportRun();
+
+        // While the screen changes over, so that the next run need not make them as it goes.
+        Pool.TopUp();
     }
 
     void ReportRun()

@@ -12,6 +12,12 @@ public sealed class GUIStatSummary : Component
 
     readonly List<GUIStatEntry> m_entries = [];
 
+    // Each made once and shown again after later runs, as making them anew at every finish would make garbage.
+    readonly List<GUIStatEntry> m_made = [];
+    readonly Action m_show;
+
+    public GUIStatSummary() => m_show = () => Show();
+
     public static GUIStatSummary Instance { get; private set; } = null!;
 
     public bool IsShowing => transitionAnimator.IsShowing;
@@ -23,16 +29,25 @@ public sealed class GUIStatSummary : Component
         if (IsShowing)
             return true;
 
-        m_entries.ForEach(entry => entry.Owner.Destroy());
         m_entries.Clear();
-        var records = StatManager.Instance.statDescriptors.Where(stat => stat.Value > Math.Max(stat.SessionStartValue, 1));
-        foreach (var record in records.Take(maxEntries))
+        foreach (var record in StatManager.Instance.statDescriptors)
         {
-            var entry = entryPrefab.Instantiate(content);
+            if (m_entries.Count == maxEntries)
+                break;
+            if (record.Value <= Math.Max(record.SessionStartValue, 1))
+                continue;
+
+            if (m_made.Count == m_entries.Count)
+                m_made.Add(entryPrefab.Instantiate(content));
+            var entry = m_made[m_entries.Count];
+            entry.Owner.SetActive(true);
             entry.Owner.LocalPosition = entryStartNode.LocalPosition - Vector3.UnitY * (entrySeparation * m_entries.Count);
             entry.StatDescriptor = record;
             m_entries.Add(entry);
         }
+
+        for (var i = m_entries.Count; i < m_made.Count; i++)
+            m_made[i].Owner.SetActive(false);
 
         if (m_entries.Count == 0)
             return false;
@@ -52,7 +67,7 @@ public sealed class GUIStatSummary : Component
     {
         CancelAllCalls();
         if (state == SkiGameManager.State.Finished && !SkiGameManager.Instance.isOnline)
-            CallAfter(0, () => Show());
+            CallAfter(0, m_show);
         else
             Hide();
     }

@@ -70,6 +70,15 @@ public sealed class Pool : Component
 
     public static void Revert(SceneObject template) => Replace(template, template);
 
+    /// <summary>Tops every table up ahead of need, between runs.</summary>
+    public static void TopUp()
+    {
+        if (Instance is not { } pool)
+            return;
+        foreach (var table in pool.items)
+            table.TopUp();
+    }
+
     public static PoolTable? GetTable(SceneObject template) => Instance?.GetOrCreateTable(template);
 
     public PoolTable GetOrCreateTable(SceneObject template) =>

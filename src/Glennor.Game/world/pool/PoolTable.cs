@@ -9,6 +9,12 @@ public sealed class PoolTable
     readonly Queue<SceneObject> free = [];
     readonly List<SceneObject> despawnQueue = [];
 
+    // Dormant copies made ahead of need, handed out only where a new object would otherwise be made.
+    readonly Stack<SceneObject> reserve = [];
+
+    // The most objects that have been out at once.
+    int mostInUse;
+
     internal PoolTable(Pool pool, SceneObject prefab) => (m_pool, Prefab, name) = (pool, prefab, prefab.Name);
 
     public SceneObject Prefab { get; private set; }
@@ -16,7 +22,11 @@ public sealed class PoolTable
     public int FreeCount => free.Count;
     public List<SceneObject> ActiveObjects => inUse;
 
-    public void SetPrefab(SceneObject template) => Prefab = template;
+    public void SetPrefab(SceneObject template)
+    {
+        Prefab = template;
+        reserve.Clear();
+    }
 
     public void Preallocate(int count)
     {
@@ -30,6 +40,23 @@ public sealed class PoolTable
     }
 
     public SceneObject CreateNew(Vector3 position, Quaternion rotation) => CreateNew(position, rotation, beforeWaking: null);
+
+    /// <summary>
+    /// Copies the template ahead of need, so that a later run which has more objects out at once than any before still makes
+    /// no garbage: half as many again as the most that have been out, and one more. The copies stay dormant until they are
+    /// handed out, and then wake just as a new object would have, so the game goes on as without them.
+    /// </summary>
+    public void TopUp()
+    {
+        var wanted = mostInUse + mostInUse / 2 + 1;
+        while (mostInUse > 0 && inUse.Count + free.Count + reserve.Count < wanted)
+        {
+            var copy = Prefab.DormantCopy();
+            if (copy.GetComponentInChildren<ParticleSystem>(includeInactive: true) is not null)
+                PooledParticles.Apply(copy);
+            reserve.Push(copy);
+        }
+    }
 
     /// <summary>A reused object comes back with every child switched on, whatever the template has.</summary>
     public SceneObject Spawn(Vector3 position, Quaternion rotation)
@@ -50,6 +77,9 @@ public sealed class PoolTable
             instance.SetActiveRecursively(true);
             return instance;
         }
+
+        if (reserve.TryPop(out var copy))
+            return copy.Wake(position, rotation, BeginUse);
 
         return CreateNew(position, rotation, BeginUse);
     }
@@ -82,6 +112,7 @@ public sealed class PoolTable
     void BeginUse(SceneObject instance)
     {
         inUse.Add(instance);
+        mostInUse = Math.Max(mostInUse, inUse.Count);
         m_pool.BeginUse(instance, this);
     }
 
