@@ -25,6 +25,13 @@ sealed class TextureCache : IDisposable
     const int FramesBetweenSweeps = 30;
 
     /// <summary>
+    /// A size of a texture that has not been drawn for this many frames while its other size was has been replaced wherever it
+    /// was shown, and goes at once. A run's start swaps its skier for the half, and the full size would otherwise stay for a
+    /// second, as the atlas fills with the trail: 9 MB in software.
+    /// </summary>
+    const int FramesToReplace = 10;
+
+    /// <summary>
     /// What a run shows at once fills one and a half of the largest pages. Room beyond two of them is added half a page at a
     /// time, which costs less memory, and which software GL makes in half the time: a new page is made in the middle of a frame.
     /// </summary>
@@ -77,20 +84,22 @@ sealed class TextureCache : IDisposable
         var half = full with { Halved = true };
         var isBig = !IsShared(texture.Width, texture.Height, full);
         var key = full;
-        if (texture.Width * texture.Height > SmallestHalvedArea)
+        var halves = texture.Width * texture.Height > SmallestHalvedArea;
+        if (halves)
         {
-            // A big one is swapped for its half at once: the two are held together only until the full one is stale.
+            // A big one is swapped for its half at once: the two are held together only until the full one is replaced.
             var wantsHalf = texelsPerPixel >= FarOffTexelsPerPixel
                 || (isBig && texelsPerPixel >= NearTexelsPerPixel && m_placements.ContainsKey(half));
             if (wantsHalf && (isBig || !m_placements.ContainsKey(full)))
                 key = half;
         }
 
+        var other = key with { Halved = !key.Halved };
         if (!m_placements.TryGetValue(key, out var placement))
         {
             // Where a big one has its other size at hand, that is shown meanwhile and this one is read on another thread: it
             // takes longer to unpack than a frame has.
-            if (isBig && m_placements.TryGetValue(key.Halved ? full : half, out placement))
+            if (isBig && m_placements.TryGetValue(other, out placement))
             {
                 StartReading(key);
             }
@@ -99,6 +108,10 @@ sealed class TextureCache : IDisposable
                 using var image = Read(key);
                 m_placements[key] = placement = Upload(key, image);
             }
+        }
+        else if (halves && m_placements.TryGetValue(other, out var replaced) && m_frame - replaced.LastDrawn > FramesToReplace)
+        {
+            Free(other);
         }
 
         placement.LastDrawn = m_frame;

@@ -80,7 +80,7 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_big_texture_is_kept_at_half_size_until_it_is_seen_from_close_by_and_goes_back_when_far_off_again()
+    public void A_big_texture_is_kept_at_half_size_until_it_is_seen_from_close_by_and_each_size_goes_once_the_other_replaced_it()
     {
         // Sixty texels to a pixel at first, then one and a half, then one.
         var quad = Quad(1, side: 1200);
@@ -92,15 +92,22 @@ public sealed class FrameBuilderTests : IDisposable
         // The full size is read on another thread, and the half is shown until it is ready.
         quad.Owner.LocalScale = new Vector3(60);
         Assert.Equal(600, SurfaceOf(m_frames.Build()).Width);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (SurfaceOf(m_frames.Build()).Width != 1200 && DateTime.UtcNow < deadline)
-            Thread.Sleep(1);
+        BuildUntilShown(1200);
+        BuildFrames(12);
+        Assert.Equal([(600, true), (1200, false)], m_surfaces.Select(surface => (surface.Width, surface.IsDisposed)));
 
         quad.Owner.LocalScale = Vector3.One;
-        for (var frame = 0; frame < 100; frame++)
-            m_frames.Build();
+        Assert.Equal(1200, SurfaceOf(m_frames.Build()).Width);
+        BuildUntilShown(600);
+        BuildFrames(12);
+        Assert.Equal([(600, true), (1200, true), (600, false)], m_surfaces.Select(surface => (surface.Width, surface.IsDisposed)));
 
-        Assert.Equal([(600, false), (1200, true)], m_surfaces.Select(surface => (surface.Width, surface.IsDisposed)));
+        void BuildUntilShown(int width)
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (SurfaceOf(m_frames.Build()).Width != width && DateTime.UtcNow < deadline)
+                Thread.Sleep(1);
+        }
     }
 
     [Fact]
@@ -154,6 +161,12 @@ public sealed class FrameBuilderTests : IDisposable
     {
         m_frames.Dispose();
         m_game.Dispose();
+    }
+
+    void BuildFrames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+            m_frames.Build();
     }
 
     static FakeSurface SurfaceOf(DrawList list) => (FakeSurface)list.Batches[0].State.Surface!;
