@@ -35,20 +35,25 @@ sealed unsafe class PixelBuffer(int width, int height) : IDisposable
     public void Halve()
     {
         var (newWidth, newHeight) = (Math.Max(1, Width / 2), Math.Max(1, Height / 2));
-        var (right, below) = (Width > 1 ? 1 : 0, Height > 1 ? Width : 0);
-        var pixels = Pixels;
+        var below = Height > 1 ? 1 : 0;
         for (var y = 0; y < newHeight; y++)
-        {
-            for (var x = 0; x < newWidth; x++)
-            {
-                var at = 2 * (y * Width + x);
-                var (a, b, c, d) = (pixels[at], pixels[at + right], pixels[at + below], pixels[at + below + right]);
-                pixels[y * newWidth + x] = AverageTwoChannels(a, b, c, d)
-                    | AverageTwoChannels(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
-            }
-        }
+            HalveRows(Row(2 * y), Row(2 * y + below), Pixels.Slice(y * newWidth, newWidth));
 
         (Width, Height) = (newWidth, newHeight);
+    }
+
+    /// <summary>
+    /// Averages each square of four of two rows into a row of half their width. The half row may lie over the first of them:
+    /// nothing is written before it has been read.
+    /// </summary>
+    public static void HalveRows(ReadOnlySpan<uint> upper, ReadOnlySpan<uint> lower, Span<uint> half)
+    {
+        var right = upper.Length > 1 ? 1 : 0;
+        for (var x = 0; x < half.Length; x++)
+        {
+            var (a, b, c, d) = (upper[2 * x], upper[2 * x + right], lower[2 * x], lower[2 * x + right]);
+            half[x] = AverageTwoChannels(a, b, c, d) | AverageTwoChannels(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+        }
     }
 
     /// <summary>Writes it and its ever smaller copies to a surface, and is left as the smallest.</summary>
@@ -64,7 +69,7 @@ sealed unsafe class PixelBuffer(int width, int height) : IDisposable
 
     public void Dispose() => NativeMemory.Free(m_memory);
 
-    Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
+    public Span<uint> Row(int y) => Pixels.Slice(y * Width, Width);
 
     static uint AverageTwoChannels(uint a, uint b, uint c, uint d) =>
         ((a & EverySecondByte) + (b & EverySecondByte) + (c & EverySecondByte) + (d & EverySecondByte) + 0x00020002) >> 2

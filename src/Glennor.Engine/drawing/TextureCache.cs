@@ -127,18 +127,41 @@ sealed class TextureCache : IDisposable
 
     static PixelBuffer Read(Key key)
     {
-        var image = new PixelBuffer(key.Texture.Width, key.Texture.Height);
+        var (width, height) = (key.Texture.Width, key.Texture.Height);
+        var image = key.Halved ? new PixelBuffer(Math.Max(1, width / 2), Math.Max(1, height / 2)) : new PixelBuffer(width, height);
         try
         {
-            key.Texture.ReadPixels(MemoryMarshal.AsBytes(image.Pixels));
             if (key.Halved)
-                image.Halve();
+                ReadHalved(key.Texture, image);
+            else
+                key.Texture.ReadPixels(MemoryMarshal.AsBytes(image.Pixels));
             return image;
         }
         catch
         {
             image.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Halves a texture two rows at a time as they are unpacked, as <see cref="PixelBuffer.Halve"/> would the whole: a big one
+    /// is halved as a run starts, and its whole would be megabytes more at the busiest moment.
+    /// </summary>
+    static void ReadHalved(Texture texture, PixelBuffer half)
+    {
+        using var source = texture.OpenPixels();
+        if (source is null)
+        {
+            half.Pixels.Clear();
+            return;
+        }
+
+        using var rows = new PixelBuffer(texture.Width, Math.Min(texture.Height, 2));
+        for (var y = 0; y < half.Height; y++)
+        {
+            source.ReadExactly(MemoryMarshal.AsBytes(rows.Pixels));
+            PixelBuffer.HalveRows(rows.Row(0), rows.Row(rows.Height - 1), half.Row(y));
         }
     }
 

@@ -49,19 +49,9 @@ sealed class ContentPack
     Texture MakeTexture(PackEntry entry)
     {
         var layout = PictureLayout.FromBytes(entry.Header);
-        return new Texture(entry.Name, layout.Width, layout.Height, ReadPixels) { Repeats = layout.Repeats };
+        return new Texture(entry.Name, layout.Width, layout.Height, OpenPixels) { Repeats = layout.Repeats };
 
-        void ReadPixels(Span<byte> pixels)
-        {
-            if (OpenAt(entry) is not { } file)
-            {
-                pixels.Clear();
-                return;
-            }
-
-            using var stream = new ZLibStream(file, CompressionMode.Decompress);
-            stream.ReadExactly(pixels);
-        }
+        Stream? OpenPixels() => OpenAt(entry) is { } file ? new ZLibStream(file, CompressionMode.Decompress) : null;
     }
 
     AudioClip MakeClip(PackEntry entry)
