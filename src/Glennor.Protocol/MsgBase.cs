@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json.Serialization;
 
@@ -10,9 +11,7 @@ namespace Glennor.Protocol;
 public abstract class MsgBase
 {
     // A peer chooses the name, so it selects among these and nothing else.
-    static readonly Dictionary<string, Type> s_classes = typeof(MsgBase).Assembly.GetExportedTypes()
-        .Where(type => type.IsSubclassOf(typeof(MsgBase)))
-        .ToDictionary(type => type.Name);
+    static readonly Dictionary<string, Type> s_classes = FindClasses();
 
     /// <summary>Written but never read back: a body cannot pass itself off as another class.</summary>
     [JsonPropertyOrder(-1)]
@@ -40,6 +39,12 @@ public abstract class MsgBase
         count = sizeof(short) + length;
         return Encoding.UTF8.GetString(block[sizeof(short)..count]);
     }
+
+    /// <summary>Every message class. Compiled ahead of time, the program roots this assembly, and so keeps them all.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The assembly is rooted.")]
+    static Dictionary<string, Type> FindClasses() => typeof(MsgBase).Assembly.GetExportedTypes()
+        .Where(type => type.IsSubclassOf(typeof(MsgBase)))
+        .ToDictionary(type => type.Name);
 
     /// <summary>Null if the name is no message's, or the body is JSON's null.</summary>
     /// <exception cref="System.Text.Json.JsonException">The body is not that message.</exception>

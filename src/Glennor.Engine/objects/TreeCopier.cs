@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Glennor.Engine;
@@ -12,6 +13,13 @@ public sealed class CopiedAttribute : Attribute;
 /// the automatic properties with a public setter. Arrays, lists and plain records among them are copied in depth, references
 /// into the tree lead into the copy, and everything else (assets, other templates, delegates) is shared.
 /// </summary>
+/// <remarks>
+/// Compiled ahead of time, the game keeps every type, field and constructor of its own assemblies (the published program roots
+/// them), and of the library's collections the constructors that a copy calls.
+/// </remarks>
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's own assemblies are rooted.")]
+[UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game's own assemblies are rooted.")]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are rooted.")]
 sealed class TreeCopier
 {
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -60,6 +68,11 @@ sealed class TreeCopier
         return copy;
     }
 
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(Dictionary<,>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(HashSet<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(Queue<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(System.Collections.Concurrent.ConcurrentQueue<>))]
     object? CopyValue(object? value)
     {
         if (value is null || IsShared(value.GetType()))

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Glennor.Engine;
 
@@ -6,7 +7,7 @@ namespace Glennor.Engine;
 /// What the owner of an installation sets by hand, such as outward addresses: <c>config.json</c> in the data folder,
 /// one JSON object of texts. The game never writes it, so a typing mistake costs nothing but a line in the log.
 /// </summary>
-public static class Configuration
+public static partial class Configuration
 {
     const int MaxBytes = 1 << 16;
 
@@ -29,11 +30,8 @@ public static class Configuration
 
         try
         {
-            var options =
-                new JsonSerializerOptions { AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
             // Read as a stream, which skips the byte-order mark that some editors write.
-            return JsonSerializer.Deserialize<Dictionary<string, string?>>(new MemoryStream(bytes), options) ?? [];
+            return JsonSerializer.Deserialize(new MemoryStream(bytes), ConfigShapes.Default.Texts) ?? [];
         }
         catch (JsonException error)
         {
@@ -41,4 +39,8 @@ public static class Configuration
             return [];
         }
     }
+
+    [JsonSourceGenerationOptions(AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip)]
+    [JsonSerializable(typeof(Dictionary<string, string?>), TypeInfoPropertyName = "Texts")]
+    sealed partial class ConfigShapes : JsonSerializerContext;
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Glennor.Engine;
 
@@ -10,14 +11,6 @@ public static class SafeFile
     public const string DamagedSuffix = ".damaged";
 
     const int MaxJsonBytes = 4 << 20;
-
-    static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     /// <summary>True for what the file system throws when it cannot do what was asked, as opposed to a bug of ours.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
@@ -66,8 +59,12 @@ public static class SafeFile
     /// <summary>Like <see cref="Write"/>, for callers that can only carry on: a failure is logged and gives false.</summary>
     public static bool TryWrite(string path, byte[] bytes) => Attempt($"write {path}", () => Write(path, bytes));
 
-    public static bool TryWriteJson<T>(string path, T value) =>
-        TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(value, JsonOptions));
+    /// <summary>
+    /// Writes the value in a shape that a context made as the game was compiled. Every file keeps the same settings: indented,
+    /// names in camel case, nullable annotations respected, and the named floating-point literals allowed.
+    /// </summary>
+    public static bool TryWriteJson<T>(string path, T value, JsonTypeInfo<T> shape) =>
+        TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(value, shape));
 
     /// <exception cref="IOException">The file is missing, unreadable or longer than the limit.</exception>
     public static byte[] Read(string path, int maxBytes)
@@ -95,14 +92,14 @@ public static class SafeFile
     }
 
     /// <summary>Null when the file is missing, or is not JSON of that shape; such a file is set aside.</summary>
-    public static T? TryReadJson<T>(string path) where T : class
+    public static T? TryReadJson<T>(string path, JsonTypeInfo<T> shape) where T : class
     {
         if (!File.Exists(path))
             return null;
 
         try
         {
-            return JsonSerializer.Deserialize<T>(Read(path, MaxJsonBytes), JsonOptions)
+            return JsonSerializer.Deserialize(Read(path, MaxJsonBytes), shape)
                 ?? throw new JsonException("It is empty.");
         }
         catch (Exception error) when (error is JsonException || IsFailure(error))

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Glennor.Engine;
 
 /// <summary>Device-wide integers, floats and strings by key. A key holds one value, of the kind that was set last.</summary>
-public static class StoredSettings
+public static partial class StoredSettings
 {
     /// <summary>Long enough to gather a burst of changes into one write, short enough that a crash loses little.</summary>
     const float SaveDelay = 0.5f;
@@ -20,7 +22,7 @@ public static class StoredSettings
 
     static string FilePath => Path.Combine(Folders.Root, "settings.json");
 
-    static Contents Values => s_contents ??= SafeFile.TryReadJson<Contents>(FilePath) ?? new Contents();
+    static Contents Values => s_contents ??= SafeFile.TryReadJson(FilePath, SettingsShapes.Default.Contents) ?? new Contents();
 
     public static int GetInt(string key, int defaultValue = 0) => Values.Ints.GetValueOrDefault(key, defaultValue);
 
@@ -52,7 +54,7 @@ public static class StoredSettings
     /// <summary>Writes any changes now. The loop does so by itself soon after a change, on pause and on quit.</summary>
     public static void Save()
     {
-        if (s_changed && SafeFile.TryWriteJson(FilePath, Values))
+        if (s_changed && SafeFile.TryWriteJson(FilePath, Values, SettingsShapes.Default.Contents))
             s_changed = false;
 
         s_untilSave = RetryDelay;
@@ -95,4 +97,9 @@ public static class StoredSettings
         public Dictionary<string, float> Floats { get; set; } = [];
         public Dictionary<string, string> Strings { get; set; } = [];
     }
+
+    [JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(Contents))]
+    sealed partial class SettingsShapes : JsonSerializerContext;
 }

@@ -55,6 +55,16 @@ public sealed class FrameTests
         Assert.Equal(decoded, MsgBase.Decode(name, Encoding.UTF8.GetBytes(body), 0, body.Length)?.protoName);
 
     [Fact]
+    public void Every_message_class_has_a_shape_made_as_the_game_is_compiled()
+    {
+        foreach (var type in typeof(MsgBase).Assembly.GetExportedTypes().Where(type => type.IsSubclassOf(typeof(MsgBase))))
+        {
+            var body = MsgBase.Encode((MsgBase)Activator.CreateInstance(type)!);
+            Assert.IsType(type, MsgBase.Decode(type.Name, body, 0, body.Length));
+        }
+    }
+
+    [Fact]
     public void The_buffer_reads_from_where_it_was_and_keeps_its_live_bytes_when_it_grows()
     {
         var buffer = new ByteArray();

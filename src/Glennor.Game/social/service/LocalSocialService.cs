@@ -1,10 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Glennor.Game;
 
 /// <summary>
 /// The social service of a desktop: it signs in the computer's user and keeps each user's best scores and achievement
 /// progress in the data folder. Nothing leaves the machine.
 /// </summary>
-public sealed class LocalSocialService : Component
+public sealed partial class LocalSocialService : Component
 {
     /// <summary>What the leaderboard screen lists. Scores are kept for any id, listed or not.</summary>
     public List<Board> leaderboards = [];
@@ -80,7 +82,7 @@ public sealed class LocalSocialService : Component
         return new GUISocialServiceScreen.Line(goal.title, goal.description, state, done);
     }));
 
-    protected override void OnCreate() => m_records = SafeFile.TryReadJson<Records>(FilePath) ?? new Records();
+    protected override void OnCreate() => m_records = SafeFile.TryReadJson(FilePath, RecordShapes.Default.Records) ?? new Records();
 
     void Show(GUISocialServiceScreen template, IEnumerable<GUISocialServiceScreen.Line> lines)
     {
@@ -94,7 +96,7 @@ public sealed class LocalSocialService : Component
         Save();
     }
 
-    bool Save() => SafeFile.TryWriteJson(FilePath, m_records);
+    bool Save() => SafeFile.TryWriteJson(FilePath, m_records, RecordShapes.Default.Records);
 
     /// <summary>A leaderboard as the service shows it.</summary>
     public sealed record Board(string id, string title, string unit = "");
@@ -116,4 +118,9 @@ public sealed class LocalSocialService : Component
 
         public Dictionary<string, double> Progress { get; set; } = [];
     }
+
+    [JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(Records))]
+    sealed partial class RecordShapes : JsonSerializerContext;
 }
