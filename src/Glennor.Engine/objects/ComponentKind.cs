@@ -23,6 +23,7 @@ struct PhaseSlots
 
 /// <summary>What the loop needs to know of a component class, so that it only visits those that have work in a phase.</summary>
 [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "The game's own assemblies, where every component is, are rooted.")]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies, where every component is, are rooted.")]
 sealed class ComponentKind
 {
     const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
