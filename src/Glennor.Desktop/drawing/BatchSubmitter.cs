@@ -6,8 +6,16 @@ namespace Glennor.Desktop;
 /// Sends a <see cref="DrawList"/> to the graphics device: one upload, and one call for each batch. Each batch gets a depth from
 /// its place in the list, and the opaque ones go first, nearest first: the same picture, but what they hide is never shaded.
 /// </summary>
+/// <remarks>
+/// Each picture's depths lie nearer than all the last one's, so that the depth buffer is cleared only once they run out, every
+/// few seconds: in software, clearing it took as long as shading a tenth of the screen.
+/// </remarks>
 sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
 {
+    /// <summary>Steps of a 16-bit depth buffer between two batches: rounding can never make them equal.</summary>
+    const int DepthSpacing = 4;
+    const int DepthSteps = ushort.MaxValue;
+
     static readonly VertexDeclaration s_layout = new(
         new VertexElement(0, VertexElementFormat.Vector4, VertexElementUsage.Position, 0),
         new VertexElement(16, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -19,10 +27,25 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
     DynamicVertexBuffer? m_vertices;
     DynamicIndexBuffer? m_indices;
 
+    /// <summary>How many steps from the far end the depths of earlier pictures have used since the buffer was cleared.</summary>
+    int m_depthsUsed = DepthSteps;
+    int m_firstDepth;
+    int m_spacing;
+
+    /// <summary>The depth buffer holds nothing of earlier pictures: it is new, or another one.</summary>
+    public void ForgetDepth() => m_depthsUsed = DepthSteps;
+
     public void Submit(DrawList list)
     {
         var (red, green, blue, _) = list.Background;
-        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, new Xna.Vector4(red, green, blue, 1), depth: 1, stencil: 0);
+        // Only a picture of thousands of batches packs them closer.
+        m_spacing = Math.Clamp(DepthSteps / (list.Batches.Length + 2), 1, DepthSpacing);
+        var needed = (list.Batches.Length + 1) * m_spacing;
+        var clears = ClearOptions.Target;
+        if (m_depthsUsed + needed >= DepthSteps)
+            (clears, m_depthsUsed) = (clears | ClearOptions.DepthBuffer, 0);
+        (m_firstDepth, m_depthsUsed) = (m_depthsUsed, m_depthsUsed + needed);
+        device.Clear(clears, new Xna.Vector4(red, green, blue, 1), depth: 1, stencil: 0);
         if (list.IndexCount == 0)
             return;
 
@@ -87,7 +110,9 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
             effect = state.Cutoff > 0 ? m_cutOff : m_textured;
         }
 
-        ((IEffectMatrices)effect).Projection = Xna.Matrix.CreateTranslation(0, 0, 1 - (index + 1f) / (batches.Length + 1));
+        // Steps run from the far end of the buffer's range, at 1, towards its near end, at 0.
+        var steps = m_firstDepth + (index + 1) * m_spacing;
+        ((IEffectMatrices)effect).Projection = Xna.Matrix.CreateTranslation(0, 0, 1 - (float)steps / DepthSteps);
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, indexCount / 3);
     }

@@ -55,6 +55,7 @@ public sealed class Display : IDisposable
         m_device.PresentationParameters.BackBufferWidth = Screen.Width;
         m_device.PresentationParameters.BackBufferHeight = Screen.Height;
         m_device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
+        m_submitter.ForgetDepth();
     }
 
     public void Draw()
@@ -82,8 +83,10 @@ public sealed class Display : IDisposable
         using var target = new RenderTarget2D(
             m_device, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.Depth16);
         m_device.SetRenderTarget(target);
+        m_submitter.ForgetDepth();
         Draw();
         m_device.SetRenderTarget(null);
+        m_submitter.ForgetDepth();
         var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
 
