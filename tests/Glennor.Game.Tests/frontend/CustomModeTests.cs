@@ -98,6 +98,29 @@ public sealed class CustomModeTests : IDisposable
     }
 
     [Fact]
+    public void A_skin_or_sound_that_a_later_file_replaced_is_let_go()
+    {
+        ShowFiles();
+        File.WriteAllBytes(Path.Combine(CustomPanel.SkinFolder, "me.png"), s_onePixelPng);
+        File.WriteAllBytes(Path.Combine(CustomPanel.SoundFolder, "up.wav"), s_wav);
+        var manager = m_game.Session.ResCustomManager!;
+        var replaced = new List<WeakReference>();
+        for (var load = 0; load < 3; load++)
+        {
+            Load(SkinRow, "me.png");
+            Load(SoundRow + 2, "up");
+            m_game.Step();
+            replaced.Add(new WeakReference(manager._PlayerTexture));
+            replaced.Add(new WeakReference(manager.GetupAudio));
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal([false, false, false, false, true, true], replaced.Select(file => file.IsAlive));
+    }
+
+    [Fact]
     public void A_file_that_is_missing_outside_oversized_or_no_such_thing_changes_nothing_and_is_reported()
     {
         ShowFiles();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glennor.Game;
 
 /// <summary>Keeps the player's own skin and sounds in place of the game's, also on whatever is spawned later.</summary>
@@ -15,8 +17,9 @@ public sealed class GameResCustomManager : Component
     readonly List<MeshRenderer> m_renderers = [];
     readonly List<AudioSource> m_sources = [];
 
-    // What was put in place earlier gives way to a later file just as the game's own does.
-    readonly Dictionary<Asset, string> m_standsFor = [];
+    // What was put in place earlier gives way to a later file just as the game's own does. It is remembered only as long as
+    // something still holds it, or every file that a long session loaded would stay in memory.
+    readonly ConditionalWeakTable<Asset, string> m_standsFor = [];
 
     public static GameResCustomManager? Instance { get => field.OrNull(); private set; }
 
@@ -61,11 +64,12 @@ public sealed class GameResCustomManager : Component
     T? Remember<T>(T? asset, string role) where T : Asset
     {
         if (asset is not null)
-            m_standsFor[asset] = role;
+            m_standsFor.AddOrUpdate(asset, role);
         return asset;
     }
 
-    bool Plays(Asset? asset, string role) => asset is not null && m_standsFor.GetValueOrDefault(asset, asset.Name) == role;
+    bool Plays(Asset? asset, string role) =>
+        asset is not null && (m_standsFor.TryGetValue(asset, out var stands) ? stands : asset.Name) == role;
 
     void ReplaceSkin()
     {
