@@ -2,7 +2,8 @@ namespace Glennor.Harness;
 
 /// <summary>
 /// Plays without sense, and every so often checks that a sensible player could still get from there into a new run within a minute.
-/// When it quits the game, it starts it again.
+/// When it quits the game, it starts it again; one that stays in a single session leaves the quitting alone, as a player of a
+/// long session does, and may go online to a service of this process.
 /// </summary>
 public sealed class Monkey
 {
@@ -15,11 +16,13 @@ public sealed class Monkey
     readonly TestGame m_game;
     readonly RandomStream m_random;
     readonly int m_seed;
+    readonly bool m_staysOpen;
     SkiGameManager? m_watched;
     float m_seconds;
     int m_runs;
 
-    Monkey(TestGame game, int seed, bool rich) => (m_game, m_seed, m_random, Rich) = (game, seed, new RandomStream(seed), rich);
+    Monkey(TestGame game, int seed, bool rich, bool staysOpen) =>
+        (m_game, m_seed, m_random, Rich, m_staysOpen) = (game, seed, new RandomStream(seed), rich, staysOpen);
 
     public bool Rich { get; }
 
@@ -27,21 +30,47 @@ public sealed class Monkey
 
     public int Stuck { get; private set; }
 
+    /// <summary>How often the game was started again, after it quit.</summary>
+    public int Restarts { get; private set; }
+
     public HashSet<SkiGameManager.State> StatesVisited { get; } = [];
 
     /// <summary>What went wrong, in words.</summary>
     public HashSet<string> Findings { get; } = [];
 
-    Vector2 AnyPixel => new Vector2(m_random.Value, m_random.Value) * Screen.Size;
+    Vector2 AnyPixel
+    {
+        get
+        {
+            var pixel = new Vector2(m_random.Value, m_random.Value) * Screen.Size;
+            if (!m_staysOpen || SkiGameManager.Instance is null)
+                return pixel;
 
-    List<GUIButton> Buttons => SkiGameManager.Instance == null ? [] : [.. m_game.Buttons<GUIButton>().Where(m_game.IsInView)];
+            // Away from the quit button, by about its size.
+            foreach (var quit in m_game.Buttons<GUIButton>().Where(button => button.Owner.Name == QuitButton))
+            {
+                if (Vector2.Distance(pixel, m_game.PixelOf(quit)) < Screen.Height * 0.12f)
+                    return Vector2.Zero;
+            }
+
+            return pixel;
+        }
+    }
+
+    List<GUIButton> Buttons => SkiGameManager.Instance == null ? [] : [.. m_game.Buttons<GUIButton>()
+        .Where(button => m_game.IsInView(button) && !(m_staysOpen && button.Owner.Name == QuitButton))];
+
+    const string QuitButton = "Quit";
 
     /// <summary>A new player's game begins on the start screen, before the notice; a rich one at the title.</summary>
-    public static Monkey Play(int seed, float seconds, bool rich)
+    /// <param name="staysOpen">Never quits: neither the title's quit button nor the back key on the title.</param>
+    /// <param name="service">Where online play is; without one the game is offline.</param>
+    public static Monkey Play(int seed, float seconds, bool rich, bool staysOpen = false, ServiceAddress? service = null)
     {
         using var game = rich ? Enriched(seed) : new TestGame(seed);
         game.FailsOnException = false;
-        var monkey = new Monkey(game, seed, rich);
+        game.Platform.Service = service;
+        var monkey = new Monkey(game, seed, rich, staysOpen);
         TestGame.Stepped += monkey.Watch;
         try
         {
@@ -139,7 +168,9 @@ public sealed class Monkey
                 m_game.Drag(AnyPixel, AnyPixel);
                 break;
             case < 92:
-                m_game.PressKey(m_random.Pick(s_keys));
+                var key = m_random.Pick(s_keys);
+                if (!(m_staysOpen && key == Key.Escape && QuitsOnBack))
+                    m_game.PressKey(key);
                 break;
             case < 95:
                 m_game.Type("a/雪 ");
@@ -154,6 +185,9 @@ public sealed class Monkey
                 break;
         }
     }
+
+    /// <summary>The back key on the title, or on the start screen, closes the game, unless a window over it takes the key.</summary>
+    static bool QuitsOnBack => SkiGameManager.Instance is not { } session || (session.TitleScreenActive && !Widgets.ModalIsOpen);
 
     void PressAnything()
     {
@@ -187,12 +221,13 @@ public sealed class Monkey
             PressAnything();
         else if (wayOn is not null && !Widgets.ModalIsOpen && Widgets.At(m_game.PixelOf(wayOn)) is null)
             m_game.Press(wayOn);
-        else if (!SkiGameManager.Instance.Initialising)
+        else if (!SkiGameManager.Instance.Initialising && !(m_staysOpen && QuitsOnBack))
             m_game.PressKey(Key.Escape);
     }
 
     void Restart()
     {
+        Restarts++;
         CountExceptions();
         m_game.Restart();
     }

@@ -5,14 +5,18 @@ namespace Glennor.Playtest;
 
 /// <summary>
 /// A long session of the monkey's random play, drawn on the display if asked, with the memory read every minute of game time.
-/// It fails if the session ends more than a set amount above where it stood after its first ten minutes.
+/// The monkey never quits, and goes online to a service in this process, as the game hosts its own. The session fails if it
+/// ends more than a set amount above where it stood after its first ten minutes.
 /// </summary>
 static class SoakCommand
 {
     const int FramesPerMinute = 3600;
     const int SettledMinute = 10;
 
-    /// <param name="HeapMiB">The collector's heap after a full collection, each minute.</param>
+    /// <param name="HeapMiB">
+    /// The collector's heap each minute, with whatever garbage it holds then: a collection forced every minute would hide how far
+    /// the youngest generation grows before the collector itself takes it.
+    /// </param>
     /// <param name="ResidentMiB">The process's resident memory, each minute.</param>
     sealed record Result(double HeapGrowthMiB, double ResidentGrowthMiB, double[] HeapMiB, double[] ResidentMiB);
 
@@ -58,22 +62,31 @@ static class SoakCommand
             display?.Present();
             if (++frames % FramesPerMinute != 0)
                 return;
-            heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1));
+            heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: false) / 1048576.0, 1));
             process.Refresh();
             resident.Add(Math.Round(process.WorkingSet64 / 1048576.0, 1));
             Console.Error.WriteLine($"minute {heap.Count}: heap {heap[^1]} MiB, resident {resident[^1]} MiB");
         }
 
+        Console.Error.WriteLine($"The youngest generation is collected after {YoungestBudget() / 1048576.0:0.#} MiB.");
+        using var service = new TestService();
         TestGame.Stepped += Sample;
         try
         {
-            Monkey.Play(seed, minutes * 60, rich: false);
+            var monkey = Monkey.Play(seed, minutes * 60, rich: false, staysOpen: true, service.Address);
+            Console.Error.WriteLine($"{monkey.Exceptions} exceptions, {monkey.Restarts} restarts, {monkey.Stuck} times stuck");
+            foreach (var finding in monkey.Findings)
+                Console.Error.WriteLine(finding);
         }
         finally
         {
             TestGame.Stepped -= Sample;
             display?.Dispose();
         }
+
+        static long YoungestBudget() => GC.GetConfigurationVariables().TryGetValue("GCGen0MaxBudget", out var budget)
+            ? Convert.ToInt64(budget, System.Globalization.CultureInfo.InvariantCulture)
+            : 0;
 
         double Growth(List<double> samples) =>
             samples.Count > SettledMinute ? Math.Round(samples[^1] - samples[SettledMinute - 1], 1) : 0;
