@@ -186,8 +186,12 @@ public sealed class Monkey
         }
     }
 
-    /// <summary>The back key on the title, or on the start screen, closes the game, unless a window over it takes the key.</summary>
-    static bool QuitsOnBack => SkiGameManager.Instance is not { } session || (session.TitleScreenActive && !Widgets.ModalIsOpen);
+    /// <summary>
+    /// The back key on the title, or on the start screen, closes the game, unless a window, a button or the open menu over it
+    /// takes the key.
+    /// </summary>
+    bool QuitsOnBack => SkiGameManager.Instance is not { } session || (session.TitleScreenActive && !Widgets.ModalIsOpen
+        && !session.rolloutButton.IsShowing && !m_game.Buttons<GUIButton>().Any(button => button.clickOnBackPress));
 
     void PressAnything()
     {
