@@ -31,6 +31,9 @@ public abstract partial class Component : EngineObject
         }
     }
 
+    /// <summary>How many components have been created in this process: a frame that creates none meets nothing new.</summary>
+    public static long CreatedCount { get; private set; }
+
     /// <summary>Enabled, on an object that is active in the scene.</summary>
     public bool IsRunning { get; private set; }
 
@@ -84,6 +87,7 @@ public abstract partial class Component : EngineObject
         if (!m_created && Owner.ActiveInScene && !m_retiring)
         {
             m_created = true;
+            CreatedCount++;
             Invoke(Callback.Create);
         }
 

@@ -22,6 +22,13 @@ public sealed class LineRenderer : RibbonRenderer
 
     public override bool InWorldSpace => useWorldSpace;
 
+    /// <summary>Makes room for so many points at once, for a line whose most is known.</summary>
+    public void Reserve(int points)
+    {
+        if (m_points.Length < points)
+            Array.Resize(ref m_points, points);
+    }
+
     public Vector3 GetPoint(int index) => m_points[index];
 
     public void SetPoint(int index, Vector3 point) => m_points[index] = point;

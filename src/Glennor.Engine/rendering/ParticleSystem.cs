@@ -16,6 +16,8 @@ public sealed partial class ParticleSystem : Renderer
 {
     internal const int EffectsOrder = 500;
 
+    const int FirstRoom = 32;
+
     /// <summary>The emission switch. Particles already out live on when it is off.</summary>
     public bool emitting = true;
 
@@ -115,8 +117,10 @@ public sealed partial class ParticleSystem : Renderer
     public void Reserve()
     {
         // How far an emitter that spends by the distance travels in a particle's life is not known here.
-        var steady = ratePerDistance > 0 ? maxParticles : (int)MathF.Ceiling(rate * lifetime.Max) + 2;
-        var most = Math.Min(maxParticles, burst + steady);
+        // Nor how often one that emits only when told to is told.
+        var toldOnly = rate == 0 && ratePerDistance == 0 && burst == 0;
+        var steady = ratePerDistance > 0 || toldOnly ? maxParticles : (int)MathF.Ceiling(rate * lifetime.Max) + 2;
+        var most = Math.Min(maxParticles, Math.Max(FirstRoom, burst + steady));
         if (m_particles.Length < most)
             Array.Resize(ref m_particles, most);
     }
@@ -192,7 +196,7 @@ public sealed partial class ParticleSystem : Renderer
     void EmitOne(Vector3 origin)
     {
         if (ParticleCount == m_particles.Length)
-            Array.Resize(ref m_particles, Math.Min(maxParticles, Math.Max(32, ParticleCount * 2)));
+            Array.Resize(ref m_particles, Math.Min(maxParticles, Math.Max(FirstRoom, ParticleCount * 2)));
 
         var random = Rng.Cosmetic;
         var offset = area * (new Vector3(random.Value, random.Value, random.Value) - new Vector3(0.5f));

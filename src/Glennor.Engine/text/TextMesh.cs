@@ -6,6 +6,8 @@ public sealed class TextMesh : Renderer
     /// <summary>Makes a digit five character sizes wide.</summary>
     const float EmsPerCharacterSize = 5 / Font.DigitWidth;
 
+    const int FirstRoom = 64;
+
     TextLayout? m_layout;
     Mesh? m_box;
 
@@ -30,8 +32,9 @@ public sealed class TextMesh : Renderer
     {
         if (letters.SequenceEqual(Letters.Span))
             return;
+        // Room for a line or so at once, so that a text that grows by a letter now and then does not grow its buffer each time.
         if (m_written.Length < letters.Length)
-            m_written = new char[Math.Max(letters.Length, 2 * m_written.Length)];
+            m_written = new char[Math.Max(letters.Length, Math.Max(FirstRoom, 2 * m_written.Length))];
         letters.CopyTo(m_written);
         m_writtenLength = letters.Length;
         m_text = null;

@@ -36,7 +36,7 @@ public sealed class GUILives : Component
         for (var i = 0; i < m_lifeInstances.Length; i++)
             m_lifeInstances[i].SetActive(i < (asNumber ? 1 : lives));
         lifeCountText.Owner.SetActive(asNumber);
-        lifeCountText.Text = $"{lives}";
+        lifeCountText.Write($"{lives}");
         m_lastNumberOfLives = lives;
     }
 }

@@ -4,7 +4,7 @@ namespace Glennor.Game;
 /// What every form of a character on the slope shares. A player never changes form in place: the old object goes back
 /// to the pool and the next form takes its slot in <see cref="PlayerManager"/>.
 /// </summary>
-public partial class Player : Component
+public partial class Player : Component, IDespawned
 {
     [Flags]
     public enum DamageFlags
@@ -184,6 +184,8 @@ public partial class Player : Component
     /// The pool's message. What is still carried goes back too, so a plain removal leaves nothing on the slope.
     /// </summary>
     protected virtual void OnDespawn() => Lists<Attachment>.GiveBack(PopAttachments());
+
+    void IDespawned.OnDespawn() => OnDespawn();
 
     protected override void OnDisable()
     {

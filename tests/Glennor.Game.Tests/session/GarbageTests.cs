@@ -3,40 +3,73 @@ namespace Glennor.Game.Tests;
 /// <summary>What a run leaves for the collector once the game has warmed up, as it has by a player's second run.</summary>
 public sealed class GarbageTests
 {
-    /// <summary>
-    /// Far below what a text made anew each metre, a delegate made at each spawn or a pooled object's new record would cost;
-    /// what remains comes from pools and particle stores that still grow when the run meets something new.
-    /// </summary>
-    const int MostBytesPerFrame = 48;
+    const int LongestRun = 40_000;
+    const int MeasuredFrames = 3600;
+    const int WarmingRuns = 2;
 
+    /// <summary>
+    /// The real session on the first trail, with its skier, rides, creatures and props, skis the same slope twice. In the
+    /// second run a steady frame makes nothing at all for the collector. A frame is steady when the run goes on through it,
+    /// no challenge is completed in it (which records and saves) and the pool brings no object out new (which a run that has
+    /// more out at once than the first still does).
+    /// </summary>
     [Fact]
-    public void A_second_run_makes_next_to_no_garbage()
+    public void A_second_run_makes_no_garbage_in_its_steady_frames()
     {
         using var game = TestGame.AtTitle(seed: 3);
+        foreach (var layer in Enum.GetValues<TerrainLayer>())
+            SpawnManager.GetForLayer(layer)?.seed = Layout;
         game.StartRun();
-        Ski(game, seed: 1);
-        game.FinishRun();
-        game.Press<GUIRestartButton>();
-        game.RunUntil(SkiGameManager.State.Playing);
+        for (var warming = 0; warming < WarmingRuns; warming++)
+        {
+            Ski(game, LongestRun);
+            game.FinishRun();
+            game.Press<GUIRestartButton>();
+            game.RunUntil(SkiGameManager.State.Playing);
+        }
 
-        var (frames, bytes) = Ski(game, seed: 2);
-        Assert.True(bytes / frames <= MostBytesPerFrame, $"{bytes / frames} bytes a frame over {frames} frames");
+        var garbage = Ski(game, MeasuredFrames);
+        Assert.True(garbage.Steady > MeasuredFrames * 9 / 10, $"only {garbage.Steady} of {garbage.Frames} frames were steady");
+        Assert.True(garbage.Allocating.Count == 0,
+            $"{garbage.Allocating.Sum(frame => frame.Bytes)} bytes in {garbage.Allocating.Count} of {garbage.Steady} steady frames; "
+            + "the first: " + string.Join(", ", garbage.Allocating.Take(5).Select(frame => $"frame {frame.Frame}, {frame.Bytes} bytes")));
     }
 
-    /// <returns>The frames skied, and what the game allocated in them apart from the bot.</returns>
-    static (int Frames, long Bytes) Ski(TestGame game, int seed)
+    // The slope of every run, so that the second meets what the first has met.
+    const int Layout = 5;
+
+    /// <returns>The frames of play skied, and what the game allocated in the steady ones apart from the bot.</returns>
+    static Garbage Ski(TestGame game, int mostFrames)
     {
-        var bot = Bot.Named("skilled", game, seed);
-        var (frames, bytes) = (0, 0L);
-        for (; frames < 7200 && !game.Session.Finished; frames++)
+        var bot = Bot.Named("skilled", game, seed: 1);
+        var challenges = AchievementManager.Instance;
+        var garbage = new Garbage();
+        for (var frame = 0; frame < mostFrames && game.Session.CurrentState == SkiGameManager.State.Playing; frame++)
         {
             bot.Act();
+            var (created, begun, completed) = (Component.CreatedCount, Profile.StatsBegun, challenges.CompletedActiveAchievementCount);
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (game.Session.CurrentState != SkiGameManager.State.Playing)
+                break;
+
+            garbage.Frames++;
+            if (Component.CreatedCount != created || Profile.StatsBegun != begun || challenges.CompletedActiveAchievementCount != completed)
+                continue;
+            garbage.Steady++;
+            if (bytes != 0)
+                garbage.Allocating.Add((frame, bytes));
         }
 
         game.Hold(false);
-        return (frames, bytes);
+        return garbage;
+    }
+
+    sealed class Garbage
+    {
+        public int Frames { get; set; }
+        public int Steady { get; set; }
+        public List<(int Frame, long Bytes)> Allocating { get; } = [];
     }
 }

@@ -2,17 +2,30 @@ namespace Glennor.Game;
 
 public sealed partial class Profile
 {
+    /// <summary>How many figures profiles have begun to count in this process: a frame that begins none counts nothing new.</summary>
+    public static long StatsBegun { get; private set; }
+
     public void IncrementStat(string key, string variant, int amount)
     {
         if (m_statGroups.TryGetValue(key, out StatGroup? group))
+        {
             group.primary.Increment(amount);
+        }
         else
+        {
             m_statGroups[key] = group = new StatGroup { primary = new Stat(amount) };
+            StatsBegun++;
+        }
 
         if (group.variants.TryGetValue(variant, out Stat? stat))
+        {
             stat.Increment(amount);
+        }
         else
+        {
             group.variants[variant] = new Stat(amount);
+            StatsBegun++;
+        }
 
         MarkModified();
     }

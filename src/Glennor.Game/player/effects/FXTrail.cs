@@ -60,6 +60,7 @@ public class FXTrail : Component
     {
         m_positions = new Vector3[maxSegments];
         m_line = Owner.Add(new LineRenderer { SharedMaterial = material });
+        m_line.Reserve(maxSegments);
         ApplyStyle();
     }
 

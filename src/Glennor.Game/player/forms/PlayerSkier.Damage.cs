@@ -28,13 +28,13 @@ public partial class PlayerSkier
 
     public override void TakeDamage(float speedImpact, DamageFlags damageFlags)
     {
-        if (IsDisabling || (IsInvulnerable && !damageFlags.HasFlag(DamageFlags.IgnoreInvulnerability)))
+        if (IsDisabling || (IsInvulnerable && (damageFlags & DamageFlags.IgnoreInvulnerability) == 0))
             return;
 
-        bool shielded = damageFlags.HasFlag(DamageFlags.HitHazard) && useAttachmentsAsShields;
+        bool shielded = (damageFlags & DamageFlags.HitHazard) != 0 && useAttachmentsAsShields;
         if (shielded && (TryLoseLeader() != null || DetachFirstPassenger()))
             return;
-        if (damageFlags.HasFlag(DamageFlags.Piledrive) && HandlePiledriveCollision())
+        if ((damageFlags & DamageFlags.Piledrive) != 0 && HandlePiledriveCollision())
             return;
         if (!HandleDamageCollision(speedImpact, damageFlags))
             OnTakeDamage(speedImpact);
@@ -66,7 +66,7 @@ public partial class PlayerSkier
 
     protected virtual bool HandleDamageCollision(float speedImpact, DamageFlags damageFlags)
     {
-        if (collisionSkierPrefab == null || (alwaysDismountOnHardLanding && !damageFlags.HasFlag(DamageFlags.HitHazard)))
+        if (collisionSkierPrefab == null || (alwaysDismountOnHardLanding && (damageFlags & DamageFlags.HitHazard) == 0))
             return false;
 
         float speed = Collider.velocity.Length() + collisionKickSpeed;

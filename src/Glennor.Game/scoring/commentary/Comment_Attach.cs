@@ -26,6 +26,18 @@ public sealed class Comment_Attach : Comment
     bool IsListed(Attachment? attachment) => attachment != null && categories.Contains(attachment.attachmentCategory);
 
     bool CheckPlayer(Player player) =>
-        Achievement.CheckMountCategory(player, requiredMountCategory)
-        && player.attachNodes.Count(node => IsListed(node.Attachment)) >= requiredAttachmentCount;
+        Achievement.CheckMountCategory(player, requiredMountCategory) && ListedCount(player) >= requiredAttachmentCount;
+
+    // A loop, as a closure would make garbage at every mount.
+    int ListedCount(Player player)
+    {
+        var count = 0;
+        foreach (var node in player.attachNodes)
+        {
+            if (IsListed(node.Attachment))
+                count++;
+        }
+
+        return count;
+    }
 }

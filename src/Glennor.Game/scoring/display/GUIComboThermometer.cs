@@ -79,7 +79,7 @@ public sealed class GUIComboThermometer : Component
             Init();
         ShowOnly(fills, combo - comboOffset);
         highlights[m_activeFrameIndex].SharedMaterial = highlightMaterial;
-        comboText.Text = $"x{combo}";
+        comboText.Write($"x{combo}");
         comboText.TextMesh.Material.Tint = Color.Lerp(comboColorStart, comboColorEnd, (combo - 2f) / (maxComboLevels - 2));
         if (combo <= m_lastCombo)
             return;

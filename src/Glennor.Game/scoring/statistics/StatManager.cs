@@ -7,6 +7,7 @@ public sealed partial class StatManager : Component
 
     public StatDescriptor[] statDescriptors = [];
 
+    readonly Dictionary<(string From, string To), string> m_transferNames = [];
     int m_transferCount;
 
     public static StatManager Instance { get; private set; } = null!;
@@ -88,13 +89,21 @@ public sealed partial class StatManager : Component
             EndStretch(SkiGameManager.Instance.CurrentDistance);
     }
 
+    // Each pair's name made once, as it would otherwise be made anew at every transfer.
+    string TransferName(string from, string to)
+    {
+        if (!m_transferNames.TryGetValue((from, to), out var name))
+            m_transferNames[(from, to)] = name = $"{from}_{to}";
+        return name;
+    }
+
     void OnPlayerMount(Player previousPlayer, Player mountedPlayer)
     {
         var (from, to) = (previousPlayer.Category, mountedPlayer.Category);
         Add("mount", to);
         m_transferCount = from == OnFoot ? 0 : from == to ? m_transferCount + 1 : 1;
         if (m_transferCount > 0)
-            Add("transfer", $"{from}_{to}", m_transferCount);
+            Add("transfer", TransferName(from, to), m_transferCount);
         TrackPlayerDistance(mountedPlayer);
     }
 

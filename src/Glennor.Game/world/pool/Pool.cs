@@ -120,6 +120,10 @@ public sealed class Pool : Component
 
     internal void Forget(SceneObject instance) => poolInstances.Remove(instance);
 
+    /// <summary>Keeps a record ready for a copy made ahead of need, which reads at its first use as a new one would.</summary>
+    internal void Reserve(SceneObject copy, PoolTable table) =>
+        poolInstances[copy] = new PoolInstance(copy, table) { inUse = false, use = -1 };
+
     PoolTable AddTable(SceneObject template)
     {
         items.Add(new PoolTable(this, template));

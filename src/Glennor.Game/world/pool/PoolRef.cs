@@ -1,5 +1,11 @@
 namespace Glennor.Game;
 
+/// <summary>A component that hears when its object is given back to the pool, before it is switched off.</summary>
+public interface IDespawned
+{
+    void OnDespawn();
+}
+
 /// <summary>A pooled object's current use, from its spawn until it is given back.</summary>
 public sealed class PoolInstance(SceneObject instance, PoolTable table)
 {

@@ -3,11 +3,14 @@ namespace Glennor.Game;
 /// <summary>The objects of one template. Each is either in use or free; one given back stays in use until the frame is over.</summary>
 public sealed class PoolTable
 {
+    const int FirstRoom = 4;
+
     readonly Pool m_pool;
     readonly string name;
-    readonly List<SceneObject> inUse = [];
-    readonly Queue<SceneObject> free = [];
-    readonly List<SceneObject> despawnQueue = [];
+    // With room for a few from the start, so that a table made in mid-run does not grow them at its first uses.
+    readonly List<SceneObject> inUse = new(FirstRoom);
+    readonly Queue<SceneObject> free = new(FirstRoom);
+    readonly List<SceneObject> despawnQueue = new(FirstRoom);
 
     // Dormant copies made ahead of need, handed out only where a new object would otherwise be made.
     readonly Stack<SceneObject> reserve = [];
@@ -54,8 +57,13 @@ public sealed class PoolTable
             var copy = Prefab.DormantCopy();
             if (copy.GetComponentInChildren<ParticleSystem>(includeInactive: true) is not null)
                 PooledParticles.Apply(copy);
+            m_pool.Reserve(copy, this);
             reserve.Push(copy);
         }
+
+        inUse.EnsureCapacity(wanted);
+        free.EnsureCapacity(wanted);
+        despawnQueue.EnsureCapacity(wanted);
     }
 
     /// <summary>A reused object comes back with every child switched on, whatever the template has.</summary>
@@ -91,7 +99,7 @@ public sealed class PoolTable
         despawnQueue.Add(instance);
         if (instance.IsDestroyed)
             return;
-        instance.SendMessage("OnDespawn");
+        TellDespawned(instance);
         if (instance.Parent is { ActiveInScene: true })
             instance.SetParent(null);
         instance.SetActiveRecursively(false);
@@ -106,6 +114,25 @@ public sealed class PoolTable
         }
 
         despawnQueue.Clear();
+    }
+
+    // As a message would reach the object's components, but without the reflection that makes garbage at every despawn.
+    static void TellDespawned(SceneObject instance)
+    {
+        var components = instance.Components;
+        for (var i = 0; instance.ActiveInScene && i < components.Count; i++)
+        {
+            if (components[i] is not IDespawned listener)
+                continue;
+            try
+            {
+                listener.OnDespawn();
+            }
+            catch (Exception exception)
+            {
+                GameLoop.Report(exception);
+            }
+        }
     }
 
     // The use is on record before the object wakes, so that it may give itself back or be referred to at once.

@@ -12,6 +12,6 @@ public sealed class DistanceSign : Component
         int metres = best
             ? Maths.CeilToInt(GameState.GetFloat("best_distance"))
             : step * Maths.FloorToInt(Owner.Position.X / step);
-        textMesh.Text = $"{metres}m";
+        textMesh.Write($"{metres}m");
     }
 }

@@ -29,7 +29,7 @@ public sealed class Achievement_Mount : RiderCountAchievement
 
     void OnMount(Player previousPlayer, Player mountedPlayer)
     {
-        if (!mode.HasFlag(Mode.Mount))
+        if ((mode & Mode.Mount) == 0)
             return;
         var grounded = previousPlayer.IsOnGround || mountedPlayer.IsOnGround;
         if (IsRider(mountedPlayer) && !(airOnly && grounded) && BurnsEnough(mountedPlayer))
@@ -39,12 +39,12 @@ public sealed class Achievement_Mount : RiderCountAchievement
     }
 
     void OnAttach(Player player, Attachment attachment) => CountIf(
-        mode.HasFlag(Mode.Attach)
+        (mode & Mode.Attach) != 0
         && Matches(requiredMountCategory, attachment.attachmentCategory)
         && (!airOnly || player.IsInAir)
         && BurnsEnough(player));
 
-    void OnPlayerSpawn(Player player) => CountIf(mode.HasFlag(Mode.Mount) && !airOnly && IsRider(player) && BurnsEnough(player));
+    void OnPlayerSpawn(Player player) => CountIf((mode & Mode.Mount) != 0 && !airOnly && IsRider(player) && BurnsEnough(player));
 
     bool BurnsEnough(Player player) => player.IgnitionLevel >= requiredIgnitionLevel;
 }
