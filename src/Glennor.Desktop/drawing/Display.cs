@@ -13,6 +13,12 @@ public sealed class Display : IDisposable
     readonly FrameBuilder m_frames;
     readonly BatchSubmitter m_submitter;
 
+    /// <summary>
+    /// The window system may give the window new buffers as the first picture of a new size is shown, so the picture after it
+    /// clears the depth buffer again.
+    /// </summary>
+    bool m_isSettling = true;
+
     /// <exception cref="StartUpException">There is no display, or no OpenGL on it.</exception>
     public Display((int Width, int Height) size, bool fullScreen = false, bool waitsForRefresh = true)
     {
@@ -56,6 +62,7 @@ public sealed class Display : IDisposable
         m_device.PresentationParameters.BackBufferHeight = Screen.Height;
         m_device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
         m_submitter.ForgetDepth();
+        m_isSettling = true;
     }
 
     public void Draw()
@@ -72,7 +79,13 @@ public sealed class Display : IDisposable
         }
     }
 
-    public void Present() => m_device.Present();
+    public void Present()
+    {
+        m_device.Present();
+        if (m_isSettling)
+            m_submitter.ForgetDepth();
+        m_isSettling = false;
+    }
 
     /// <summary>Waits until the device has really drawn all that it was given, for whoever times it.</summary>
     public unsafe void Finish() => ((delegate* unmanaged<void>)Sdl.SDL_GL_GetProcAddress("glFinish"))();
