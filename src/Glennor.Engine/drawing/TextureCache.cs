@@ -32,11 +32,12 @@ sealed class TextureCache : IDisposable
     const int FramesToReplace = 10;
 
     /// <summary>
-    /// What a run shows at once fills one and a half of the largest pages. Room beyond two of them is added half a page at a
-    /// time, which costs less memory, and which software GL makes in half the time: a new page is made in the middle of a frame.
+    /// What a run shows at once fills one and a half of the largest pages. Room beyond two of them is added a quarter of a page
+    /// at a time, or a half or a whole one for what is wider, which costs less memory, and which software GL makes in less
+    /// time: a new page is made in the middle of a frame. As a run starts, the title's pictures are still at hand beside the
+    /// trail's, and what does not fit in two pages is seldom more than a quarter of one.
     /// </summary>
     const int LargestPages = 2;
-    const int SmallerColumns = AtlasPage.MostColumns / 2;
 
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
@@ -214,11 +215,14 @@ sealed class TextureCache : IDisposable
         var largest = 0;
         foreach (var page in m_pages)
             largest += page.IsLargest ? 1 : 0;
-        m_pages.Add(largest < LargestPages || columns > SmallerColumns
-            ? new AtlasPage(m_factory)
-            : new AtlasPage(m_factory, SmallerColumns));
+        m_pages.Add(new AtlasPage(m_factory, largest < LargestPages ? AtlasPage.MostColumns : PageColumnsFor(columns)));
         return TryTakeBlock(columns, rows)!.Value;
     }
+
+    static int PageColumnsFor(int columns) =>
+        columns <= AtlasPage.MostColumns / 4 ? AtlasPage.MostColumns / 4
+        : columns <= AtlasPage.MostColumns / 2 ? AtlasPage.MostColumns / 2
+        : AtlasPage.MostColumns;
 
     (AtlasPage, AtlasPage.Block)? TryTakeBlock(int columns, int rows)
     {

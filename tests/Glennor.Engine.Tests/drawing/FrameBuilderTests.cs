@@ -111,14 +111,15 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Room_beyond_two_full_pages_is_added_half_a_page_at_a_time()
+    public void Room_beyond_two_full_pages_is_added_a_quarter_of_a_page_at_a_time_or_more_for_what_is_wider()
     {
         for (byte shade = 1; shade <= 18; shade++)
             Quad(shade, side: 500).Owner.LocalScale = new Vector3(20);
+        Quad(19, side: 540).Owner.LocalScale = new Vector3(20);
 
         var list = m_frames.Build();
 
-        Assert.Equal([2048, 2048, 1024], m_surfaces.Select(surface => surface.Width));
+        Assert.Equal([2048, 2048, 512, 1024], m_surfaces.Select(surface => surface.Width));
         var shades = new SortedSet<int>();
         foreach (var (state, first, count) in list.Batches)
         {
@@ -126,7 +127,7 @@ public sealed class FrameBuilderTests : IDisposable
                 shades.Add(((FakeSurface)state.Surface!).At(list.Vertices[index].Uv));
         }
 
-        Assert.Equal(Enumerable.Range(1, 18), shades);
+        Assert.Equal(Enumerable.Range(1, 19), shades);
     }
 
     [Fact]
