@@ -1,13 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Glennor.Game;
 
-/// <summary>A tiling picture across the sky plane. It keeps its proportions in any window, and slides by during a run.</summary>
+/// <summary>
+/// A tiling picture across the sky plane. It keeps its proportions in any window, and slides by during a run. The top of each
+/// column comes down to where the picture starts, so that the clear sky above a range of peaks is not painted a second time.
+/// </summary>
 public sealed class SkyBand : Component
 {
-    // Enough for its lower edge to follow the outline of the snow in front.
+    // Enough for its lower edge to follow the outline of the snow in front, and its top the outline of the peaks.
     const int Segments = 48;
 
     // Keeps the filter from blending the picture's top with its bottom.
     const float InsetPixels = 2;
+
+    /// <summary>For each column of a picture, how many of its rows from the top are wholly clear; read once, on another thread.</summary>
+    static readonly ConditionalWeakTable<Texture, Task<int[]>> s_clearRows = [];
 
     public Material material = null!;
 
@@ -22,6 +30,7 @@ public sealed class SkyBand : Component
     public bool lastRowOnly;
 
     MeshStrip m_strip = null!;
+    Task<int[]>? m_clearRows;
 
     protected override void OnCreate()
     {
@@ -34,6 +43,8 @@ public sealed class SkyBand : Component
         }
 
         m_strip.Enable();
+        if (!lastRowOnly && material.Blend != BlendMode.Opaque)
+            m_clearRows = s_clearRows.GetValue(material.Texture, texture => Task.Run(() => CountClearRows(texture)));
     }
 
     protected override void OnAfterFrame()
@@ -44,5 +55,57 @@ public sealed class SkyBand : Component
         var plane = Owner.WorldScale;
         float span = plane.X / (plane.Y * (top - bottom)) * texture.Height / texture.Width;
         m_strip.RepeatTexture(span, from: Maths.Repeat(Camera.Main!.Owner.Position.X * drift, 1) - span / 2);
+        if (m_clearRows is { IsCompletedSuccessfully: true })
+            LowerTops(m_clearRows.Result, texture, span);
+    }
+
+    /// <summary>
+    /// Brings each column's top down to the highest coloured texel under the two segments beside it, less what filtering and
+    /// smaller levels spread it by: what is left out would have been drawn wholly clear.
+    /// </summary>
+    void LowerTops(int[] clearRows, Texture texture, float span)
+    {
+        var mesh = m_strip.Mesh;
+        float rows = texture.Height - 2 * InsetPixels;
+        // The plane spans the view, and the picture keeps its proportions, so it is as dense across as it is up and down.
+        float texelsPerPixel = span * texture.Width / Screen.Width;
+        float spread = 2 + 4 * MathF.Max(1, texelsPerPixel);
+        float low = InsetPixels / texture.Height;
+        for (int column = 0; column <= Segments; column++)
+        {
+            float from = mesh.Uvs[2 * Math.Max(column - 1, 0)].X * texture.Width - spread;
+            float to = mesh.Uvs[2 * Math.Min(column + 1, Segments)].X * texture.Width + spread;
+            int clear = texture.Height;
+            for (int x = (int)MathF.Floor(from); x <= (int)MathF.Ceiling(to) && clear > 0; x++)
+                clear = Math.Min(clear, clearRows[(int)Maths.Repeat(x, texture.Width)]);
+
+            float lowered = Maths.Clamp01((clear - InsetPixels - spread) / rows);
+            float x0 = (float)column / Segments - 0.5f;
+            mesh.Vertices[2 * column] = new Vector3(x0, float.Lerp(top, bottom, lowered) - 0.5f, 0);
+            mesh.Uvs[2 * column].Y = float.Lerp(1 - low, low, lowered);
+        }
+    }
+
+    static int[] CountClearRows(Texture texture)
+    {
+        var clear = new int[texture.Width];
+        Array.Fill(clear, texture.Height);
+        using var pixels = texture.OpenPixels();
+        if (pixels is null)
+            return clear;
+
+        var row = new byte[texture.Width * 4];
+        var open = texture.Width;
+        for (int y = 0; y < texture.Height && open > 0; y++)
+        {
+            pixels.ReadExactly(row);
+            for (int x = 0; x < texture.Width; x++)
+            {
+                if (clear[x] == texture.Height && row[4 * x + 3] != 0)
+                    (clear[x], open) = (y, open - 1);
+            }
+        }
+
+        return clear;
     }
 }
