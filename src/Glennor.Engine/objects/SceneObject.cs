@@ -78,6 +78,9 @@ public sealed partial class SceneObject : EngineObject
     /// </summary>
     public SceneObject DormantCopy() => TreeCopier.Copy(this);
 
+    /// <summary>Adds the other templates that this template's settings name, such as what it may spawn or become.</summary>
+    public void FindReferencedTemplates(List<SceneObject> found) => TreeCopier.FindReferencedTemplates(this, found);
+
     /// <summary>Brings a dormant copy into the scene at a pose; <paramref name="prepare"/> sees it first.</summary>
     public SceneObject Wake(Vector3 position, Quaternion rotation, Action<SceneObject>? prepare = null)
     {

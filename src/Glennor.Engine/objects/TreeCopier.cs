@@ -46,6 +46,52 @@ sealed class TreeCopier
         return root;
     }
 
+    /// <summary>Adds the roots of the other templates that the settings in a template's tree name, each once.</summary>
+    public static void FindReferencedTemplates(SceneObject template, List<SceneObject> found)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        Visit(template);
+
+        void Visit(SceneObject node)
+        {
+            foreach (var component in node.Components)
+            {
+                foreach (var field in SettingsOf(component.GetType()))
+                    Note(field.GetValue(component));
+            }
+
+            foreach (var child in node.Children)
+                Visit(child);
+        }
+
+        void Note(object? value)
+        {
+            if (value is null || IsShared(value.GetType()) || !seen.Add(value))
+                return;
+            if (value is Component component)
+                value = component.Owner;
+            if (value is SceneObject node)
+            {
+                if (node is { IsTemplate: true, Parent: null } && node != template && !found.Contains(node))
+                    found.Add(node);
+                return;
+            }
+
+            if (value is System.Collections.IEnumerable items)
+            {
+                foreach (var item in items)
+                    Note(item);
+                return;
+            }
+
+            var type = value.GetType();
+            if (!type.IsValueType && type.Assembly == typeof(object).Assembly)
+                return;
+            foreach (var field in ReferencesOf(type))
+                Note(field.GetValue(value));
+        }
+    }
+
     SceneObject CopyStructure(SceneObject original, SceneObject copy)
     {
         m_copies[original] = copy;

@@ -54,7 +54,9 @@ public sealed class Pool : Component
     /// <summary>Later spawns of a template that has been used before give the other one, as a costume does.</summary>
     public static void Replace(SceneObject template, SceneObject other)
     {
-        if (Instance is not { } pool || !pool.poolTables.TryGetValue(template, out var old) || old.Prefab == other)
+        // A table that was only readied ahead of need stands for a template that has not been used.
+        if (Instance is not { } pool || !pool.poolTables.TryGetValue(template, out var old) || old.OnlyReadied
+            || old.Prefab == other)
             return;
 
         pool.EndAll(of: old);
@@ -70,16 +72,42 @@ public sealed class Pool : Component
 
     public static void Revert(SceneObject template) => Replace(template, template);
 
-    /// <summary>Tops every table up ahead of need, between runs.</summary>
+    /// <summary>
+    /// Tops every table up ahead of need, between runs, and readies one copy of each template that the objects out so far
+    /// name, as what they spawn, turn into or carry, so that the first of those in a later run need not be made then either.
+    /// </summary>
     public static void TopUp()
     {
         if (Instance is not { } pool)
             return;
         foreach (var table in pool.items)
             table.TopUp();
+
+        List<SceneObject> named = [];
+        for (var i = 0; i < pool.items.Count; i++)
+        {
+            if (pool.items[i].Searched)
+                continue;
+            pool.items[i].Searched = true;
+            named.Clear();
+            pool.items[i].Prefab.FindReferencedTemplates(named);
+            foreach (var template in named)
+            {
+                if (pool.poolTables.ContainsKey(template))
+                    continue;
+                var table = pool.GetOrCreateTable(template);
+                table.OnlyReadied = true;
+                table.Ready(1);
+            }
+        }
     }
 
-    public static PoolTable? GetTable(SceneObject template) => Instance?.GetOrCreateTable(template);
+    public static PoolTable? GetTable(SceneObject template)
+    {
+        var table = Instance?.GetOrCreateTable(template);
+        table?.OnlyReadied = false;
+        return table;
+    }
 
     public PoolTable GetOrCreateTable(SceneObject template) =>
         poolTables.TryGetValue(template, out var table) ? table : poolTables[template] = AddTable(template);

@@ -33,6 +33,7 @@ public sealed class PoolTable
 
     public void Preallocate(int count)
     {
+        OnlyReadied = false;
         while (inUse.Count + free.Count < count)
         {
             var instance = CreateNew(Vector3.Zero, Quaternion.Identity);
@@ -49,10 +50,12 @@ public sealed class PoolTable
     /// no garbage: half as many again as the most that have been out, and one more. The copies stay dormant until they are
     /// handed out, and then wake just as a new object would have, so the game goes on as without them.
     /// </summary>
-    public void TopUp()
+    public void TopUp() => Ready(mostInUse > 0 ? mostInUse + mostInUse / 2 + 1 : 0);
+
+    /// <summary>Makes sure of so many objects, out or not, with dormant copies of the template.</summary>
+    internal void Ready(int wanted)
     {
-        var wanted = mostInUse + mostInUse / 2 + 1;
-        while (mostInUse > 0 && inUse.Count + free.Count + reserve.Count < wanted)
+        while (inUse.Count + free.Count + reserve.Count < wanted)
         {
             var copy = Prefab.DormantCopy();
             if (copy.GetComponentInChildren<ParticleSystem>(includeInactive: true) is not null)
@@ -66,9 +69,16 @@ public sealed class PoolTable
         despawnQueue.EnsureCapacity(wanted);
     }
 
+    /// <summary>Whether the templates that this one names have been readied.</summary>
+    internal bool Searched { get; set; }
+
+    /// <summary>Made only to hold copies ahead of need, for a template that nothing has asked the pool for yet.</summary>
+    internal bool OnlyReadied { get; set; }
+
     /// <summary>A reused object comes back with every child switched on, whatever the template has.</summary>
     public SceneObject Spawn(Vector3 position, Quaternion rotation)
     {
+        OnlyReadied = false;
         while (free.TryDequeue(out var instance))
         {
             // One given back under an inactive parent stays there, and dies with it.
