@@ -12,8 +12,6 @@ public sealed class GUIStatSummary : Component
 
     readonly List<GUIStatEntry> m_entries = [];
 
-    // Each made once and shown again after later runs, as making them anew at every finish would make garbage.
-    readonly List<GUIStatEntry> m_made = [];
     readonly Action m_show;
 
     public GUIStatSummary() => m_show = () => Show();
@@ -29,6 +27,8 @@ public sealed class GUIStatSummary : Component
         if (IsShowing)
             return true;
 
+        foreach (var old in m_entries)
+            old.Owner.Destroy();
         m_entries.Clear();
         foreach (var record in StatManager.Instance.statDescriptors)
         {
@@ -37,17 +37,11 @@ public sealed class GUIStatSummary : Component
             if (record.Value <= Math.Max(record.SessionStartValue, 1))
                 continue;
 
-            if (m_made.Count == m_entries.Count)
-                m_made.Add(entryPrefab.Instantiate(content));
-            var entry = m_made[m_entries.Count];
-            entry.Owner.SetActive(true);
+            var entry = entryPrefab.Instantiate(content);
             entry.Owner.LocalPosition = entryStartNode.LocalPosition - Vector3.UnitY * (entrySeparation * m_entries.Count);
             entry.StatDescriptor = record;
             m_entries.Add(entry);
         }
-
-        for (var i = m_entries.Count; i < m_made.Count; i++)
-            m_made[i].Owner.SetActive(false);
 
         if (m_entries.Count == 0)
             return false;
