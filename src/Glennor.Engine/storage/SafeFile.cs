@@ -15,9 +15,15 @@ public static class SafeFile
     /// <summary>True for what the file system throws when it cannot do what was asked, as opposed to a bug of ours.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>How many writes have begun in this process: a frame in which none begins saved nothing.</summary>
+    public static long WriteCount => Interlocked.Read(ref s_writes);
+
+    static long s_writes;
+
     /// <summary>Replaces a file in one step: whenever the program dies, the path holds the old contents or the new.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        Interlocked.Increment(ref s_writes);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temporary = path + TemporarySuffix;
         try

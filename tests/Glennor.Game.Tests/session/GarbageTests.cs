@@ -8,10 +8,8 @@ public sealed class GarbageTests
     const int WarmingRuns = 2;
 
     /// <summary>
-    /// The real session on the first trail, with its skier, rides, creatures and props, skis the same slope twice. In the
-    /// second run a steady frame makes nothing at all for the collector. A frame is steady when the run goes on through it,
-    /// no challenge is completed in it (which records and saves) and the pool brings no object out new (which a run that has
-    /// more out at once than the first still does).
+    /// The real session on the first trail, with its skier, rides, creatures and props, skis the same slope three times in one
+    /// game. In the third run a steady frame (<see cref="SteadyFrame"/>) makes nothing at all for the collector.
     /// </summary>
     [Fact]
     public void A_second_run_makes_no_garbage_in_its_steady_frames()
@@ -42,20 +40,20 @@ public sealed class GarbageTests
     static Garbage Ski(TestGame game, int mostFrames)
     {
         var bot = Bot.Named("skilled", game, seed: 1);
-        var challenges = AchievementManager.Instance;
         var garbage = new Garbage();
         for (var frame = 0; frame < mostFrames && game.Session.CurrentState == SkiGameManager.State.Playing; frame++)
         {
             bot.Act();
-            var (created, begun, completed) = (Component.CreatedCount, Profile.StatsBegun, challenges.CompletedActiveAchievementCount);
+            var mark = SteadyFrame.Mark();
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (game.Session.CurrentState != SkiGameManager.State.Playing)
+            var met = mark.Since();
+            if ((met & FrameEvents.PlayStopped) != 0)
                 break;
 
             garbage.Frames++;
-            if (Component.CreatedCount != created || Profile.StatsBegun != begun || challenges.CompletedActiveAchievementCount != completed)
+            if (!SteadyFrame.IsSteady(met))
                 continue;
             garbage.Steady++;
             if (bytes != 0)

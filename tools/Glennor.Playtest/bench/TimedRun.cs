@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Glennor.Playtest;
 
 /// <summary>
-/// One run of the skilled bot, from its start to the avalanche, and the cost of each of its frames without the bot's own.
+/// One run of the skilled bot, from its start to the avalanche, and the cost of each of its frames without the bot's own, with
+/// what each frame met that keeps it from being steady.
 /// </summary>
-sealed record TimedRun(double[] Milliseconds, long[] Bytes)
+sealed record TimedRun(double[] Milliseconds, long[] Bytes, FrameEvents[] Met)
 {
     /// <summary>
     /// Plays one run after another in one game, as a player who skis again does, until so many frames have been timed. The
@@ -40,18 +41,21 @@ sealed record TimedRun(double[] Milliseconds, long[] Bytes)
     {
         var milliseconds = new List<double>(mostFrames);
         var bytes = new List<long>(mostFrames);
+        var met = new List<FrameEvents>(mostFrames);
         while (milliseconds.Count < mostFrames && !SkiGameManager.Instance.Finished)
         {
             bot.Act();
+            var mark = SteadyFrame.Mark();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             game.Step();
             afterStep?.Invoke();
             milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
+            met.Add(mark.Since());
         }
 
-        return new TimedRun([.. milliseconds], [.. bytes]);
+        return new TimedRun([.. milliseconds], [.. bytes], [.. met]);
     }
 
     static void SkiAgain(TestGame game, Action? afterStep)
