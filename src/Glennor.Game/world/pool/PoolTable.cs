@@ -96,6 +96,13 @@ public sealed class PoolTable
             return instance;
         }
 
+        // An object goes out for the first time, as it wakes: the lists make room for all the table's objects then, rather
+        // than growing at a later despawn in a frame that meets nothing new.
+        var objects = inUse.Count + free.Count + reserve.Count + (reserve.Count > 0 ? 0 : 1);
+        inUse.EnsureCapacity(objects);
+        free.EnsureCapacity(objects);
+        despawnQueue.EnsureCapacity(objects);
+
         if (reserve.TryPop(out var copy))
             return copy.Wake(position, rotation, BeginUse);
 
