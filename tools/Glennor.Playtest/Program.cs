@@ -13,6 +13,7 @@ var commands = new RootCommand("Bots, screenshots and benchmarks, on the real ga
     LoadCommand.Create(),
     SiegeCommand.Create(),
     ShotsCommand.Create(),
+    FuzzCommand.Create(),
 };
 
 try
