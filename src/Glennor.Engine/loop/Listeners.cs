@@ -7,42 +7,95 @@ namespace Glennor.Engine;
 /// </summary>
 public sealed class Listeners
 {
-    readonly List<Action> m_handlers = [];
-    Action[] m_calling = [];
-    bool m_inCall;
+    readonly Listeners<Action> m_handlers = new();
 
     public int Count => m_handlers.Count;
 
     public void Add(Action handler) => m_handlers.Add(handler);
 
-    public void Remove(Action handler)
+    public void Remove(Action handler) => m_handlers.Remove(handler);
+
+    public void Invoke()
     {
+        foreach (var handler in m_handlers.Calling())
+            handler();
+    }
+}
+
+/// <summary>
+/// <see cref="Listeners"/> for handlers that take arguments: an event's accessors add and remove them, and whoever raises it
+/// calls each of <see cref="Calling"/> in a <c>foreach</c>.
+/// </summary>
+public sealed class Listeners<T>
+    where T : Delegate
+{
+    readonly List<T> m_handlers = [];
+    T[] m_calling = [];
+    bool m_inCall;
+
+    public int Count => m_handlers.Count;
+
+    public void Add(T? handler)
+    {
+        if (handler != null)
+            m_handlers.Add(handler);
+    }
+
+    public void Remove(T? handler)
+    {
+        if (handler == null)
+            return;
         var index = m_handlers.LastIndexOf(handler);
         if (index >= 0)
             m_handlers.RemoveAt(index);
     }
 
-    public void Invoke()
+    /// <summary>The handlers there are now, in order; the <c>foreach</c> that walks them ends the call.</summary>
+    public Call Calling()
     {
         var count = m_handlers.Count;
         if (count == 0)
-            return;
+            return default;
 
         // A call made from within a call takes a list of its own.
-        var calling = m_inCall ? new Action[count] : m_calling.Length >= count ? m_calling : m_calling = new Action[count];
+        var calling = m_inCall ? new T[count] : m_calling.Length >= count ? m_calling : m_calling = new T[count];
         m_handlers.CopyTo(calling);
         var outer = m_inCall;
         m_inCall = true;
-        try
+        return new Call(this, calling, count, outer);
+    }
+
+    /// <summary>One call of the handlers, to be walked once.</summary>
+    public struct Call : IDisposable
+    {
+        readonly Listeners<T>? m_owner;
+        readonly T[] m_calling;
+        readonly int m_count;
+        readonly bool m_outer;
+        int m_index;
+
+        internal Call(Listeners<T> owner, T[] calling, int count, bool outer)
         {
-            for (var i = 0; i < count; i++)
-                calling[i]();
+            m_owner = owner;
+            m_calling = calling;
+            m_count = count;
+            m_outer = outer;
+            m_index = -1;
         }
-        finally
+
+        public readonly T Current => m_calling[m_index];
+
+        public readonly Call GetEnumerator() => this;
+
+        public bool MoveNext() => ++m_index < m_count;
+
+        public readonly void Dispose()
         {
-            m_inCall = outer;
-            if (!outer)
-                Array.Clear(calling, 0, count);
+            if (m_owner == null)
+                return;
+            m_owner.m_inCall = m_outer;
+            if (!m_outer)
+                Array.Clear(m_calling, 0, m_count);
         }
     }
 }

@@ -143,7 +143,10 @@ public partial class Player
         if (attachment.attachmentCategory != HatCategory)
             VOSource?.PlayRandomVO(attachSounds);
         if (IsHuman)
-            OnPlayerAttach?.Invoke(this, attachment);
+        {
+            foreach (var handler in s_attach.Calling())
+                handler(this, attachment);
+        }
     }
 
     static AttachNode? FirstNodeFor(Attachment attachment, AttachNode[] nodes, AttachNode? except = null)

@@ -15,23 +15,64 @@ public partial class Player
     public delegate void OnAttachDelegate(Player player, Attachment attachment);
     public delegate void OnIgniteDelegate(Player player, FlamePowerup.Level ignitionLevel);
 
+    // Lines of commentary join and leave these in play, which a plain event's delegates would make garbage of.
+    static readonly Listeners<SimplePlayerDelegate> s_follow = new();
+    static readonly Listeners<OnFreezeDelegate> s_freeze = new();
+    static readonly Listeners<OnMountDelegate> s_mount = new();
+    static readonly Listeners<OnHitHazardDelegate> s_hitHazard = new();
+    static readonly Listeners<OnAttachDelegate> s_attach = new();
+    static readonly Listeners<OnTakeDamageDelegate> s_takeDamage = new();
+
     public static event SimplePlayerDelegate? OnPlayerLand;
     public static event SimplePlayerDelegate? OnPlayerHardLanding;
     public static event SimplePlayerDelegate? OnPlayerTakeoff;
     public static event SimplePlayerDelegate? OnPlayerBackflip;
     public static event SimplePlayerDelegate? OnPlayerIgnoreFreeze;
-    public static event SimplePlayerDelegate? OnPlayerFollow;
+
+    public static event SimplePlayerDelegate? OnPlayerFollow
+    {
+        add => s_follow.Add(value);
+        remove => s_follow.Remove(value);
+    }
+
     public static event OnCollisionDelegate? OnPlayerContact;
     public static event OnCollisionDelegate? OnPlayerBreakLine;
-    public static event OnFreezeDelegate? OnPlayerFreeze;
+
+    public static event OnFreezeDelegate? OnPlayerFreeze
+    {
+        add => s_freeze.Add(value);
+        remove => s_freeze.Remove(value);
+    }
+
     public static event OnSnowballDelegate? OnPlayerSnowball;
-    public static event OnMountDelegate? OnPlayerMount;
-    public static event OnHitHazardDelegate? OnPlayerHitHazard;
-    public static event OnAttachDelegate? OnPlayerAttach;
+
+    public static event OnMountDelegate? OnPlayerMount
+    {
+        add => s_mount.Add(value);
+        remove => s_mount.Remove(value);
+    }
+
+    public static event OnHitHazardDelegate? OnPlayerHitHazard
+    {
+        add => s_hitHazard.Add(value);
+        remove => s_hitHazard.Remove(value);
+    }
+
+    public static event OnAttachDelegate? OnPlayerAttach
+    {
+        add => s_attach.Add(value);
+        remove => s_attach.Remove(value);
+    }
+
     public static event OnIgniteDelegate? OnPlayerIgnite;
 
     /// <summary>A fall is reported for every player, partner and rivals included.</summary>
-    public static event OnTakeDamageDelegate? OnPlayerTakeDamage;
+
+    public static event OnTakeDamageDelegate? OnPlayerTakeDamage
+    {
+        add => s_takeDamage.Add(value);
+        remove => s_takeDamage.Remove(value);
+    }
 
     /// <summary>Reported for every player.</summary>
     public static event OnDisountDelegate? OnPlayerDismount;
@@ -49,21 +90,29 @@ public partial class Player
 
     protected void ReportIgnoredFreeze() => Report(OnPlayerIgnoreFreeze);
 
-    protected void ReportFall(Player fallen) => OnPlayerTakeDamage?.Invoke(this, fallen);
+    protected void ReportFall(Player fallen)
+    {
+        foreach (var handler in s_takeDamage.Calling())
+            handler(this, fallen);
+    }
 
     protected static void ReportDismount(PlayerSkierMounted rider, Player skier) => OnPlayerDismount?.Invoke(rider, skier);
 
     protected void ReportDamage(Player next)
     {
-        if (next.IsHuman)
-            OnPlayerTakeDamage?.Invoke(this, next);
+        if (!next.IsHuman)
+            return;
+        foreach (var handler in s_takeDamage.Calling())
+            handler(this, next);
     }
 
     protected void ReportFreeze(PlayerSkierFrozen frozen)
     {
         ReportDamage(frozen);
-        if (frozen.IsHuman)
-            OnPlayerFreeze?.Invoke(this, frozen);
+        if (!frozen.IsHuman)
+            return;
+        foreach (var handler in s_freeze.Calling())
+            handler(this, frozen);
     }
 
     protected void ReportSnowball(PlayerSnowball snowball)

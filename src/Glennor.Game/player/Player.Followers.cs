@@ -50,7 +50,12 @@ public partial class Player
         leader.PushAttachments(attachments);
         leader.PushFollowers(team);
         leader.CarryOnFrom(lookAt);
-        leader.Report(OnPlayerFollow);
+        if (leader.IsHuman)
+        {
+            foreach (var handler in s_follow.Calling())
+                handler(leader);
+        }
+
         return leader;
     }
 

@@ -69,7 +69,11 @@ public partial class Player
         rider = OnMount(rider);
 
         if (sendEvents && rider.IsHuman)
-            OnPlayerMount?.Invoke(this, rider);
+        {
+            foreach (var handler in s_mount.Calling())
+                handler(this, rider);
+        }
+
         rider.CarryOnFrom(lookAt);
         return rider;
     }

@@ -111,7 +111,11 @@ public partial class Player : Component, IDespawned
 
         var survivor = PlayerManager.GetPlayer(slot);
         if (survivor is { IsHuman: true })
-            OnPlayerHitHazard?.Invoke(this, survivor, hazard);
+        {
+            foreach (var handler in s_hitHazard.Calling())
+                handler(this, survivor, hazard);
+        }
+
         hazard.OnHitByPlayer(survivor ?? this);
     }
 

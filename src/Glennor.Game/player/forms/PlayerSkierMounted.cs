@@ -25,7 +25,9 @@ public class PlayerSkierMounted : PlayerSkier
     bool m_detachWarningSoundPlayed;
 
     /// <summary>Any player's mount has made its last jump.</summary>
-    public static event OnMountDetachDelegate? OnMountDetach;
+    static readonly Listeners<OnMountDetachDelegate> s_mountDetach = new();
+
+    public static event OnMountDetachDelegate? OnMountDetach { add => s_mountDetach.Add(value); remove => s_mountDetach.Remove(value); }
 
     public override string Category => mountCategory;
 
@@ -94,7 +96,8 @@ public class PlayerSkierMounted : PlayerSkier
         {
             m_detachTimer = WarningLength;
             Warn();
-            OnMountDetach?.Invoke(this);
+            foreach (var handler in s_mountDetach.Calling())
+                handler(this);
         }
         else if (jumpFeedbackSounds.Length > 0)
         {

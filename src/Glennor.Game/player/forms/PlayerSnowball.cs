@@ -23,7 +23,9 @@ public class PlayerSnowball : Player
     float m_lifeTimer;
 
     /// <summary>Reported for every player.</summary>
-    public static event OnPlayerRecoverDelegate? OnPlayerRecover;
+    static readonly Listeners<OnPlayerRecoverDelegate> s_recover = new();
+
+    public static event OnPlayerRecoverDelegate? OnPlayerRecover { add => s_recover.Add(value); remove => s_recover.Remove(value); }
 
     public override string Category => category;
 
@@ -47,7 +49,8 @@ public class PlayerSnowball : Player
 
         var player = Unroll(recoverPrefab, m_snowball.rotationNode.Rotation);
         player.VOSource?.PlayOneShotVO(recoverSound, true);
-        OnPlayerRecover?.Invoke(this, player);
+        foreach (var handler in s_recover.Calling())
+            handler(this, player);
     }
 
     protected override void OnCreate()

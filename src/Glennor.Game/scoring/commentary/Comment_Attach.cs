@@ -7,16 +7,26 @@ public sealed class Comment_Attach : Comment
     public int requiredAttachmentCount = 1;
     public string requiredMountCategory = "";
 
+    readonly Player.OnAttachDelegate m_onAttach;
+    readonly Player.OnMountDelegate m_onMount;
+
+    // Kept, as a method group makes a new delegate at each use.
+    public Comment_Attach()
+    {
+        m_onAttach = OnAttach;
+        m_onMount = OnMount;
+    }
+
     protected override void OnEnable()
     {
-        Player.OnPlayerAttach += OnAttach;
-        Player.OnPlayerMount += OnMount;
+        Player.OnPlayerAttach += m_onAttach;
+        Player.OnPlayerMount += m_onMount;
     }
 
     protected override void OnDisable()
     {
-        Player.OnPlayerAttach -= OnAttach;
-        Player.OnPlayerMount -= OnMount;
+        Player.OnPlayerAttach -= m_onAttach;
+        Player.OnPlayerMount -= m_onMount;
     }
 
     void OnAttach(Player player, Attachment attachment) => SpeakIf(player, IsListed(attachment) && CheckPlayer(player));

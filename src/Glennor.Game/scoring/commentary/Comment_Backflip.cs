@@ -5,9 +5,14 @@ public sealed class Comment_Backflip : Comment
 {
     public int requiredConsecutiveCount = 1;
 
-    protected override void OnEnable() => Stunt_Backflip.OnBackflipLanded += OnBackflipLanded;
+    readonly Stunt_Backflip.OnBackflipLandedDelegate m_onBackflipLanded;
 
-    protected override void OnDisable() => Stunt_Backflip.OnBackflipLanded -= OnBackflipLanded;
+    // Kept, as a method group makes a new delegate at each use.
+    public Comment_Backflip() => m_onBackflipLanded = OnBackflipLanded;
+
+    protected override void OnEnable() => Stunt_Backflip.OnBackflipLanded += m_onBackflipLanded;
+
+    protected override void OnDisable() => Stunt_Backflip.OnBackflipLanded -= m_onBackflipLanded;
 
     void OnBackflipLanded(Player player, int consecutiveCount) => SpeakIf(player, consecutiveCount >= requiredConsecutiveCount);
 }

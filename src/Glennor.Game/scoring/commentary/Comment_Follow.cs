@@ -7,9 +7,14 @@ public sealed class Comment_Follow : Comment
     public int minFollowers;
     public int maxFollowers = 1;
 
-    protected override void OnEnable() => Player.OnPlayerFollow += OnFollow;
+    readonly Player.SimplePlayerDelegate m_onFollow;
 
-    protected override void OnDisable() => Player.OnPlayerFollow -= OnFollow;
+    // Kept, as a method group makes a new delegate at each use.
+    public Comment_Follow() => m_onFollow = OnFollow;
+
+    protected override void OnEnable() => Player.OnPlayerFollow += m_onFollow;
+
+    protected override void OnDisable() => Player.OnPlayerFollow -= m_onFollow;
 
     void OnFollow(Player leader) =>
         SpeakIf(leader, leader.Category == category && leader.Followers.Count >= minFollowers && leader.Followers.Count <= maxFollowers);

@@ -15,9 +15,14 @@ public sealed class Comment_HitHazard : Comment
 
     int m_count;
 
-    protected override void OnEnable() => Player.OnPlayerHitHazard += OnHitHazard;
+    readonly Player.OnHitHazardDelegate m_onHitHazard;
 
-    protected override void OnDisable() => Player.OnPlayerHitHazard -= OnHitHazard;
+    // Kept, as a method group makes a new delegate at each use.
+    public Comment_HitHazard() => m_onHitHazard = OnHitHazard;
+
+    protected override void OnEnable() => Player.OnPlayerHitHazard += m_onHitHazard;
+
+    protected override void OnDisable() => Player.OnPlayerHitHazard -= m_onHitHazard;
 
     void OnHitHazard(Player previousPlayer, Player player, Hazard hazard)
     {

@@ -7,9 +7,14 @@ public sealed class Comment_Mount : Comment
     public bool groundOnly;
     public bool airOnly;
 
-    protected override void OnEnable() => Player.OnPlayerMount += OnMount;
+    readonly Player.OnMountDelegate m_onMount;
 
-    protected override void OnDisable() => Player.OnPlayerMount -= OnMount;
+    // Kept, as a method group makes a new delegate at each use.
+    public Comment_Mount() => m_onMount = OnMount;
+
+    protected override void OnEnable() => Player.OnPlayerMount += m_onMount;
+
+    protected override void OnDisable() => Player.OnPlayerMount -= m_onMount;
 
     void OnMount(Player previousPlayer, Player mountedPlayer)
     {

@@ -5,9 +5,14 @@ public sealed class Comment_SnowballRecover : Comment
 {
     public string mountCategory = "pandarolling";
 
-    protected override void OnEnable() => PlayerSnowball.OnPlayerRecover += OnPlayerRecover;
+    readonly PlayerSnowball.OnPlayerRecoverDelegate m_onPlayerRecover;
 
-    protected override void OnDisable() => PlayerSnowball.OnPlayerRecover -= OnPlayerRecover;
+    // Kept, as a method group makes a new delegate at each use.
+    public Comment_SnowballRecover() => m_onPlayerRecover = OnPlayerRecover;
+
+    protected override void OnEnable() => PlayerSnowball.OnPlayerRecover += m_onPlayerRecover;
+
+    protected override void OnDisable() => PlayerSnowball.OnPlayerRecover -= m_onPlayerRecover;
 
     void OnPlayerRecover(PlayerSnowball previousPlayer, Player player) => SpeakIf(player, previousPlayer.Category == mountCategory);
 }

@@ -5,9 +5,14 @@ public sealed class Comment_Tired : Comment
 {
     public string category = "penguin";
 
-    protected override void OnEnable() => PlayerSkierMounted.OnMountDetach += OnMountDetach;
+    readonly PlayerSkierMounted.OnMountDetachDelegate m_onMountDetach;
 
-    protected override void OnDisable() => PlayerSkierMounted.OnMountDetach -= OnMountDetach;
+    // Kept, as a method group makes a new delegate at each use.
+    public Comment_Tired() => m_onMountDetach = OnMountDetach;
+
+    protected override void OnEnable() => PlayerSkierMounted.OnMountDetach += m_onMountDetach;
+
+    protected override void OnDisable() => PlayerSkierMounted.OnMountDetach -= m_onMountDetach;
 
     void OnMountDetach(PlayerSkierMounted mountedPlayer) => SpeakIf(mountedPlayer, mountedPlayer.mountCategory == category);
 }

@@ -10,7 +10,9 @@ public sealed class Stunt_Backflip : Stunt
 
     public delegate void OnBackflipLandedDelegate(Player player, int consecutiveCount);
 
-    public static event OnBackflipLandedDelegate? OnBackflipLanded;
+    static readonly Listeners<OnBackflipLandedDelegate> s_landed = new();
+
+    public static event OnBackflipLandedDelegate? OnBackflipLanded { add => s_landed.Add(value); remove => s_landed.Remove(value); }
 
     /// <summary>Raised by every fall, and by every landing without a flip.</summary>
     public static event Player.SimplePlayerDelegate? OnBackflipCancelled;
@@ -78,6 +80,7 @@ public sealed class Stunt_Backflip : Stunt
         var text = flips <= row.descriptions.Length ? row.descriptions[flips - 1] : $"{flips} {row.multiDescription}";
         Manager.AddScore(row.score * flips, text, flips);
         player.Ignite((FlamePowerup.Level)Math.Min(flips, (int)FlamePowerup.Level.Blue));
-        OnBackflipLanded?.Invoke(player, flips);
+        foreach (var handler in s_landed.Calling())
+            handler(player, flips);
     }
 }

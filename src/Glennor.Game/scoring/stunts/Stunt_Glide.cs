@@ -15,7 +15,9 @@ public sealed class Stunt_Glide : Stunt
     /// <summary>The level is the flame's before the step.</summary>
     public delegate void OnGlideIgniteDelegate(Player player, FlamePowerup.Level level);
 
-    public static event OnGlideIgniteDelegate? OnGlideIgnite;
+    static readonly Listeners<OnGlideIgniteDelegate> s_ignite = new();
+
+    public static event OnGlideIgniteDelegate? OnGlideIgnite { add => s_ignite.Add(value); remove => s_ignite.Remove(value); }
 
     public sealed class GlideLevel() : StuntScore("Re-entry!", 200)
     {
@@ -90,7 +92,8 @@ public sealed class Stunt_Glide : Stunt
         if (player.Ignite())
         {
             m_glideTimer -= next.minGlideDuration;
-            OnGlideIgnite?.Invoke(player, level);
+            foreach (var handler in s_ignite.Calling())
+                handler(player, level);
         }
     }
 
