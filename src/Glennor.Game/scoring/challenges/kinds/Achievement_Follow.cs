@@ -10,7 +10,19 @@ public sealed class Achievement_Follow : Achievement_Count
 
     protected override void OnDisable() => Player.OnPlayerFollow -= OnFollow;
 
-    void OnFollow(Player leader) => CountIf(
-        CheckMountCategory(leader, requiredLeaderCategory)
-        && leader.Followers.Select(follower => follower.followerCategory).SequenceEqual(requiredFollowerCategories));
+    void OnFollow(Player leader) =>
+        CountIf(CheckMountCategory(leader, requiredLeaderCategory) && IsRequiredTeam(leader.Followers));
+
+    bool IsRequiredTeam(List<Follower> team)
+    {
+        if (team.Count != requiredFollowerCategories.Length)
+            return false;
+        for (int i = 0; i < team.Count; i++)
+        {
+            if (team[i].followerCategory != requiredFollowerCategories[i])
+                return false;
+        }
+
+        return true;
+    }
 }
