@@ -11,7 +11,7 @@ public partial class Player
     PositionHistory m_history = null!;
 
     /// <summary>Nearest first.</summary>
-    public List<Follower> Followers { get; private set; } = [];
+    public List<Follower> Followers { get; private set; } = new(Lists<Follower>.Room);
 
     public Player? TryFollow(PlayerInteractionTrigger trigger, SceneObject sourceTransform)
     {
