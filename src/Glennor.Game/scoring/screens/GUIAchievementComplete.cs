@@ -46,7 +46,7 @@ public sealed class GUIAchievementComplete : Component
             return;
         }
 
-        nameText.Text = achievement.ToString();
+        nameText.Write(achievement.Describe());
         nameText.TextScale = achievement.descriptionTextScale;
         SoundManager.Instance.PlaySound(sound);
         SlideTo(onScreenPos, showTransitionDuration);
