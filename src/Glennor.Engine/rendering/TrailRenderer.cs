@@ -9,6 +9,10 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public float minPointDistance = 0.5f;
 
+    // A point is laid at most once a frame; room for the points of the fastest displays keeps a longer trail than any before
+    // from growing the lists in the middle of play.
+    const int MostFramesASecond = 240;
+
     // The newest first; the very first rides along with the object.
     readonly List<Vector3> m_points = [];
     readonly List<float> m_laidAt = [];
@@ -22,6 +26,13 @@ public sealed class TrailRenderer : RibbonRenderer
     }
 
     public override Mesh? Geometry() => Ribbon(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_points));
+
+    protected override void OnCreate()
+    {
+        var most = (int)MathF.Ceiling(time * MostFramesASecond) + 2;
+        m_points.Capacity = most;
+        m_laidAt.Capacity = most;
+    }
 
     protected override void OnDisable()
     {
