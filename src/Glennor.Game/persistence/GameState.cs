@@ -57,6 +57,13 @@ public sealed partial class GameState : Component
 
     public static bool HasKey(string key) => TempProfile.HasKey(key);
 
+    /// <inheritdoc cref="Profile.MakeRoom"/>
+    public static void MakeRoom(int keys)
+    {
+        s_persistentProfile?.MakeRoom(keys);
+        SeparateView?.MakeRoom(keys);
+    }
+
     public static void SetInt(string key, int value)
     {
         PersistentProfile.SetInt(key, value);

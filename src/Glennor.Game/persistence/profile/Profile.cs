@@ -102,6 +102,16 @@ public sealed partial class Profile
             Set(m_stringValues, key, new TimestampedString(value, Application.UtcNow.ToFileTimeUtc()));
     }
 
+    /// <summary>
+    /// Makes room in the tables of numbers for so many more keys, so that writing a key for the first time later, in play, does
+    /// not grow a table.
+    /// </summary>
+    public void MakeRoom(int keys)
+    {
+        m_intValues.EnsureCapacity(m_intValues.Count + keys);
+        m_floatValues.EnsureCapacity(m_floatValues.Count + keys);
+    }
+
     public int GetInt(string key, int defaultValue = 0) => m_intValues.GetValueOrDefault(key, defaultValue);
 
     public float GetFloat(string key) => m_floatValues.GetValueOrDefault(key);

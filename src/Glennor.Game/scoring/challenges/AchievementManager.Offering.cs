@@ -20,6 +20,9 @@ public sealed partial class AchievementManager
             CreateActiveAchievements(item.achievements, max, max, ignoreRequirements: true);
         foreach (var set in ItemSets)
             CreateActiveAchievementsForItemsExcludingCurrent(set, max);
+
+        // Each may store its progress and that it has been seen under keys of its own, the first time in the middle of a run.
+        GameState.MakeRoom(2 * m_activeAchievements.Count);
     }
 
     public void UpdateAchievementFlags()
