@@ -46,6 +46,7 @@ public sealed partial class AssetManager
             material.Texture = texture;
         }
 
+        s_instance?.m_idleAssets.Clear();
         StoredSettings.SetInt(HDEnabledKey, quality == AssetQuality.HD ? 1 : 0);
     }
 }

@@ -8,6 +8,10 @@ public sealed partial class AssetManager : Component
     readonly List<BundleReference> m_residentBundles = [];
     readonly Dictionary<string, ReferencedAsset> m_referencedAssets = [];
 
+    // Assets loaded by name whose last user has let go, their pixels or samples freed: the next user of one takes it up again
+    // without looking it up, which would make garbage in the middle of play.
+    readonly Dictionary<string, ReferencedAsset> m_idleAssets = [];
+
     public static bool IsInstantiated => s_instance != null;
 
     public static int ReferencedAssetCount => Referenced?.Count ?? 0;
@@ -24,9 +28,14 @@ public sealed partial class AssetManager : Component
 
         if (!assets.TryGetValue(assetName, out ReferencedAsset? entry))
         {
-            if (LoadResource<T>(assetName, AssetQuality.SD) is not { } found)
+            var idle = s_instance!.m_idleAssets;
+            if (idle.TryGetValue(assetName, out entry) && entry.asset is T)
+                idle.Remove(assetName);
+            else if (LoadResource<T>(assetName, AssetQuality.SD) is { } found)
+                entry = new ReferencedAsset { asset = found };
+            else
                 return null;
-            assets[assetName] = entry = new ReferencedAsset { asset = found };
+            assets[assetName] = entry;
         }
 
         if (entry.asset is not T asset)
@@ -58,6 +67,11 @@ public sealed partial class AssetManager : Component
 
         assets.Remove(assetName);
         Resources.Unload(entry.asset);
+        if (entry.bundleReference == null)
+        {
+            entry.refCount = 0;
+            s_instance!.m_idleAssets[assetName] = entry;
+        }
     }
 
     public static void AddBundleAsset(Asset asset, BundleReference bundleReference, int initialRefCount)
@@ -65,13 +79,18 @@ public sealed partial class AssetManager : Component
         if (Referenced is not { } assets)
             return;
 
+        s_instance!.m_idleAssets.Remove(asset.Name);
         if (!assets.TryGetValue(asset.Name, out ReferencedAsset? entry))
             assets[asset.Name] = entry = new ReferencedAsset { asset = asset };
         entry.bundleReference = bundleReference;
         entry.refCount += initialRefCount;
     }
 
-    public static void AddResidentBundle(BundleReference bundle) => s_instance?.m_residentBundles.Add(bundle);
+    public static void AddResidentBundle(BundleReference bundle)
+    {
+        s_instance?.m_residentBundles.Add(bundle);
+        s_instance?.m_idleAssets.Clear();
+    }
 
     public static void UpdateTexture(Material material, string? textureName)
     {
