@@ -38,6 +38,32 @@ public class LineCollider : Component
 
     public List<Line> Lines => m_lines;
 
+    /// <summary>
+    /// Makes all the lines that it can ever hold at once, and room for them: breaking one into pieces, or switching it on again
+    /// in play, then makes no garbage.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        Terrain.GetTerrainForLayer(terrainLayer)?.MakeRoomForLineCollider(this, 1);
+
+        // Each break that leaves pieces takes a gap of twice the radius out of a line, and adds at most one line.
+        int most = 0;
+        for (int i = 1; i < points.Length; i++)
+        {
+            most++;
+            if (breakEffect != null && allowSubdivisions && breakEffectRadius > 0)
+                most += (int)(Vector3.Distance(Owner.TransformPoint(points[i - 1]), Owner.TransformPoint(points[i])) / (2 * breakEffectRadius));
+        }
+
+        // A line that breaks is given back only once its pieces are made.
+        m_lines.Capacity = most;
+        m_spare.Capacity = most + 1;
+        for (int i = 0; i <= most; i++)
+            m_spare.Add(new Line(default, default));
+    }
+
+    protected override void OnDestroy() => Terrain.GetTerrainForLayer(terrainLayer)?.MakeRoomForLineCollider(this, -1);
+
     protected override void OnEnable()
     {
         var terrain = Terrain.GetTerrainForLayer(terrainLayer);

@@ -15,6 +15,21 @@ public sealed partial class Terrain
     ContactInfo[] m_segmentContacts = [];
     int m_contactCount;
 
+    // How many line colliders there are on the layer, and how many of them are terrain: all of them may be in play at once.
+    int m_lineColliderCount;
+    int m_terrainLineColliderCount;
+
+    /// <summary>
+    /// Makes room for a line collider that has come into being (a change of 1), so that its being switched on later, in play,
+    /// grows no list; -1 when it is destroyed.
+    /// </summary>
+    public void MakeRoomForLineCollider(LineCollider collider, int change)
+    {
+        m_lineColliders.EnsureCapacity(m_lineColliderCount += change);
+        if (collider.isTerrain)
+            m_terrainLineColliders.EnsureCapacity(m_terrainLineColliderCount += change);
+    }
+
     public void AddStaticLineCollider(LineCollider collider)
     {
         m_lineColliders.Add(collider);
