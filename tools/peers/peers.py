@@ -2,7 +2,8 @@
 """Plays Glennor and two peer games back to back in software GL at 1280x720, and compares what a second of play costs.
 
 usage: peers.py GLENNOR_PROGRAM [ROUNDS] [SECONDS]    (the built or published Glennor.Desktop executable)
-Set PEERS_PORT to give Glennor that game port and the next as its web port, away from another game that is hosting.
+Set PEERS_PORT to give Glennor that game port and the next as its web port, away from another game that is hosting. On a
+machine without a sound card all three get OpenAL's silent device.
 Needs Debian's xvfb, xdotool, imagemagick, supertux and extremetuxracer. Each game runs in its own Xvfb with Mesa's
 frame-time dump, and xdotool presses its keys. Per round and game it prints frames a second, the 99th-percentile
 frame, CPU seconds per second of play (all threads, llvmpipe's included) and the peak resident memory.
@@ -73,6 +74,10 @@ def measure(start):
     xvfb = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24"], stdout=subprocess.PIPE)
     env = {**os.environ, "DISPLAY": ":" + xvfb.stdout.readline().decode().strip(), "vblank_mode": "0",
            "GALLIUM_HUD": "frametime", "GALLIUM_HUD_DUMP_DIR": hud, "GALLIUM_HUD_PERIOD": "0.25"}
+    if not os.path.exists("/dev/snd"):
+        # Without a sound card every game gets OpenAL's silent device: Extreme Tux Racer would otherwise stall on its loading
+        # screen, printing errors.
+        env.setdefault("ALSOFT_DRIVERS", "null")
     proc = None
     try:
         proc, press = start(env, folder)
