@@ -37,8 +37,13 @@ public sealed class Listeners<T>
 
     public void Add(T? handler)
     {
-        if (handler != null)
-            m_handlers.Add(handler);
+        if (handler == null)
+            return;
+        m_handlers.Add(handler);
+
+        // Room for a call is made as handlers join, not when one is made in play. A call under way keeps the list it took.
+        if (m_calling.Length < m_handlers.Count)
+            m_calling = new T[m_handlers.Capacity];
     }
 
     public void Remove(T? handler)

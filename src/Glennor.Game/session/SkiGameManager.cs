@@ -36,7 +36,14 @@ public sealed partial class SkiGameManager : Component
     bool m_restartOnShopClose;
     bool m_restartToShop;
 
-    public event OnStateChangedDelegate? OnStateChanged;
+    // Lines of commentary join and leave it in play, which a plain event's delegates would make garbage of.
+    readonly Listeners<OnStateChangedDelegate> m_stateChanged = new();
+
+    public event OnStateChangedDelegate? OnStateChanged
+    {
+        add => m_stateChanged.Add(value);
+        remove => m_stateChanged.Remove(value);
+    }
 
     /// <summary>Null outside the game scenes.</summary>
     public static SkiGameManager Instance { get => field.OrNull()!; private set; } = null!;
@@ -76,7 +83,8 @@ public sealed partial class SkiGameManager : Component
             m_guiShop?.Hide();
         CurrentState = state;
         m_stateTimer = 0;
-        OnStateChanged?.Invoke(state);
+        foreach (var handler in m_stateChanged.Calling())
+            handler(state);
 
         // A handler may have moved on to another state.
         EnterState(CurrentState);

@@ -11,12 +11,13 @@ public sealed class Comment_Intro : Comment
 
     // Made once, for a method group would make a new delegate at every use.
     readonly Action m_showDelayedMessage;
+    readonly SkiGameManager.OnStateChangedDelegate m_onStateChanged;
 
-    public Comment_Intro() => m_showDelayedMessage = ShowDelayedMessage;
+    public Comment_Intro() => (m_showDelayedMessage, m_onStateChanged) = (ShowDelayedMessage, OnStateChanged);
 
-    protected override void OnEnable() => SkiGameManager.Instance.OnStateChanged += OnStateChanged;
+    protected override void OnEnable() => SkiGameManager.Instance.OnStateChanged += m_onStateChanged;
 
-    protected override void OnDisable() => SkiGameManager.Instance?.OnStateChanged -= OnStateChanged;
+    protected override void OnDisable() => SkiGameManager.Instance?.OnStateChanged -= m_onStateChanged;
 
     void OnStateChanged(SkiGameManager.State state)
     {
