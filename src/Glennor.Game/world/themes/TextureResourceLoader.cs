@@ -24,6 +24,13 @@ public sealed class TextureResourceLoader : Component
         m_updated = true;
     }
 
+    // Each texture is looked up once when the loader first wakes, and let go: taking it up again in play makes no garbage.
+    protected override void OnCreate()
+    {
+        foreach (var binding in bindings)
+            AssetManager.UnloadAsset(AssetManager.LoadAsset<Texture>(binding.textureName));
+    }
+
     protected override void OnEnable() => m_updated = false;
 
     protected override void OnFrame()
