@@ -39,6 +39,9 @@ public partial class Player : Component, IDespawned
 
     public static List<Player> AllPlayers { get; } = [];
 
+    // Room in the list for every form there is, as for the skiers.
+    static int s_made;
+
     public FlamePowerup? FlamePowerup { get; private set; }
     public float InvulnerabilityTimer { get; set; }
 
@@ -172,6 +175,7 @@ public partial class Player : Component, IDespawned
         FlamePowerup = TransformUtils.Instantiate(flamePowerupPrefab, Owner);
         FlamePowerup?.Collider = m_collider;
         m_history = new PositionHistory(maxFollowDistance, minFollowPositionHistorySeparation);
+        AllPlayers.EnsureCapacity(++s_made);
     }
 
     protected override void OnEnable()
@@ -198,7 +202,11 @@ public partial class Player : Component, IDespawned
         DetachAll();
     }
 
-    protected override void OnDestroy() => PlayerManager.Forget(this);
+    protected override void OnDestroy()
+    {
+        s_made--;
+        PlayerManager.Forget(this);
+    }
 
     protected override void OnPhysicsStep()
     {

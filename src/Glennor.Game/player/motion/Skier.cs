@@ -47,6 +47,10 @@ public partial class Skier : Component
 
     public static List<Skier> AllSkiers { get; } = [];
 
+    // Every skier there is may be on the slope at once: the list has room for all, so that a skier switched on in play
+    // does not grow it.
+    static int s_made;
+
     public CircleCollider Collider { get; private set; } = null!;
 
     /// <summary>A new press asks for a jump in the next step only, so holding through a landing does not jump again.</summary>
@@ -75,7 +79,10 @@ public partial class Skier : Component
         m_maxSpeed = Collider.maxSpeed;
         m_voSource = GetComponent<VOSource>();
         m_surfaceEffects = new SurfaceEffects(surfaceEffectPrefabs, Collider);
+        AllSkiers.EnsureCapacity(++s_made);
     }
+
+    protected override void OnDestroy() => s_made--;
 
     protected override void OnEnable()
     {

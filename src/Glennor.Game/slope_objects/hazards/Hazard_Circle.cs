@@ -8,6 +8,13 @@ public sealed class Hazard_Circle : Hazard
     /// <summary>Those that can hit someone now.</summary>
     public static List<Hazard_Circle> All { get; } = [];
 
+    // Room in the list for every one there is, so that one switched on in play does not grow it.
+    static int s_made;
+
+    protected override void OnCreate() => All.EnsureCapacity(++s_made);
+
+    protected override void OnDestroy() => s_made--;
+
     protected override void OnEnable()
     {
         base.OnEnable();
