@@ -68,6 +68,9 @@ public sealed partial class SceneObject : EngineObject
 
     public SceneObject Instantiate() => TreeCopier.Copy(this).WakeUnder(null);
 
+    /// <summary>Makes room for so many more children, so that taking them on later, in play, grows no list.</summary>
+    public void MakeRoomForChildren(int count) => m_children.EnsureCapacity(m_children.Count + count);
+
     /// <summary>A copy at a pose; <paramref name="prepare"/> sees it before any of its components is created.</summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Action<SceneObject>? prepare = null) =>
         DormantCopy().Wake(position, rotation, prepare);

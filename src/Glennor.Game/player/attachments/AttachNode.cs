@@ -64,6 +64,9 @@ public sealed class AttachNode : Component
         return m_prefab;
     }
 
+    // What it holds becomes a child of its object, which has room made for it before play.
+    protected override void OnCreate() => Owner.MakeRoomForChildren(1);
+
     protected override void OnEnable()
     {
         if (initialAttachment != null)
