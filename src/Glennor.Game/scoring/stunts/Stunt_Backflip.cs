@@ -29,10 +29,34 @@ public sealed class Stunt_Backflip : Stunt
         /// <summary>Points for each flip.</summary>
         public float score = 50;
 
+        // The texts for counts beyond the descriptions, by count, made with the stunt: made on landing, they would be garbage.
+        string[] m_counted = [];
+
         string IMountRow.MountCategory => mountCategory;
+
+        public string Describe(int flips) => flips <= descriptions.Length ? descriptions[flips - 1]
+            : flips < m_counted.Length ? m_counted[flips] : $"{flips} {multiDescription}";
+
+        internal void MakeTexts()
+        {
+            m_counted = new string[MostCountedFlips + 1];
+            for (int flips = descriptions.Length + 1; flips <= MostCountedFlips; flips++)
+                m_counted[flips] = $"{flips} {multiDescription}";
+        }
     }
 
+    // The texts of counts up to this are made ahead, which covers the jumps of play; a longer one makes its text on landing.
+    const int MostCountedFlips = 16;
+
     public override void OnReset() => m_currentCount = 0;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        defaultDescriptor.MakeTexts();
+        foreach (var row in mountDescriptors)
+            row.MakeTexts();
+    }
 
     protected override void OnEnable()
     {
@@ -77,8 +101,7 @@ public sealed class Stunt_Backflip : Stunt
         }
 
         var row = MountedRow(mountDescriptors, player) ?? defaultDescriptor;
-        var text = flips <= row.descriptions.Length ? row.descriptions[flips - 1] : $"{flips} {row.multiDescription}";
-        Manager.AddScore(row.score * flips, text, flips);
+        Manager.AddScore(row.score * flips, row.Describe(flips), flips);
         player.Ignite((FlamePowerup.Level)Math.Min(flips, (int)FlamePowerup.Level.Blue));
         foreach (var handler in s_landed.Calling())
             handler(player, flips);
