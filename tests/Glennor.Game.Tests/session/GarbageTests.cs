@@ -4,17 +4,20 @@ namespace Glennor.Game.Tests;
 public sealed class GarbageTests
 {
     const int LongestRun = 40_000;
-    const int MeasuredFrames = 3600;
+    const int ShortestMeasuredRun = 3600;
     const int WarmingRuns = 2;
 
     /// <summary>
-    /// The real session on the first trail, with its skier, rides, creatures and props, skis the same slope three times in one
-    /// game. In the third run a steady frame (<see cref="SteadyFrame"/>) makes nothing at all for the collector.
+    /// The real session, with its skier, rides, creatures and props, skis the same slope three times in one game. All through
+    /// the third run a steady frame (<see cref="SteadyFrame"/>) makes nothing at all for the collector. The second trail
+    /// brings teams to lead and an avalanche that throws snow ahead of it, which the first does not.
     /// </summary>
-    [Fact]
-    public void A_second_run_makes_no_garbage_in_its_steady_frames()
+    [Theory]
+    [InlineData("Slope_01")]
+    [InlineData("Slope_02")]
+    public void A_second_run_makes_no_garbage_in_its_steady_frames(string trail)
     {
-        using var game = TestGame.AtTitle(seed: 3);
+        using var game = TestGame.AtTitle(seed: 3, trail);
         foreach (var layer in Enum.GetValues<TerrainLayer>())
             SpawnManager.GetForLayer(layer)?.seed = Layout;
         game.StartRun();
@@ -26,8 +29,9 @@ public sealed class GarbageTests
             game.RunUntil(SkiGameManager.State.Playing);
         }
 
-        var garbage = Ski(game, MeasuredFrames);
-        Assert.True(garbage.Steady > MeasuredFrames * 9 / 10, $"only {garbage.Steady} of {garbage.Frames} frames were steady");
+        var garbage = Ski(game, LongestRun);
+        Assert.True(garbage.Frames >= ShortestMeasuredRun, $"the run lasted only {garbage.Frames} frames");
+        Assert.True(garbage.Steady > garbage.Frames * 9 / 10, $"only {garbage.Steady} of {garbage.Frames} frames were steady");
         Assert.True(garbage.Allocating.Count == 0,
             $"{garbage.Allocating.Sum(frame => frame.Bytes)} bytes in {garbage.Allocating.Count} of {garbage.Steady} steady frames; "
             + "the first: " + string.Join(", ", garbage.Allocating.Take(5).Select(frame => $"frame {frame.Frame}, {frame.Bytes} bytes")));
