@@ -39,4 +39,54 @@ public sealed class SkyBandTests
 
         Assert.InRange(lowered, mesh.VertexCount / 4, mesh.VertexCount / 2);
     }
+
+    [Fact]
+    public void The_sky_is_drawn_in_the_colours_of_its_picture_with_no_texture_to_sample()
+    {
+        using var game = TestGame.Skiing(trail: "Slope_01");
+        game.Run(1);
+        var band = SkyPlane.Instance!.Owner.Find("pine_sky")!;
+        var texture = band.Require<SkyBand>().material.Texture!;
+        var renderer = band.Require<StripRenderer>();
+        var mesh = renderer.mesh!;
+        Assert.Null(renderer.SharedMaterial!.Texture);
+
+        // Down the first column, the colours between its vertices are the picture's, as the filter would show it.
+        var pixels = texture.ReadPixels();
+        var rows = renderer.rows;
+        var (top, bottom) = (mesh.Vertices[0].Y, mesh.Vertices[rows - 1].Y);
+        Assert.InRange(rows, 2, 16);
+        for (var y = 3; y < texture.Height - 3; y++)
+        {
+            var height = float.Lerp(top, bottom, (y + 0.5f - 2) / (texture.Height - 4));
+            var below = 1;
+            while (below < rows - 1 && mesh.Vertices[below].Y > height)
+                below++;
+            var along = Maths.InverseLerp(mesh.Vertices[below - 1].Y, mesh.Vertices[below].Y, height);
+            var drawn = Color.Lerp(mesh.Colors[below - 1], mesh.Colors[below], along).ToVector() * 255;
+            var picture = new Vector4(pixels[y * texture.Width * 4], pixels[y * texture.Width * 4 + 1], pixels[y * texture.Width * 4 + 2], 255);
+            var off = Vector4.Abs(drawn - picture);
+            Assert.True(MathF.Max(off.X, MathF.Max(off.Y, off.Z)) <= 1.5f, $"row {y}: drawn {drawn}, the picture has {picture}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 0)]
+    public void Only_a_picture_that_is_the_same_across_becomes_a_gradient(bool differsAcross, int kept)
+    {
+        // Two columns and ten rows that darken evenly: the filter holds the first and last rows out to the edges.
+        var pixels = new byte[2 * 10 * 4];
+        for (var y = 0; y < 10; y++)
+        {
+            for (var x = 0; x < 2; x++)
+                pixels.AsSpan((y * 2 + x) * 4, 4).Fill((byte)(255 - y * 25));
+        }
+
+        if (differsAcross)
+            pixels[4] = 7;
+
+        var gradient = SkyGradient.FromPixels(pixels, 2, 10, inset: 0);
+        Assert.Equal(kept, gradient?.Heights.Length ?? 0);
+    }
 }

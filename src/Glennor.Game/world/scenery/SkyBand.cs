@@ -34,17 +34,35 @@ public sealed class SkyBand : Component
 
     protected override void OnCreate()
     {
-        float low = InsetPixels / material.Texture!.Height;
-        m_strip = new MeshStrip(Owner, material, Segments, [lastRowOnly ? low : 1 - low, low]);
+        var texture = material.Texture!;
+        float low = InsetPixels / texture.Height;
+
+        // An opaque picture that is the same across is drawn as the colours it runs through, with no texture to sample.
+        var gradient = lastRowOnly || material.Blend != BlendMode.Opaque ? null : SkyGradient.Read(texture, InsetPixels);
+        var (heights, colors) = gradient ?? ([0, 1], []);
+        var drawn = material;
+        if (gradient is not null)
+        {
+            drawn = material.Copy();
+            drawn.Texture = null;
+        }
+
+        float[] rows = [.. heights.Select(share => lastRowOnly ? low : float.Lerp(1 - low, low, share))];
+        m_strip = new MeshStrip(Owner, drawn, Segments, rows);
+        var column = new Vector3[rows.Length];
         for (int i = 0; i <= Segments; i++)
         {
             float x = (float)i / Segments - 0.5f;
-            m_strip.AddSegment([new Vector3(x, top - 0.5f, 0), new Vector3(x, bottom - 0.5f, 0)]);
+            for (int row = 0; row < rows.Length; row++)
+                column[row] = new Vector3(x, float.Lerp(top, bottom, heights[row]) - 0.5f, 0);
+            m_strip.AddSegment(column);
         }
 
+        if (gradient is not null)
+            m_strip.Mesh.Colors = [.. Enumerable.Range(0, Segments + 1).SelectMany(_ => colors)];
         m_strip.Enable();
         if (!lastRowOnly && material.Blend != BlendMode.Opaque)
-            m_clearRows = s_clearRows.GetValue(material.Texture, texture => Task.Run(() => CountClearRows(texture)));
+            m_clearRows = s_clearRows.GetValue(texture, picture => Task.Run(() => CountClearRows(picture)));
     }
 
     protected override void OnAfterFrame()

@@ -31,7 +31,11 @@ sealed class StripRenderer : Renderer
             return null;
 
         if (m_trimmed.Triangles != mesh.Triangles)
+        {
             (m_trimmed.Vertices, m_trimmed.Uvs, m_trimmed.Triangles) = ([.. mesh.Vertices], [.. mesh.Uvs], mesh.Triangles);
+            m_trimmed.Colors = [.. mesh.Colors];
+        }
+
         for (int first = 0; first < mesh.Vertices.Length; first += rows)
         {
             float covered = CoveredUpTo(origin.X + mesh.Vertices[first].X * scale.X, origin.Z, eye);
@@ -62,11 +66,15 @@ sealed class StripRenderer : Renderer
     void TrimColumn(Mesh source, int first, float floor)
     {
         (m_trimmed.Vertices[first], m_trimmed.Uvs[first]) = (source.Vertices[first], source.Uvs[first]);
+        if (source.Colors.Length > 0)
+            m_trimmed.Colors[first] = source.Colors[first];
         for (int i = first + 1; i < first + rows; i++)
         {
             float kept = Maths.InverseLerp(m_trimmed.Vertices[i - 1].Y, source.Vertices[i].Y, floor);
             m_trimmed.Vertices[i] = Vector3.Lerp(m_trimmed.Vertices[i - 1], source.Vertices[i], kept);
             m_trimmed.Uvs[i] = Vector2.Lerp(m_trimmed.Uvs[i - 1], source.Uvs[i], kept);
+            if (source.Colors.Length > 0)
+                m_trimmed.Colors[i] = Color.Lerp(m_trimmed.Colors[i - 1], source.Colors[i], kept);
         }
     }
 }
