@@ -45,14 +45,16 @@ public sealed class WindowSprite : Component
 
     protected override void OnCreate()
     {
-        var triangles = new List<int>();
+        // Two triangles for each of the nine cells, written straight into the mesh's array.
+        var triangles = new int[9 * 6];
         for (var cell = 0; cell < 9; cell++)
         {
             var q = cell / 3 * Side + cell % 3;
-            triangles.AddRange(q, q + 1, q + Side, q + Side, q + 1, q + Side + 1);
+            ReadOnlySpan<int> corners = [q, q + 1, q + Side, q + Side, q + 1, q + Side + 1];
+            corners.CopyTo(triangles.AsSpan(cell * 6));
         }
 
-        Mesh = new Mesh { Vertices = new Vector3[Side * Side], Uvs = new Vector2[Side * Side], Triangles = [.. triangles] };
+        Mesh = new Mesh { Vertices = new Vector3[Side * Side], Uvs = new Vector2[Side * Side], Triangles = triangles };
         Owner.GetOrAdd<MeshRenderer>().mesh = Mesh;
         UpdateVertices();
         UpdateUVs();
