@@ -10,7 +10,14 @@ public sealed partial class SoundManager : Component
 
     public delegate void OnSFXChangedDelegate(bool enabled);
 
-    public static event OnSFXChangedDelegate? OnSFXChanged;
+    // Every sound effect joins it as it first wakes, many of them in play: a plain event would copy all its handlers at each.
+    static readonly Listeners<OnSFXChangedDelegate> s_sfxChanged = new();
+
+    public static event OnSFXChangedDelegate? OnSFXChanged
+    {
+        add => s_sfxChanged.Add(value);
+        remove => s_sfxChanged.Remove(value);
+    }
 
     public static SoundManager Instance { get; private set; } = null!;
 
@@ -26,7 +33,8 @@ public sealed partial class SoundManager : Component
             if (m_sfxEnabled == value)
                 return;
             m_sfxEnabled = value;
-            OnSFXChanged?.Invoke(value);
+            foreach (var handler in s_sfxChanged.Calling())
+                handler(value);
         }
     }
 
