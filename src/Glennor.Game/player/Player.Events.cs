@@ -23,7 +23,15 @@ public partial class Player
     static readonly Listeners<OnAttachDelegate> s_attach = new();
     static readonly Listeners<OnTakeDamageDelegate> s_takeDamage = new();
 
-    public static event SimplePlayerDelegate? OnPlayerLand;
+    // Every hurdle joins it as it first wakes, many of them in play: a plain event would copy all its handlers at each.
+    static readonly Listeners<SimplePlayerDelegate> s_land = new();
+
+    public static event SimplePlayerDelegate? OnPlayerLand
+    {
+        add => s_land.Add(value);
+        remove => s_land.Remove(value);
+    }
+
     public static event SimplePlayerDelegate? OnPlayerHardLanding;
     public static event SimplePlayerDelegate? OnPlayerTakeoff;
     public static event SimplePlayerDelegate? OnPlayerBackflip;
@@ -80,7 +88,13 @@ public partial class Player
     /// <summary>Open to subscribers; nothing raises it.</summary>
     public static SimplePlayerDelegate? OnPlayerIgniteFromGlide { get; set; }
 
-    protected void ReportLanding() => Report(OnPlayerLand);
+    protected void ReportLanding()
+    {
+        if (!IsHuman)
+            return;
+        foreach (var handler in s_land.Calling())
+            handler(this);
+    }
 
     protected void ReportHardLanding() => Report(OnPlayerHardLanding);
 
