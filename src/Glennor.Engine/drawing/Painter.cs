@@ -33,9 +33,16 @@ sealed class Painter(DrawList list, TextureCache textures)
     {
         var uvs = mesh.Uvs.AsSpan(0, mesh.Uvs.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
         var colors = mesh.Colors.AsSpan(0, mesh.Colors.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
-        var placement = material.Texture is { } texture
-            ? textures.Place(texture, alone: !texture.Repeats && LeavesTexture(uvs, material), TexelsPerPixel(mesh, material))
-            : textures.Place(s_white);
+        Placement placement;
+        if (material.Texture is { } texture)
+        {
+            var (fewest, most) = TexelsPerPixel(mesh, material);
+            placement = textures.Place(texture, alone: !texture.Repeats && LeavesTexture(uvs, material), fewest, most);
+        }
+        else
+        {
+            placement = textures.Place(s_white);
+        }
 
         var isLarge = screenShare > LargeShare;
         var covers = material.Blend == BlendMode.Opaque
@@ -117,23 +124,29 @@ sealed class Painter(DrawList list, TextureCache textures)
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    /// <summary>How many texels, by its first triangle, the mesh shows on each pixel at most; 0 where that cannot be told.</summary>
-    float TexelsPerPixel(Mesh mesh, Material material)
+    /// <summary>
+    /// How many texels, by its first triangle, the mesh shows on each pixel along the edge that shows the fewest and along the
+    /// one that shows the most: 0 and infinitely many where that cannot be told.
+    /// </summary>
+    (float Fewest, float Most) TexelsPerPixel(Mesh mesh, Material material)
     {
         if (mesh.IndexCount < 3 || mesh.Uvs.Length < mesh.VertexCount)
-            return 0;
+            return (0, float.PositiveInfinity);
 
         var texels = new Vector2(material.Texture!.Width, material.Texture.Height) * material.TextureScale;
-        var fewest = float.PositiveInfinity;
+        var (fewest, most) = (float.PositiveInfinity, 0f);
         for (var edge = 0; edge < 3; edge++)
         {
             var (from, to) = (mesh.Triangles[edge], mesh.Triangles[(edge + 1) % 3]);
             var pixels = Vector2.Distance(PixelOf(mesh.Vertices[from]), PixelOf(mesh.Vertices[to]));
             if (pixels > 0)
-                fewest = Math.Min(fewest, ((mesh.Uvs[from] - mesh.Uvs[to]) * texels).Length() / pixels);
+            {
+                var shown = ((mesh.Uvs[from] - mesh.Uvs[to]) * texels).Length() / pixels;
+                (fewest, most) = (Math.Min(fewest, shown), Math.Max(most, shown));
+            }
         }
 
-        return fewest;
+        return (fewest, float.IsPositiveInfinity(fewest) ? fewest : most);
     }
 
     Vector2 PixelOf(Vector3 point)

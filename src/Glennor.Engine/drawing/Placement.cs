@@ -6,6 +6,7 @@ sealed class Placement(ISurface surface, Vector2 corner, Vector2 extent, bool is
     public ISurface Surface { get; } = surface;
     public bool IsOpaque { get; } = isOpaque;
     public (AtlasPage Page, AtlasPage.Block Block)? Shared { get; init; }
+    public int Levels { get; init; } = AtlasPage.Levels;
     public long LastDrawn { get; set; }
 
     /// <summary>From a mesh's coordinates, which have their origin at the bottom left, to the surface's.</summary>

@@ -26,8 +26,8 @@ sealed class TextureCache : IDisposable
 
     /// <summary>
     /// A size of a texture that has not been drawn for this many frames while its other size was has been replaced wherever it
-    /// was shown, and goes at once. A run's start swaps its skier for the half, and the full size would otherwise stay for a
-    /// second, as the atlas fills with the trail: 9 MB in software.
+    /// was shown, and goes at once. A big one that was read on another thread replaces the size shown meanwhile before it is
+    /// uploaded, while it is still wanted: a run's start swaps its skier for the half, and the two would be 9 MB in software.
     /// </summary>
     const int FramesToReplace = 10;
 
@@ -42,7 +42,10 @@ sealed class TextureCache : IDisposable
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
     readonly List<AtlasPage> m_pages = [];
-    readonly Dictionary<Key, Task<PixelBuffer>> m_reading = [];
+    readonly Dictionary<Key, (Task<PixelBuffer> Task, long Wanted)> m_reading = [];
+
+    /// <summary>Sizes of textures with surfaces of their own that have been drawn too small for their first level alone.</summary>
+    readonly HashSet<Key> m_minified = [];
     long m_frame;
 
     public TextureCache(SurfaceFactory factory)
@@ -59,12 +62,19 @@ sealed class TextureCache : IDisposable
 
         foreach (var (key, reading) in m_reading)
         {
-            if (!reading.IsCompleted)
+            if (!reading.Task.IsCompleted)
                 continue;
             m_reading.Remove(key);
-            using var image = reading.Result;
-            if (!m_placements.ContainsKey(key))
-                (m_placements[key] = Upload(key, image)).LastDrawn = m_frame;
+            using var image = reading.Task.Result;
+            if (m_placements.TryGetValue(key, out var present) && !LacksLevels(key, present))
+                continue;
+
+            // What this replaces goes first, so that the two are never held at once: the size that was shown meanwhile, if this
+            // one was still wanted in the last frame, or this size with too few levels.
+            if (reading.Wanted == m_frame - 1)
+                Free(key with { Halved = !key.Halved });
+            Free(key);
+            (m_placements[key] = Upload(key, image)).LastDrawn = m_frame;
         }
     }
 
@@ -79,7 +89,13 @@ sealed class TextureCache : IDisposable
 
     /// <param name="alone">It will be read beyond its edges, where an atlas has other things.</param>
     /// <param name="texelsPerPixel">How small it is shown; half its size takes a quarter of the memory.</param>
-    public Placement Place(Texture texture, bool alone = false, float texelsPerPixel = 0)
+    /// <param name="mostTexelsPerPixel">
+    /// How small it is shown in the direction in which it is squeezed most, infinite where that cannot be told. A surface of
+    /// its own that is never shown smaller than <see cref="FarOffTexelsPerPixel"/> gets its first level alone, which is a
+    /// quarter less memory.
+    /// </param>
+    public Placement Place(
+        Texture texture, bool alone = false, float texelsPerPixel = 0, float mostTexelsPerPixel = float.PositiveInfinity)
     {
         var full = new Key(texture, alone, Halved: false);
         var half = full with { Halved = true };
@@ -96,6 +112,10 @@ sealed class TextureCache : IDisposable
         }
 
         var other = key with { Halved = !key.Halved };
+        var shownTexels = mostTexelsPerPixel / (key.Halved ? 2 : 1);
+        if (!(shownTexels < FarOffTexelsPerPixel) && !IsShared(key))
+            m_minified.Add(key);
+
         if (!m_placements.TryGetValue(key, out var placement))
         {
             // Where a big one has its other size at hand, that is shown meanwhile and this one is read on another thread: it
@@ -110,9 +130,14 @@ sealed class TextureCache : IDisposable
                 m_placements[key] = placement = Upload(key, image);
             }
         }
-        else if (halves && m_placements.TryGetValue(other, out var replaced) && m_frame - replaced.LastDrawn > FramesToReplace)
+        else
         {
-            Free(other);
+            // Seen smaller than its one level serves, it is read again for all its levels, and shown as it is meanwhile: it
+            // has only just crossed the line, where the device would still sample its first level.
+            if (LacksLevels(key, placement))
+                StartReading(key);
+            if (halves && m_placements.TryGetValue(other, out var replaced) && m_frame - replaced.LastDrawn > FramesToReplace)
+                Free(other);
         }
 
         placement.LastDrawn = m_frame;
@@ -171,18 +196,32 @@ sealed class TextureCache : IDisposable
         var texture = key.Texture;
         return IsShared(image.Width, image.Height, key)
             ? UploadShared(image, new Vector2(texture.Width, texture.Height) / (key.Halved ? 2 : 1))
-            : UploadAlone(image, texture.Repeats);
+            : UploadAlone(image, texture.Repeats, m_minified.Contains(key));
     }
+
+    static (int Width, int Height) SizeOf(Key key)
+    {
+        var (width, height) = (key.Texture.Width, key.Texture.Height);
+        return key.Halved ? (Math.Max(1, width / 2), Math.Max(1, height / 2)) : (width, height);
+    }
+
+    static bool IsShared(Key key) => SizeOf(key) is var (width, height) && IsShared(width, height, key);
 
     static bool IsShared(int width, int height, Key key) =>
         !key.Alone && !key.Texture.Repeats && width * height <= LargestSharedArea
         && width + 2 * Margin <= AtlasPage.LargestWidth && height + 2 * Margin <= AtlasPage.LargestHeight;
 
-    Placement UploadAlone(PixelBuffer image, bool repeats)
+    static int AllLevels(int width, int height) => BitOperations.Log2((uint)Math.Max(width, height)) + 1;
+
+    bool LacksLevels(Key key, Placement placement) =>
+        SizeOf(key) is var (width, height) && placement.Levels < AllLevels(width, height) && m_minified.Contains(key);
+
+    /// <summary>Gives a surface of its own all its levels, or only the first where it is never shown smaller.</summary>
+    Placement UploadAlone(PixelBuffer image, bool repeats, bool minified)
     {
-        var levels = BitOperations.Log2((uint)Math.Max(image.Width, image.Height)) + 1;
-        var placement = new Placement(
-            m_factory(image.Width, image.Height, levels, repeats), Vector2.Zero, Vector2.One, image.IsOpaque);
+        var levels = minified ? AllLevels(image.Width, image.Height) : 1;
+        var surface = m_factory(image.Width, image.Height, levels, repeats);
+        var placement = new Placement(surface, Vector2.Zero, Vector2.One, image.IsOpaque) { Levels = levels };
         image.WriteLevels(placement.Surface, levels, 0, 0);
         return placement;
     }
@@ -249,18 +288,19 @@ sealed class TextureCache : IDisposable
         foreach (var key in m_reading.Keys)
             StopReading(key);
         FreeUnusedFor(-1, -1);
+        m_minified.Clear();
     }
 
-    void StartReading(Key key)
-    {
-        if (!m_reading.ContainsKey(key))
-            m_reading[key] = Task.Run(() => Read(key));
-    }
+    /// <summary>Reads a size on another thread, or goes on reading it, and notes that it is still wanted.</summary>
+    void StartReading(Key key) =>
+        m_reading[key] = (m_reading.TryGetValue(key, out var reading) ? reading.Task : ReadElsewhere(key), m_frame);
+
+    static Task<PixelBuffer> ReadElsewhere(Key key) => Task.Run(() => Read(key));
 
     void StopReading(Key key)
     {
         if (m_reading.Remove(key, out var reading))
-            reading.ContinueWith(read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            reading.Task.ContinueWith(read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     void Free(Texture texture)
@@ -276,6 +316,8 @@ sealed class TextureCache : IDisposable
             if (key.Texture == texture)
                 Free(key);
         }
+
+        m_minified.RemoveWhere(key => key.Texture == texture);
     }
 
     void Free(Key key)

@@ -10,9 +10,9 @@ public sealed class FrameBuilderTests : IDisposable
     public FrameBuilderTests()
     {
         Screen.Resize(1280, 720);
-        m_frames = new FrameBuilder((width, height, _, _) =>
+        m_frames = new FrameBuilder((width, height, levels, _) =>
         {
-            m_surfaces.Add(new FakeSurface(width, height));
+            m_surfaces.Add(new FakeSurface(width, height, levels, m_surfaces.Count(surface => !surface.IsDisposed)));
             return m_surfaces[^1];
         });
         m_camera = new SceneObject("Camera") { Position = new Vector3(0, 0, -50) }.Add(new Camera { fieldOfView = 40 });
@@ -102,12 +102,44 @@ public sealed class FrameBuilderTests : IDisposable
         BuildFrames(12);
         Assert.Equal([(600, true), (1200, true), (600, false)], m_surfaces.Select(surface => (surface.Width, surface.IsDisposed)));
 
-        void BuildUntilShown(int width)
-        {
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (SurfaceOf(m_frames.Build()).Width != width && DateTime.UtcNow < deadline)
-                Thread.Sleep(1);
-        }
+        // Each replaced the other before it was made: the two sizes were never held at once.
+        Assert.All(m_surfaces, surface => Assert.Equal(0, surface.HeldBeside));
+    }
+
+    [Theory]
+    [InlineData(1200, 60, 1)] // one texel to a pixel
+    [InlineData(1200, 40, 1)] // one and a half: the device samples the first level alone
+    [InlineData(1200, 1, 10)] // sixty: the half, which needs all of its levels
+    [InlineData(64, 3.2f, 1)]
+    [InlineData(64, 1, 7)]
+    public void A_surface_of_its_own_gets_the_levels_it_is_drawn_with(int side, float scale, int levels)
+    {
+        var quad = Quad(1, side: side);
+        quad.SharedMaterial!.Texture = new Texture("Tiles", side, side, () => new byte[side * side * 4]) { Repeats = true };
+        quad.Owner.LocalScale = new Vector3(scale);
+
+        Assert.Equal(levels, SurfaceOf(m_frames.Build()).Levels);
+    }
+
+    [Fact]
+    public void A_surface_with_its_first_level_alone_is_shown_until_all_its_levels_replace_it_once_it_is_seen_smaller()
+    {
+        // A tiling texture of 64 texels on 20 pixels, shown one to one and then four to one.
+        var quad = Quad(1, side: 64);
+        quad.SharedMaterial!.Texture = new Texture("Tiles", 64, 64, () => new byte[64 * 64 * 4]) { Repeats = true };
+        quad.Owner.LocalScale = new Vector3(3.2f);
+        m_frames.Build();
+        quad.Owner.LocalScale = new Vector3(0.8f);
+
+        Assert.Equal(1, SurfaceOf(m_frames.Build()).Levels);
+        BuildUntil(() => SurfaceOf(m_frames.Build()).Levels == 7);
+        Assert.Equal([(1, true), (7, false)], m_surfaces.Select(surface => (surface.Levels, surface.IsDisposed)));
+        Assert.Equal(0, m_surfaces[1].HeldBeside);
+
+        // It keeps them when it is seen close by again.
+        quad.Owner.LocalScale = new Vector3(3.2f);
+        BuildFrames(5);
+        Assert.Equal(2, m_surfaces.Count);
     }
 
     [Fact]
@@ -164,6 +196,15 @@ public sealed class FrameBuilderTests : IDisposable
         m_game.Dispose();
     }
 
+    void BuildUntilShown(int width) => BuildUntil(() => SurfaceOf(m_frames.Build()).Width == width);
+
+    static void BuildUntil(Func<bool> shown)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!shown() && DateTime.UtcNow < deadline)
+            Thread.Sleep(1);
+    }
+
     void BuildFrames(int count)
     {
         for (var frame = 0; frame < count; frame++)
@@ -187,11 +228,14 @@ public sealed class FrameBuilderTests : IDisposable
             quad.Select(v => surface.At(v.Uv)).Distinct().Single())];
     }
 
-    sealed class FakeSurface(int surfaceWidth, int surfaceHeight) : ISurface
+    /// <param name="heldBeside">How many surfaces were held as it was made.</param>
+    sealed class FakeSurface(int surfaceWidth, int surfaceHeight, int levels = 1, int heldBeside = 0) : ISurface
     {
         readonly byte[] m_shades = new byte[surfaceWidth * surfaceHeight];
 
         public int Width => surfaceWidth;
+        public int Levels => levels;
+        public int HeldBeside => heldBeside;
         public bool IsDisposed { get; private set; }
 
         public int At(Vector2 uv) => m_shades[(int)(uv.Y * surfaceHeight) * surfaceWidth + (int)(uv.X * surfaceWidth)];
