@@ -8,6 +8,7 @@ sealed class Painter(DrawList list, TextureCache textures)
     const float UvSlack = 0.001f;
 
     static readonly int[] s_quadTriangles = [0, 2, 1, 1, 2, 3];
+    static readonly int[][] s_fans = [.. Enumerable.Range(0, Outline.MostCorners + 1).Select(Fan)];
     static readonly Texture s_white = new("White", 1, 1, () => [255, 255, 255, 255]);
 
     readonly GlyphCache m_glyphs = new();
@@ -50,18 +51,30 @@ sealed class Painter(DrawList list, TextureCache textures)
         var surface = isLarge && material.Texture is null ? null : placement.Surface;
         var state = new DrawState(surface, Blends: !covers || tint.A < 1, material.Cutoff * tint.A);
 
-        var additive = material.Blend == BlendMode.Additive;
-        var (toClip, multiplier) = (ToClip, tint.ToVector());
-        var (scale, offset) = (material.TextureScale, material.TextureOffset);
-        var plain = DrawList.Pack(multiplier, additive);
-        var positions = mesh.Vertices;
-        var vertices = list.Add(state, mesh.VertexCount, mesh.Triangles.AsSpan(0, mesh.IndexCount));
-        for (var i = 0; i < vertices.Length; i++)
+        var brush = new Brush(placement, material, tint.ToVector(), material.Blend == BlendMode.Additive);
+        var positions = mesh.Vertices.AsSpan(0, mesh.VertexCount);
+        var triangles = mesh.Triangles.AsSpan(0, mesh.IndexCount);
+        var clearShowsNothing = state.Blends || state.Cutoff > 0;
+        if (placement.Outline is not { } outline || !clearShowsNothing || uvs.IsEmpty || !AreQuads(triangles, positions.Length))
         {
-            vertices[i] = new DrawVertex(
-                Vector4.Transform(positions[i], toClip),
-                colors.IsEmpty ? plain : DrawList.Pack(colors[i].ToVector() * multiplier, additive),
-                placement.Map(uvs.IsEmpty || material.Texture is null ? Vector2.Zero : uvs[i] * scale + offset));
+            Paint(state, brush, positions, uvs, colors, triangles);
+            return;
+        }
+
+        // Quad by quad, as a sprite's or a particle system's, each that shows the whole texture as its outline.
+        Span<int> quad = stackalloc int[6];
+        for (var first = 0; first < positions.Length; first += 4)
+        {
+            for (var i = 0; i < quad.Length; i++)
+                quad[i] = triangles[first / 4 * 6 + i] - first;
+            var corners = positions.Slice(first, 4);
+            var quadUvs = uvs.Slice(first, 4);
+            var quadColors = colors.IsEmpty ? colors : colors.Slice(first, 4);
+            if (!IsUniform(quadColors) || WholeTextureCorners(corners, quadUvs, quad, material) is not { } at
+                || !TryOutline(outline, placement, state, at, brush.ColorOf(quadColors, 0)))
+            {
+                Paint(state, brush, corners, quadUvs, quadColors, quad);
+            }
         }
     }
 
@@ -79,6 +92,13 @@ sealed class Painter(DrawList list, TextureCache textures)
         var packed = DrawList.Pack(color.ToVector());
         var isLarge = Math.Abs(visible.Width * ToClip.M11 * visible.Height * ToClip.M22) / 4 > LargeShare;
         var state = isLarge && texture is null ? new DrawState(null, Blends: color.A < 1) : new DrawState(placement.Surface);
+        if (placement.Outline is { } outline && uvs == WholeTexture && visible == area)
+        {
+            var corners = new Corners(new(min, 0), new(max.X, min.Y, 0), new(min.X, max.Y, 0), new(max, 0));
+            if (TryOutline(outline, placement, state, corners, packed))
+                return;
+        }
+
         var vertices = list.Add(state, 4, s_quadTriangles);
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -115,6 +135,62 @@ sealed class Painter(DrawList list, TextureCache textures)
         }
     }
 
+    /// <summary>Paints only the part of a whole texture that shows anything, where its outline tells that part.</summary>
+    /// <returns>False where the whole of it must be painted.</returns>
+    bool TryOutline(Outline outline, Placement placement, in DrawState state, in Corners corners, uint color)
+    {
+        if (!outline.TryGet(LevelFor(outline, corners), out var shape))
+            return false;
+        if (shape.IsEmpty)
+            return true;
+
+        var vertices = list.Add(state, shape.Length, s_fans[shape.Length]);
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i] = new DrawVertex(Vector4.Transform(corners.At(shape[i]), ToClip), color, placement.Map(shape[i]));
+        return true;
+    }
+
+    /// <summary>
+    /// The most detailed level of the texture that the device may sample, from how many texels it shows on a pixel at most;
+    /// the least detailed where that differs across it.
+    /// </summary>
+    int LevelFor(Outline outline, in Corners corners)
+    {
+        const float Rounding = 1.01f;
+        var least = outline.Levels - 1;
+        var (origin, u, v, far) = (Vector4.Transform(corners.Origin, ToClip), Vector4.Transform(corners.U, ToClip),
+            Vector4.Transform(corners.V, ToClip), Vector4.Transform(corners.Far, ToClip));
+        var nearest = Math.Min(Math.Min(origin.W, u.W), Math.Min(v.W, far.W));
+        var farthest = Math.Max(Math.Max(origin.W, u.W), Math.Max(v.W, far.W));
+        if (!(nearest > 0) || farthest - nearest > 1e-4f * nearest)
+            return least;
+
+        var alongU = PixelOf(u) - PixelOf(origin);
+        var alongV = PixelOf(v) - PixelOf(origin);
+        var determinant = alongU.X * alongV.Y - alongU.Y * alongV.X;
+        if (determinant == 0)
+            return least;
+
+        // From pixels to texels the Jacobian is the texels of each side over the inverse of the sides in pixels. Its largest
+        // singular value bounds what the device takes for texels per pixel, however it measures them.
+        var texels = outline.Texels / determinant;
+        var (a, b, c, d) = (texels.X * alongV.Y, -texels.X * alongV.X, -texels.Y * alongU.Y, texels.Y * alongU.X);
+        var squares = a * a + b * b + c * c + d * d;
+        var twice = a * d - b * c;
+        var largest = MathF.Sqrt((squares + MathF.Sqrt(MathF.Max(0, squares * squares - 4 * twice * twice))) / 2) * Rounding;
+        return largest < TextureCache.FarOffTexelsPerPixel
+            ? 0
+            : Math.Min(least, 1 + (int)MathF.Log2(largest / TextureCache.FarOffTexelsPerPixel));
+    }
+
+    void Paint(in DrawState state, in Brush brush, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs,
+        ReadOnlySpan<Color> colors, ReadOnlySpan<int> triangles)
+    {
+        var vertices = list.Add(state, positions.Length, triangles);
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i] = new DrawVertex(Vector4.Transform(positions[i], ToClip), brush.ColorOf(colors, i), brush.UvOf(uvs, i));
+    }
+
     Rect Visible(Rect area)
     {
         if (Window is not { } window)
@@ -149,11 +225,77 @@ sealed class Painter(DrawList list, TextureCache textures)
         return (fewest, float.IsPositiveInfinity(fewest) ? fewest : most);
     }
 
-    Vector2 PixelOf(Vector3 point)
+    Vector2 PixelOf(Vector3 point) => PixelOf(Vector4.Transform(point, ToClip));
+
+    static Vector2 PixelOf(Vector4 clip) => clip.AsVector2() / clip.W * Screen.Size / 2;
+
+    /// <summary>Whether each four vertices in turn have two triangles of their own.</summary>
+    static bool AreQuads(ReadOnlySpan<int> triangles, int vertexCount)
     {
-        var clip = Vector4.Transform(point, ToClip);
-        return clip.AsVector2() / clip.W * Screen.Size / 2;
+        if (vertexCount % 4 != 0 || triangles.Length != vertexCount / 4 * 6)
+            return false;
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            if ((uint)(triangles[i] - i / 6 * 4) >= 4)
+                return false;
+        }
+
+        return true;
     }
+
+    /// <summary>Where the corners of the texture lie, for a quad whose two triangles show it whole and undistorted.</summary>
+    static Corners? WholeTextureCorners(
+        ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Material material)
+    {
+        const float Tolerance = 1e-10f;
+
+        // Each vertex has a corner of its own, numbered by its u and twice its v.
+        Span<int> cornerOf = stackalloc int[4];
+        var corners = 0;
+        for (var i = 0; i < cornerOf.Length; i++)
+        {
+            var uv = uvs[i] * material.TextureScale + material.TextureOffset;
+            if (uv.X is not (0 or 1) || uv.Y is not (0 or 1))
+                return null;
+            cornerOf[i] = (int)uv.X + 2 * (int)uv.Y;
+            corners |= 1 << cornerOf[i];
+        }
+
+        // Each triangle leaves out a corner, and the two must be opposite, so that they meet on a diagonal.
+        if (corners != 0b1111 || LeftOut(triangles[..3]) is not { } first || LeftOut(triangles[3..]) is not { } second
+            || (cornerOf[first] ^ cornerOf[second]) != 3)
+        {
+            return null;
+        }
+
+        Span<Vector3> at = stackalloc Vector3[4];
+        for (var i = 0; i < at.Length; i++)
+            at[cornerOf[i]] = positions[i];
+        var skew = at[0] + at[3] - at[1] - at[2];
+        var size = (at[1] - at[0]).LengthSquared() + (at[2] - at[0]).LengthSquared();
+        return skew.LengthSquared() <= Tolerance * size ? new Corners(at[0], at[1], at[2], at[3]) : null;
+    }
+
+    static int? LeftOut(ReadOnlySpan<int> triangle)
+    {
+        var used = 0;
+        foreach (var vertex in triangle)
+            used |= vertex is >= 0 and < 4 ? 1 << vertex : 0;
+        return BitOperations.PopCount((uint)used) == 3 ? BitOperations.TrailingZeroCount(~used) : null;
+    }
+
+    static bool IsUniform(ReadOnlySpan<Color> colors)
+    {
+        foreach (var color in colors)
+        {
+            if (color != colors[0])
+                return false;
+        }
+
+        return true;
+    }
+
+    static int[] Fan(int corners) => [.. Enumerable.Range(1, Math.Max(0, corners - 2)).SelectMany(i => new[] { 0, i, i + 1 })];
 
     static bool LeavesTexture(ReadOnlySpan<Vector2> uvs, Material material)
     {
@@ -176,5 +318,27 @@ sealed class Painter(DrawList list, TextureCache textures)
         }
 
         return true;
+    }
+
+    /// <summary>How a mesh's vertices are coloured and where they read its texture.</summary>
+    readonly struct Brush(Placement placement, Material material, Vector4 multiplier, bool additive)
+    {
+        readonly uint m_plain = DrawList.Pack(multiplier, additive);
+
+        public uint ColorOf(ReadOnlySpan<Color> colors, int i) =>
+            colors.IsEmpty ? m_plain : DrawList.Pack(colors[i].ToVector() * multiplier, additive);
+
+        public Vector2 UvOf(ReadOnlySpan<Vector2> uvs, int i) => placement.Map(
+            uvs.IsEmpty || material.Texture is null ? Vector2.Zero : uvs[i] * material.TextureScale + material.TextureOffset);
+    }
+
+    /// <summary>Where a texture's corners lie, by its coordinates: (0, 0), (1, 0), (0, 1) and (1, 1).</summary>
+    readonly record struct Corners(Vector3 Origin, Vector3 U, Vector3 V, Vector3 Far)
+    {
+        /// <summary>Exact at the corners, and along a side whose ends share a coordinate.</summary>
+        public Vector3 At(Vector2 uv) => Between(Between(Origin, U, uv.X), Between(V, Far, uv.X), uv.Y);
+
+        static Vector3 Between(Vector3 from, Vector3 to, float share) =>
+            share < 0.5f ? from + (to - from) * share : to - (to - from) * (1 - share);
     }
 }

@@ -231,13 +231,18 @@ sealed class TextureCache : IDisposable
     {
         var (page, block) = TakeBlock(CellsFor(image.Width), CellsFor(image.Height));
         var (x, y) = (block.Column * AtlasPage.Cell, block.Row * AtlasPage.Cell);
+        var outline = Outline.Of(image, size, AtlasPage.Levels);
         using var padded = new PixelBuffer(block.Columns * AtlasPage.Cell, block.Rows * AtlasPage.Cell);
         padded.Surround(image, Margin);
         padded.WriteLevels(page.Surface, AtlasPage.Levels, x, y);
 
         var pageSize = new Vector2(page.Width, page.Height);
         var corner = new Vector2(x + Margin, y + Margin);
-        return new Placement(page.Surface, corner / pageSize, size / pageSize, image.IsOpaque) { Shared = (page, block) };
+        return new Placement(page.Surface, corner / pageSize, size / pageSize, image.IsOpaque)
+        {
+            Shared = (page, block),
+            Outline = outline,
+        };
     }
 
     static int CellsFor(int pixels) => (pixels + 2 * Margin + AtlasPage.Cell - 1) / AtlasPage.Cell;

@@ -171,9 +171,47 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_quad_that_shows_its_whole_texture_is_painted_as_its_outline_mapped_through_its_corners()
+    {
+        var texture = DiscTexture();
+        var outlined = Disc(texture, x: 2);
+        var quad = Disc(texture, x: 2);
+        quad.mesh!.Colors = [Color.White, Color.White, Color.White, Color.White.WithAlpha(0.99f)];
+        var region = Disc(texture, x: -2);
+        region.mesh!.Uvs = [.. region.mesh.Uvs.Select(uv => uv * 0.5f)];
+        var opaque = Disc(texture, x: -4);
+        opaque.SharedMaterial!.Blend = BlendMode.Opaque;
+        foreach (var renderer in new[] { outlined, quad, region, opaque })
+        {
+            renderer.Owner.AngleZ = 30;
+            renderer.Owner.LocalScale = new Vector3(3, 2, 1);
+        }
+
+        var list = m_frames.Build();
+
+        // The outline first, then the three quads: one with colours that differ, one of part of the texture, one opaque.
+        var corners = list.VertexCount - 12;
+        Assert.InRange(corners, 5, Outline.MostCorners);
+        var (shape, whole) = (list.Vertices[..corners], list.Vertices[corners..(corners + 4)]);
+        var (origin, alongU, alongV) = (whole[1], whole[3], whole[0]);
+        foreach (var vertex in shape)
+        {
+            // Where the quad's own corners put that place on the surface.
+            var share = (vertex.Uv - origin.Uv) / new Vector2(alongU.Uv.X - origin.Uv.X, alongV.Uv.Y - origin.Uv.Y);
+            Assert.True(share is { X: >= 0 and <= 1, Y: >= 0 and <= 1 }, $"{share}");
+            var expected = origin.Position + (alongU.Position - origin.Position) * share.X
+                + (alongV.Position - origin.Position) * share.Y;
+            Assert.True(Vector4.Distance(expected, vertex.Position) < 1e-4f, $"{vertex.Position} is not {expected}");
+        }
+
+        Assert.Equal(3 * (corners - 2) + 3 * 6, list.IndexCount);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         Quad(1);
+        Disc(DiscTexture(), x: 2);
         Quad(2, z: 1).Owner.Add(new TextMesh { Text = "1,200 m" });
         var canvas = new SceneObject("Canvas").With(new Canvas());
         canvas.Child("Button").With(new Button { Border = 8 }).Child("Text").Add(new Label { Text = "Go" });
@@ -218,6 +256,23 @@ public sealed class FrameBuilderTests : IDisposable
         var texture = new Texture("Plain", side, side, () => Enumerable.Repeat(shade, side * side * 4).ToArray());
         return new SceneObject("Quad") { Position = new Vector3(x, 0, z) }
             .Add(new MeshRenderer { mesh = Mesh.Quad(), SharedMaterial = new Material { Texture = texture } });
+    }
+
+    static MeshRenderer Disc(Texture texture, float x) => new SceneObject("Disc") { Position = new Vector3(x, 0, 0) }
+        .Add(new MeshRenderer { mesh = Mesh.Quad(), SharedMaterial = new Material { Texture = texture } });
+
+    /// <summary>A soft disc, whose corners are clear.</summary>
+    static Texture DiscTexture()
+    {
+        const int Side = 64;
+        var pixels = new byte[Side * Side * 4];
+        for (var i = 0; i < Side * Side; i++)
+        {
+            var distance = Vector2.Distance(new Vector2(i % Side, i / Side) + new Vector2(0.5f), new Vector2(Side / 2));
+            pixels.AsSpan(4 * i, 4).Fill((byte)(Math.Clamp(Side / 3 - distance, 0, 1) * 200));
+        }
+
+        return new Texture("Disc", Side, Side, () => pixels);
     }
 
     /// <summary>The shade that each quad shows, which must be the same at all its corners.</summary>
