@@ -32,6 +32,18 @@ sealed class Outline
         return shown is not null;
     }
 
+    /// <summary>The share of the rectangle that lies outside the outline.</summary>
+    public float ClearShare(int level)
+    {
+        if (!TryGet(level, out var corners))
+            return 0;
+
+        var twice = 0f;
+        for (var i = 0; i < corners.Length; i++)
+            twice += corners[i].X * corners[(i + 1) % corners.Length].Y - corners[i].Y * corners[(i + 1) % corners.Length].X;
+        return 1 - twice / 2;
+    }
+
     /// <summary>
     /// Bilinear filtering at a level mixes the texels of that level whose centres lie within one of its texels, and each of
     /// those averages squares of 2^level pixels: a pixel that is not clear shows up to 1.5 × 2^level − 1 pixels beyond its

@@ -7,6 +7,12 @@ sealed class Painter(DrawList list, TextureCache textures)
     const float LargeShare = 0.03f;
     const float UvSlack = 0.001f;
 
+    /// <summary>
+    /// Below this many pixels left unshaded an outline costs more than it saves: the device shades blocks of 4 × 4 pixels, and
+    /// its further triangles take about as long as a few blocks each.
+    /// </summary>
+    const float LeastSavedPixels = 256;
+
     static readonly int[] s_quadTriangles = [0, 2, 1, 1, 2, 3];
     static readonly int[][] s_fans = [.. Enumerable.Range(0, Outline.MostCorners + 1).Select(Fan)];
     static readonly Texture s_white = new("White", 1, 1, () => [255, 255, 255, 255]);
@@ -136,10 +142,11 @@ sealed class Painter(DrawList list, TextureCache textures)
     }
 
     /// <summary>Paints only the part of a whole texture that shows anything, where its outline tells that part.</summary>
-    /// <returns>False where the whole of it must be painted.</returns>
+    /// <returns>False where the whole of it must be painted, or where that would save too few pixels.</returns>
     bool TryOutline(Outline outline, Placement placement, in DrawState state, in Corners corners, uint color)
     {
-        if (!outline.TryGet(LevelFor(outline, corners), out var shape))
+        var (level, pixels) = Sighting(outline, corners);
+        if (outline.ClearShare(level) * pixels < LeastSavedPixels || !outline.TryGet(level, out var shape))
             return false;
         if (shape.IsEmpty)
             return true;
@@ -151,10 +158,10 @@ sealed class Painter(DrawList list, TextureCache textures)
     }
 
     /// <summary>
-    /// The most detailed level of the texture that the device may sample, from how many texels it shows on a pixel at most;
-    /// the least detailed where that differs across it.
+    /// The most detailed level of the texture that the device may sample, from how many texels it shows on a pixel at most,
+    /// or the least detailed where that differs across it; and about how many pixels it covers.
     /// </summary>
-    int LevelFor(Outline outline, in Corners corners)
+    (int Level, float Pixels) Sighting(Outline outline, in Corners corners)
     {
         const float Rounding = 1.01f;
         var least = outline.Levels - 1;
@@ -162,14 +169,14 @@ sealed class Painter(DrawList list, TextureCache textures)
             Vector4.Transform(corners.V, ToClip), Vector4.Transform(corners.Far, ToClip));
         var nearest = Math.Min(Math.Min(origin.W, u.W), Math.Min(v.W, far.W));
         var farthest = Math.Max(Math.Max(origin.W, u.W), Math.Max(v.W, far.W));
-        if (!(nearest > 0) || farthest - nearest > 1e-4f * nearest)
-            return least;
+        if (!(nearest > 0))
+            return (least, float.PositiveInfinity);
 
         var alongU = PixelOf(u) - PixelOf(origin);
         var alongV = PixelOf(v) - PixelOf(origin);
         var determinant = alongU.X * alongV.Y - alongU.Y * alongV.X;
-        if (determinant == 0)
-            return least;
+        if (determinant == 0 || farthest - nearest > 1e-4f * nearest)
+            return (least, Math.Abs(determinant));
 
         // From pixels to texels the Jacobian is the texels of each side over the inverse of the sides in pixels. Its largest
         // singular value bounds what the device takes for texels per pixel, however it measures them.
@@ -178,9 +185,10 @@ sealed class Painter(DrawList list, TextureCache textures)
         var squares = a * a + b * b + c * c + d * d;
         var twice = a * d - b * c;
         var largest = MathF.Sqrt((squares + MathF.Sqrt(MathF.Max(0, squares * squares - 4 * twice * twice))) / 2) * Rounding;
-        return largest < TextureCache.FarOffTexelsPerPixel
+        var level = largest < TextureCache.FarOffTexelsPerPixel
             ? 0
             : Math.Min(least, 1 + (int)MathF.Log2(largest / TextureCache.FarOffTexelsPerPixel));
+        return (level, Math.Abs(determinant));
     }
 
     void Paint(in DrawState state, in Brush brush, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs,

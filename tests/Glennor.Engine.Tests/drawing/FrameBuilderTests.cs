@@ -171,7 +171,7 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
-    public void A_quad_that_shows_its_whole_texture_is_painted_as_its_outline_mapped_through_its_corners()
+    public void Only_a_quad_that_shows_its_whole_texture_and_leaves_room_to_save_is_painted_as_its_outline_through_its_corners()
     {
         var texture = DiscTexture();
         var outlined = Disc(texture, x: 2);
@@ -181,16 +181,18 @@ public sealed class FrameBuilderTests : IDisposable
         region.mesh!.Uvs = [.. region.mesh.Uvs.Select(uv => uv * 0.5f)];
         var opaque = Disc(texture, x: -4);
         opaque.SharedMaterial!.Blend = BlendMode.Opaque;
-        foreach (var renderer in new[] { outlined, quad, region, opaque })
+        var small = Disc(texture, x: 4);
+        foreach (var renderer in new[] { outlined, quad, region, opaque, small })
         {
             renderer.Owner.AngleZ = 30;
-            renderer.Owner.LocalScale = new Vector3(3, 2, 1);
+            renderer.Owner.LocalScale = renderer == small ? new Vector3(0.3f) : new Vector3(3, 2, 1);
         }
 
         var list = m_frames.Build();
 
-        // The outline first, then the three quads: one with colours that differ, one of part of the texture, one opaque.
-        var corners = list.VertexCount - 12;
+        // The outline first, then the quads: one with colours that differ, one of part of the texture, one opaque, and one too
+        // small for its outline to save anything.
+        var corners = list.VertexCount - 16;
         Assert.InRange(corners, 5, Outline.MostCorners);
         var (shape, whole) = (list.Vertices[..corners], list.Vertices[corners..(corners + 4)]);
         var (origin, alongU, alongV) = (whole[1], whole[3], whole[0]);
@@ -204,7 +206,7 @@ public sealed class FrameBuilderTests : IDisposable
             Assert.True(Vector4.Distance(expected, vertex.Position) < 1e-4f, $"{vertex.Position} is not {expected}");
         }
 
-        Assert.Equal(3 * (corners - 2) + 3 * 6, list.IndexCount);
+        Assert.Equal(3 * (corners - 2) + 4 * 6, list.IndexCount);
     }
 
     [Fact]
