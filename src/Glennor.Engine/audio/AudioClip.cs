@@ -2,14 +2,22 @@ using System.Runtime.InteropServices;
 
 namespace Glennor.Engine;
 
-/// <summary>A 16-bit recording. Its samples are fetched when it is first heard; a long one is streamed a piece at a time.</summary>
+/// <summary>
+/// A 16-bit recording. Its samples are fetched when it is first heard, a long one a piece at a time, and let go once it has not
+/// been heard for a while.
+/// </summary>
 public sealed class AudioClip : Asset
 {
     const int LongestKeptWhole = 300_000, StreamedPiece = 32_768;
 
+    /// <summary>The clips whose fetched samples are in memory. Guarded by <see cref="Mixer.Gate"/>.</summary>
+    static readonly List<AudioClip> s_holding = new(256);
+
     Reader? m_read;
     short[] m_piece = [];
     int m_pieceStart, m_pieceEnd;
+    long m_heardAt;
+    bool m_listed;
 
     public AudioClip(string name, int frequency, int channels, int samples, Reader? read)
     {
@@ -63,6 +71,29 @@ public sealed class AudioClip : Asset
         return new Vector2(m_piece[index], m_piece[index + Math.Min(1, Channels - 1)]) / short.MaxValue;
     }
 
+    /// <summary>Notes that the mixer has played from it, at a time on the mixer's clock. Called under <see cref="Mixer.Gate"/>.</summary>
+    internal void Heard(long frame) => m_heardAt = frame;
+
+    /// <summary>
+    /// Frees the fetched samples of each clip that has not been heard since the given time on the mixer's clock. Called under
+    /// <see cref="Mixer.Gate"/>; it allocates nothing.
+    /// </summary>
+    internal static void LetGoOfUnheardSince(long frame)
+    {
+        for (int i = s_holding.Count - 1; i >= 0; i--)
+        {
+            var clip = s_holding[i];
+            if (clip.m_piece.Length > 0 && clip.m_heardAt >= frame)
+                continue;
+
+            clip.m_piece = [];
+            clip.m_pieceStart = clip.m_pieceEnd = 0;
+            clip.m_listed = false;
+            s_holding[i] = s_holding[^1];
+            s_holding.RemoveAt(s_holding.Count - 1);
+        }
+    }
+
     bool Fetch(int position)
     {
         if (m_read is null)
@@ -78,12 +109,21 @@ public sealed class AudioClip : Asset
         {
             m_read((long)start * Channels * sizeof(short), MemoryMarshal.AsBytes(m_piece.AsSpan()));
             (m_pieceStart, m_pieceEnd) = (start, start + size);
+            lock (Mixer.Gate)
+            {
+                m_heardAt = Mixer.Clock;
+                if (!m_listed)
+                    s_holding.Add(this);
+                m_listed = true;
+            }
+
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             Log.Warning($"The sound {Name} can no longer be read: {exception.Message}");
             m_read = null;
+            m_piece = [];
             m_pieceStart = m_pieceEnd = 0;
             return false;
         }

@@ -6,6 +6,14 @@ public static class Mixer
     public const int SampleRate = 44100;
 
     const int VoiceCount = 48, BlockFrames = 512;
+
+    /// <summary>
+    /// How long a clip's fetched samples outlast the last time it was heard: half a minute. A clip heard after that is fetched
+    /// again, as it was the first time.
+    /// </summary>
+    const int KeptUnheardFrames = 30 * SampleRate;
+    const int FramesBetweenSweeps = SampleRate;
+
     const float Knee = 0.75f, Ceiling = 0.98f, LimiterAttack = 1f / 40, LimiterRelease = 1f / 8000;
 
     internal static readonly Lock Gate = new();
@@ -13,9 +21,13 @@ public static class Mixer
     static readonly Voice[] s_voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
     static readonly Vector2[] s_block = new Vector2[BlockFrames];
     static float s_level;
+    static long s_clock, s_lastSweep;
 
     /// <summary>Set by whoever calls <see cref="Render"/>. Without it no voice is started and no samples are loaded.</summary>
     public static bool HasOutput { get; set; }
+
+    /// <summary>The frames rendered so far. Read under <see cref="Gate"/>.</summary>
+    internal static long Clock => s_clock;
 
     /// <summary>Fills the buffer with the next samples, left and right in turn.</summary>
     public static void Render(Span<short> stereo)
@@ -27,7 +39,13 @@ public static class Mixer
             lock (Gate)
             {
                 foreach (var voice in s_voices)
-                    voice.AddTo(mix);
+                    voice.AddTo(mix, s_clock);
+                s_clock += mix.Length;
+                if (s_clock - s_lastSweep >= FramesBetweenSweeps)
+                {
+                    s_lastSweep = s_clock;
+                    AudioClip.LetGoOfUnheardSince(s_clock - KeptUnheardFrames);
+                }
             }
 
             for (int i = 0; i < mix.Length; i++)

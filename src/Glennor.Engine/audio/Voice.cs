@@ -50,10 +50,11 @@ sealed class Voice
         m_placed = true;
     }
 
-    public void AddTo(Span<Vector2> mix)
+    public void AddTo(Span<Vector2> mix, long clock)
     {
         if (m_clip is not { } clip || !m_placed)
             return;
+        clip.Heard(clock);
         foreach (ref var frame in mix)
         {
             m_fade = Source is null ? m_fade - ReleaseStep : Math.Min(1, m_fade + AttackStep);

@@ -117,4 +117,42 @@ public sealed class MixerTests : IDisposable
         m_game.Run(1);
         Assert.Equal(0, m_heard.Left[^1]);
     }
+
+    [Fact]
+    public void A_fetched_clip_is_let_go_half_a_minute_after_it_was_last_heard_and_fetched_again_when_played()
+    {
+        short[] tone = [.. Enumerable.Range(0, 4000).Select(i => (short)(i % 2 == 0 ? 8000 : 16000))];
+        int fetches = 0;
+        var clip = new AudioClip("tone", Mixer.SampleRate, 1, tone.Length, (offset, buffer) =>
+        {
+            fetches++;
+            MemoryMarshal.AsBytes(tone.AsSpan()).Slice((int)offset, buffer.Length).CopyTo(buffer);
+        });
+        var looping = new AudioClip("loop", 1000, 1, 1000, (offset, buffer) => buffer.Fill(0x20));
+        (m_source.Clip, m_source.Loop) = (looping, true);
+        m_source.Play();
+
+        // Heard every twenty seconds, it stays; so does a loop that sounds all along.
+        for (int i = 0; i < 3; i++)
+        {
+            m_source.PlayOneShot(clip);
+            m_game.Run(20);
+        }
+
+        Assert.Equal((1, true, true), (fetches, clip.HoldsSamples, looping.HoldsSamples));
+
+        m_game.Run(15);
+        Assert.False(clip.HoldsSamples);
+        Assert.True(looping.HoldsSamples);
+
+        m_source.Stop();
+        m_heard.Left.Clear();
+        m_source.PlayOneShot(clip);
+        m_game.Step(2);
+        Assert.Equal(2, fetches);
+        Assert.Contains(m_heard.Left, sample => Math.Abs(sample - 16000f / short.MaxValue) < 0.001f);
+
+        m_game.Run(32);
+        Assert.Equal((false, false), (clip.HoldsSamples, looping.HoldsSamples));
+    }
 }
