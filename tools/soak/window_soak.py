@@ -8,7 +8,7 @@ where buttons are, and the custom folder holds a picture, a sound and a broken J
 purpose: the back key is held back while the title's quit button shows. Each minute it prints
 the resident memory, the part of it that is anonymous, and the peak. It fails if the resident memory ends more than
 LIMIT_MIB (10) above where it stood after ten minutes, or if the game ends before its time.
-Needs Debian's xvfb, xdotool and imagemagick.
+SOAK_DISPLAY=N takes display :N in place of the first free one. Needs Debian's xvfb, xdotool and imagemagick.
 """
 import math, os, random, shutil, signal, struct, subprocess, sys, tempfile, time, zlib
 
@@ -63,8 +63,15 @@ def main():
         skin.write(png(256, 256))
     with open(os.path.join(custom, "Audios", "a.wav"), "wb") as sound:
         sound.write(wav(2))
-    xvfb = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", f"{WIDTH}x{HEIGHT}x24"], stdout=subprocess.PIPE)
-    env = {**os.environ, "DISPLAY": ":" + xvfb.stdout.readline().decode().strip(), "ALSOFT_DRIVERS": "null"}
+    screen = ["-screen", "0", f"{WIDTH}x{HEIGHT}x24"]
+    if "SOAK_DISPLAY" in os.environ:
+        display = ":" + os.environ["SOAK_DISPLAY"]
+        xvfb = subprocess.Popen(["Xvfb", display, *screen], stderr=subprocess.DEVNULL)
+        time.sleep(1)
+    else:
+        xvfb = subprocess.Popen(["Xvfb", "-displayfd", "1", *screen], stdout=subprocess.PIPE)
+        display = ":" + xvfb.stdout.readline().decode().strip()
+    env = {**os.environ, "DISPLAY": display, "ALSOFT_DRIVERS": "null"}
     proc = subprocess.Popen([GLENNOR, "--data-dir", folder, "--size", f"{WIDTH}x{HEIGHT}", "--game-port", str(PORT),
                              "--web-port", str(PORT + 1)], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     rng = random.Random(int(os.environ.get("SOAK_SEED", "1")))

@@ -10,7 +10,7 @@ namespace Glennor.Playtest;
 /// </summary>
 static class SoakCommand
 {
-    const int FramesPerMinute = 3600;
+    const int FramesPerSecond = 60, FramesPerMinute = 60 * FramesPerSecond;
     const int SettledMinute = 10;
 
     /// <param name="HeapMiB">
@@ -18,7 +18,8 @@ static class SoakCommand
     /// the youngest generation grows before the collector itself takes it.
     /// </param>
     /// <param name="ResidentMiB">The process's resident memory, each minute.</param>
-    sealed record Result(double HeapGrowthMiB, double ResidentGrowthMiB, double[] HeapMiB, double[] ResidentMiB);
+    /// <param name="LiveMiB">With <c>--live</c>, what is left of the heap after a full collection each minute.</param>
+    sealed record Result(double HeapGrowthMiB, double ResidentGrowthMiB, double[] HeapMiB, double[] ResidentMiB, double[] LiveMiB);
 
     public static Command Create()
     {
@@ -30,22 +31,26 @@ static class SoakCommand
             Description = "The most MiB that the heap may grow after the tenth minute.",
             DefaultValueFactory = _ => 10,
         };
+        var live = new Option<bool>("--live")
+        {
+            Description = "Also collect fully each minute, after the readings, and give the heap that is left: what grows.",
+        };
         var command = new Command("soak", "The monkey plays one long session while the memory is read.")
         {
-            seed, minutes, window, limit,
+            seed, minutes, window, limit, live,
         };
         command.SetAction(given =>
         {
-            var result = Measure(given.GetValue(seed), given.GetValue(minutes), given.GetValue(window));
+            var result = Measure(given.GetValue(seed), given.GetValue(minutes), given.GetValue(window), given.GetValue(live));
             Report.Print(given, result);
             return Math.Max(result.HeapGrowthMiB, given.GetValue(window) ? result.ResidentGrowthMiB : 0) > given.GetValue(limit) ? 1 : 0;
         });
         return command;
     }
 
-    static Result Measure(int seed, int minutes, bool drawn)
+    static Result Measure(int seed, int minutes, bool drawn, bool collects)
     {
-        List<double> heap = [], resident = [];
+        List<double> heap = [], resident = [], live = [];
         using var process = Process.GetCurrentProcess();
         Display? display = null;
         if (drawn)
@@ -55,17 +60,25 @@ static class SoakCommand
             display.Show();
         }
 
+        // The game always has a sound device, if only a silent one, and what the mixer fetches counts.
+        var heard = new short[2 * Mixer.SampleRate / FramesPerSecond];
+        Mixer.HasOutput = true;
+
         long frames = 0;
         void Sample()
         {
             display?.Draw();
             display?.Present();
+            Mixer.Render(heard);
             if (++frames % FramesPerMinute != 0)
                 return;
             heap.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: false) / 1048576.0, 1));
             process.Refresh();
             resident.Add(Math.Round(process.WorkingSet64 / 1048576.0, 1));
-            Console.Error.WriteLine($"minute {heap.Count}: heap {heap[^1]} MiB, resident {resident[^1]} MiB");
+            if (collects)
+                live.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1));
+            Console.Error.WriteLine($"minute {heap.Count}: heap {heap[^1]} MiB, resident {resident[^1]} MiB"
+                + (collects ? $", live {live[^1]} MiB" : ""));
         }
 
         Console.Error.WriteLine($"The youngest generation is collected after {YoungestBudget() / 1048576.0:0.#} MiB.");
@@ -81,6 +94,7 @@ static class SoakCommand
         finally
         {
             TestGame.Stepped -= Sample;
+            Mixer.HasOutput = false;
             display?.Dispose();
         }
 
@@ -90,6 +104,6 @@ static class SoakCommand
 
         double Growth(List<double> samples) =>
             samples.Count > SettledMinute ? Math.Round(samples[^1] - samples[SettledMinute - 1], 1) : 0;
-        return new Result(Growth(heap), Growth(resident), [.. heap], [.. resident]);
+        return new Result(Growth(heap), Growth(resident), [.. heap], [.. resident], [.. live]);
     }
 }
