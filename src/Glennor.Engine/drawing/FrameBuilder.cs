@@ -24,6 +24,7 @@ public sealed class FrameBuilder : IDisposable
     public DrawList Build()
     {
         m_textures.BeginFrame();
+        m_painter.BeginFrame();
         m_list.Clear(Color.Black);
         m_painter.Window = null;
         for (var i = 0; i < Camera.Running.Count; i++)

@@ -36,6 +36,9 @@ sealed class Painter(DrawList list, TextureCache textures)
 
     public void Narrow(Rect area) => Window = Visible(area);
 
+    /// <summary>Called once a frame, before anything is painted.</summary>
+    public void BeginFrame() => m_glyphs.BeginFrame();
+
     public void Mesh(Mesh mesh, Material material, Color tint, float screenShare)
     {
         var uvs = mesh.Uvs.AsSpan(0, mesh.Uvs.Length < mesh.VertexCount ? 0 : mesh.VertexCount);
