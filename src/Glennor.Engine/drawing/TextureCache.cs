@@ -20,6 +20,13 @@ sealed class TextureCache : IDisposable
     const int StaleFrames = 600;
     const int StaleFramesWhenFull = 180;
 
+    /// <summary>
+    /// Half a second: where the pages are full, what has not been shown for this long gives up its room to a texture that is
+    /// to be shown, rather than a page being added. Room is left in rows and columns too short for a tall texture, and the
+    /// title's pictures are shown for a moment into a run.
+    /// </summary>
+    const int UnseenFramesToGiveRoom = 30;
+
     /// <summary>A second, for a texture with a surface of its own: it holds megabytes, and what left the view seldom comes back.</summary>
     const int StaleFramesAlone = 60;
     const int FramesBetweenSweeps = 30;
@@ -256,6 +263,9 @@ sealed class TextureCache : IDisposable
         if (TryTakeBlock(columns, rows) is { } freed)
             return freed;
 
+        if (MakeRoom(columns, rows) && TryTakeBlock(columns, rows) is { } made)
+            return made;
+
         var largest = 0;
         foreach (var page in m_pages)
             largest += page.IsLargest ? 1 : 0;
@@ -277,6 +287,53 @@ sealed class TextureCache : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Frees the textures that have not been shown lately where a block of so many cells would cover the fewest taken cells
+    /// and none of what has been shown.
+    /// </summary>
+    bool MakeRoom(int columns, int rows)
+    {
+        Span<UInt128> shown = stackalloc UInt128[AtlasPage.Rows];
+        (AtlasPage Page, AtlasPage.Block Block)? room = null;
+        var leastTaken = int.MaxValue;
+        foreach (var page in m_pages)
+        {
+            shown.Clear();
+            foreach (var placement in m_placements.Values)
+            {
+                if (placement.Shared is var (onPage, block) && onPage == page
+                    && m_frame - placement.LastDrawn <= UnseenFramesToGiveRoom)
+                    block.Mark(shown);
+            }
+
+            if (page.LeastTakenBlock(columns, rows, shown) is { } found && Taken(page, found) is var taken && taken < leastTaken)
+                (room, leastTaken) = ((page, found), taken);
+        }
+
+        if (room is not var (roomPage, roomBlock))
+            return false;
+
+        foreach (var (key, placement) in m_placements)
+        {
+            if (placement.Shared is var (onPage, block) && onPage == roomPage && block.Overlaps(roomBlock))
+                Free(key);
+        }
+
+        return true;
+    }
+
+    int Taken(AtlasPage page, AtlasPage.Block block)
+    {
+        var taken = 0;
+        foreach (var placement in m_placements.Values)
+        {
+            if (placement.Shared is var (onPage, other) && onPage == page && other.Overlaps(block))
+                taken += other.Columns * other.Rows;
+        }
+
+        return taken;
     }
 
     void FreeUnusedFor(int frames, int framesAlone)

@@ -32,6 +32,48 @@ public sealed class TextureCacheTests
         Assert.Equal(whole.Pixels.ToArray(), surface.FirstLevel);
     }
 
+    /// <summary>Eight of these fill a page: each takes a block of 32 × 32 cells.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_texture_that_finds_the_pages_full_takes_the_room_of_one_not_shown_lately_and_a_page_is_added_only_when_all_were(
+        bool allShown)
+    {
+        var pages = 0;
+        var reads = new Dictionary<string, int>();
+        using var cache = new TextureCache((w, h, _, _) =>
+        {
+            pages++;
+            return new RecordingSurface(w, h);
+        });
+        var filling = Enumerable.Range(0, 8).Select(i => Square($"Filling {i}")).ToArray();
+        cache.BeginFrame();
+        var first = filling.Select(texture => cache.Place(texture)).ToArray();
+        Assert.Equal(1, pages);
+
+        // Half a second and more, in which the last of them is not shown unless all are.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cache.BeginFrame();
+            foreach (var texture in allShown ? filling : filling[..^1])
+                cache.Place(texture);
+        }
+
+        var added = cache.Place(Square("Added"));
+
+        Assert.Equal(allShown ? 2 : 1, pages);
+        Assert.Equal(allShown, added.Surface != first[0].Surface);
+        Assert.All(filling[..^1], texture => Assert.Equal(1, reads[texture.Name]));
+        Assert.Equal(first[^1] == cache.Place(filling[^1]), allShown);
+        Assert.Equal(allShown ? 1 : 2, reads[filling[^1].Name]);
+
+        Texture Square(string name) => new(name, 500, 500, () =>
+        {
+            reads[name] = reads.GetValueOrDefault(name) + 1;
+            return new byte[500 * 500 * 4];
+        });
+    }
+
     sealed class RecordingSurface(int width, int height) : ISurface
     {
         public int Width => width;
