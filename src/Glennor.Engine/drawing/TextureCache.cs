@@ -46,6 +46,13 @@ sealed class TextureCache : IDisposable
     /// </summary>
     const int LargestPages = 2;
 
+    /// <summary>
+    /// Beyond the largest pages, a texture of this many cells or more that finds no room gets a surface of its own instead of a
+    /// page being added for it: that costs a fraction of even a quarter of a page, and what overflows is mostly a tall tree or
+    /// tower that the rows left free are too short for.
+    /// </summary>
+    const int LeastCellsAlone = 256;
+
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
     readonly List<AtlasPage> m_pages = [];
@@ -236,7 +243,9 @@ sealed class TextureCache : IDisposable
     /// <param name="size">Half a pixel more than the image's, where an odd side was halved.</param>
     Placement UploadShared(PixelBuffer image, Vector2 size)
     {
-        var (page, block) = TakeBlock(CellsFor(image.Width), CellsFor(image.Height));
+        if (TakeBlock(CellsFor(image.Width), CellsFor(image.Height)) is not var (page, block))
+            return UploadAlone(image, repeats: false, minified: true);
+
         var (x, y) = (block.Column * AtlasPage.Cell, block.Row * AtlasPage.Cell);
         var outline = Outline.Of(image, size, AtlasPage.Levels);
         using var padded = new PixelBuffer(block.Columns * AtlasPage.Cell, block.Rows * AtlasPage.Cell);
@@ -254,7 +263,8 @@ sealed class TextureCache : IDisposable
 
     static int CellsFor(int pixels) => (pixels + 2 * Margin + AtlasPage.Cell - 1) / AtlasPage.Cell;
 
-    (AtlasPage, AtlasPage.Block) TakeBlock(int columns, int rows)
+    /// <summary>A block on a page, or null where the texture is to have a surface of its own.</summary>
+    (AtlasPage, AtlasPage.Block)? TakeBlock(int columns, int rows)
     {
         if (TryTakeBlock(columns, rows) is { } found)
             return found;
@@ -269,6 +279,9 @@ sealed class TextureCache : IDisposable
         var largest = 0;
         foreach (var page in m_pages)
             largest += page.IsLargest ? 1 : 0;
+        if (largest >= LargestPages && columns * rows >= LeastCellsAlone)
+            return null;
+
         m_pages.Add(new AtlasPage(m_factory, largest < LargestPages ? AtlasPage.MostColumns : PageColumnsFor(columns)));
         return TryTakeBlock(columns, rows)!.Value;
     }

@@ -143,15 +143,16 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Room_beyond_two_full_pages_is_added_a_quarter_of_a_page_at_a_time_or_more_for_what_is_wider()
+    public void Room_beyond_two_full_pages_is_a_surface_of_its_own_for_a_big_texture_and_for_a_small_one_a_quarter_of_a_page_or_more_for_what_is_wider()
     {
         for (byte shade = 1; shade <= 18; shade++)
             Quad(shade, side: 500).Owner.LocalScale = new Vector3(20);
-        Quad(19, side: 540).Owner.LocalScale = new Vector3(20);
+        Quad(19, side: 40).Owner.LocalScale = new Vector3(20);
+        Quad(20, side: 640, height: 16).Owner.LocalScale = new Vector3(20);
 
         var list = m_frames.Build();
 
-        Assert.Equal([2048, 2048, 512, 1024], m_surfaces.Select(surface => surface.Width));
+        Assert.Equal([2048, 2048, 500, 500, 512, 1024], m_surfaces.Select(surface => surface.Width));
         var shades = new SortedSet<int>();
         foreach (var (state, first, count) in list.Batches)
         {
@@ -159,7 +160,7 @@ public sealed class FrameBuilderTests : IDisposable
                 shades.Add(((FakeSurface)state.Surface!).At(list.Vertices[index].Uv));
         }
 
-        Assert.Equal(Enumerable.Range(1, 19), shades);
+        Assert.Equal(Enumerable.Range(1, 20), shades);
     }
 
     [Fact]
@@ -253,9 +254,10 @@ public sealed class FrameBuilderTests : IDisposable
 
     static FakeSurface SurfaceOf(DrawList list) => (FakeSurface)list.Batches[0].State.Surface!;
 
-    static MeshRenderer Quad(byte shade, float x = 0, float z = 0, int side = 8)
+    static MeshRenderer Quad(byte shade, float x = 0, float z = 0, int side = 8, int? height = null)
     {
-        var texture = new Texture("Plain", side, side, () => Enumerable.Repeat(shade, side * side * 4).ToArray());
+        var rows = height ?? side;
+        var texture = new Texture("Plain", side, rows, () => Enumerable.Repeat(shade, side * rows * 4).ToArray());
         return new SceneObject("Quad") { Position = new Vector3(x, 0, z) }
             .Add(new MeshRenderer { mesh = Mesh.Quad(), SharedMaterial = new Material { Texture = texture } });
     }
@@ -295,7 +297,10 @@ public sealed class FrameBuilderTests : IDisposable
         public int HeldBeside => heldBeside;
         public bool IsDisposed { get; private set; }
 
-        public int At(Vector2 uv) => m_shades[(int)(uv.Y * surfaceHeight) * surfaceWidth + (int)(uv.X * surfaceWidth)];
+        /// <summary>The texel at a point, where the edge of the last one is that one's.</summary>
+        public int At(Vector2 uv) =>
+            m_shades[Math.Min((int)(uv.Y * surfaceHeight), surfaceHeight - 1) * surfaceWidth
+                + Math.Min((int)(uv.X * surfaceWidth), surfaceWidth - 1)];
 
         public void Write(int level, int x, int y, int width, ReadOnlySpan<uint> pixels)
         {

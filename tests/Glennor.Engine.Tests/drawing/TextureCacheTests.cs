@@ -74,6 +74,31 @@ public sealed class TextureCacheTests
         });
     }
 
+    [Fact]
+    public void Beyond_the_largest_pages_a_big_texture_that_finds_no_room_gets_a_surface_of_its_own_and_a_small_one_a_page()
+    {
+        var surfaces = new List<(int Width, int Height, int Levels)>();
+        using var cache = new TextureCache((w, h, levels, _) =>
+        {
+            surfaces.Add((w, h, levels));
+            return new RecordingSurface(w, h);
+        });
+        cache.BeginFrame();
+        for (var i = 0; i < 16; i++)
+            cache.Place(Blank($"Filling {i}", 500, 500));
+        Assert.Equal(2, surfaces.Count);
+
+        var big = cache.Place(Blank("Big", 300, 300));
+        var small = cache.Place(Blank("Small", 40, 40));
+
+        Assert.Equal([(300, 300, 9), (AtlasPage.LargestWidth / 4, AtlasPage.LargestHeight, AtlasPage.Levels)], surfaces[2..]);
+        Assert.Equal((Vector2.Zero, Vector2.One), (big.Map(Vector2.UnitY), big.Map(Vector2.UnitX)));
+        Assert.Null(big.Shared);
+        Assert.NotNull(small.Shared);
+    }
+
+    static Texture Blank(string name, int width, int height) => new(name, width, height, () => new byte[width * height * 4]);
+
     sealed class RecordingSurface(int width, int height) : ISurface
     {
         public int Width => width;
