@@ -40,6 +40,77 @@ public sealed class SkyBandTests
         Assert.InRange(lowered, mesh.VertexCount / 4, mesh.VertexCount / 2);
     }
 
+    [Theory]
+    [InlineData("Slope_01", "pine_peaks", "pine_hills")]
+    [InlineData("Slope_01", "pine_sky", "pine_peaks")]
+    [InlineData("Slope_07", "cloud_peaks", "cloud_hills")]
+    public void A_band_stops_where_a_nearer_one_is_opaque_all_the_way_below_it(string trail, string farther, string nearer)
+    {
+        using var game = TestGame.Skiing(trail: trail);
+        game.Run(1);
+        var plane = SkyPlane.Instance!.Owner;
+        var (far, near) = (plane.Find(farther)!, plane.Find(nearer)!);
+        var (farBand, nearBand) = (far.Require<SkyBand>(), near.Require<SkyBand>());
+        var farRenderer = far.Require<StripRenderer>();
+        var (farMesh, farRows) = (farRenderer.mesh!, farRenderer.rows);
+
+        // Each column's foot as the nearer band alone lifts it, whatever the snow in front does.
+        var floors = farRenderer.floors!;
+        var columns = farMesh.VertexCount / farRows;
+        var feet = new Mesh { Vertices = new Vector3[columns] };
+        for (var column = 0; column < columns; column++)
+        {
+            var (top, bottom) = (farMesh.Vertices[column * farRows], farMesh.Vertices[column * farRows + farRows - 1]);
+            feet.Vertices[column] = bottom with { Y = Math.Clamp(floors[column], bottom.Y, top.Y) };
+        }
+
+        var nearRenderer = near.Require<StripRenderer>();
+        var (nearMesh, nearRows) = (nearRenderer.mesh!, nearRenderer.rows);
+        var texture = nearBand.material.Texture!;
+        var pixels = texture.ReadPixels();
+
+        // Where the farther band's foot is lifted, the nearer band shows only opaque texels, and those beside them, from there
+        // down to the farther band's own bottom.
+        var raised = 0;
+        for (var step = 0; step <= 2000; step++)
+        {
+            var x = step / 2000f - 0.5f;
+            var foot = Along(feet, 1, 0, x).Y + 0.5f;
+            if (foot <= farBand.bottom + 1e-4f)
+                continue;
+            raised++;
+            var u = Along(nearMesh, nearRows, 0, x, uv: true).X;
+            for (var height = foot; height >= farBand.bottom; height -= 0.25f * (nearBand.top - nearBand.bottom) / texture.Height)
+            {
+                var share = (nearBand.top - height) / (nearBand.top - nearBand.bottom);
+                var row = (int)(2 + share * (texture.Height - 4));
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var column = (int)Maths.Repeat(MathF.Floor(u * texture.Width) + dx, texture.Width);
+                    for (var dy = -1; dy <= 1; dy++)
+                    {
+                        var alpha = pixels[(Math.Clamp(row + dy, 0, texture.Height - 1) * texture.Width + column) * 4 + 3];
+                        Assert.True(alpha == 255, $"at {x}, {farther} stops at {foot}, but {nearer} lets the sky through at {height}");
+                    }
+                }
+            }
+        }
+
+        Assert.InRange(raised, 200, 2001);
+    }
+
+    /// <summary>The position, or the texture's place, of a row of a strip at a place across the plane.</summary>
+    static Vector2 Along(Mesh mesh, int rows, int row, float x, bool uv = false)
+    {
+        var column = 0;
+        while (column + 2 < mesh.VertexCount / rows && mesh.Vertices[(column + 1) * rows + row].X < x)
+            column++;
+        var (left, right) = (column * rows + row, (column + 1) * rows + row);
+        var along = Maths.InverseLerp(mesh.Vertices[left].X, mesh.Vertices[right].X, x);
+        return uv ? Vector2.Lerp(mesh.Uvs[left], mesh.Uvs[right], along)
+            : Vector2.Lerp(mesh.Vertices[left].AsVector2(), mesh.Vertices[right].AsVector2(), along);
+    }
+
     [Fact]
     public void The_sky_is_drawn_in_the_colours_of_its_picture_with_no_texture_to_sample()
     {

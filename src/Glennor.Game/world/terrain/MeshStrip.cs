@@ -10,6 +10,8 @@ sealed class MeshStrip
 
     public Mesh Mesh => m_mesh;
 
+    public StripRenderer Renderer => m_renderer;
+
     /// <param name="rows">The texture's v at each vertex of a column, from the top down.</param>
     public MeshStrip(SceneObject owner, Material? material, int segments, float[] rows, float sortingOffset = 0)
     {

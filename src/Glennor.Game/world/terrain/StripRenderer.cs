@@ -14,6 +14,9 @@ sealed class StripRenderer : Renderer
     public Mesh? mesh;
     public int rows;
 
+    /// <summary>For each column, a height in the mesh below which it is hidden whatever the snow does; or null.</summary>
+    public float[]? floors;
+
     readonly Mesh m_trimmed = new();
 
     public override Mesh? Geometry()
@@ -39,7 +42,8 @@ sealed class StripRenderer : Renderer
         for (int first = 0; first < mesh.Vertices.Length; first += rows)
         {
             float covered = CoveredUpTo(origin.X + mesh.Vertices[first].X * scale.X, origin.Z, eye);
-            TrimColumn(mesh, first, (covered - origin.Y) / scale.Y);
+            float floor = floors is null ? float.NegativeInfinity : floors[Math.Min(first / rows, floors.Length - 1)];
+            TrimColumn(mesh, first, MathF.Max(floor, (covered - origin.Y) / scale.Y));
         }
 
         m_trimmed.RecalculateBounds();
