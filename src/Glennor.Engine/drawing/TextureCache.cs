@@ -39,19 +39,19 @@ sealed class TextureCache : IDisposable
     const int FramesToReplace = 10;
 
     /// <summary>
-    /// What a run shows at once fills one and a half of the largest pages. Room beyond two of them is added a quarter of a page
-    /// at a time, or a half or a whole one for what is wider, which costs less memory, and which software GL makes in less
-    /// time: a new page is made in the middle of a frame. As a run starts, the title's pictures are still at hand beside the
-    /// trail's, and what does not fit in two pages is seldom more than a quarter of one.
+    /// A screen's pictures, its letters and the trail's backdrop fill about one of the largest pages. Room beyond it is added a
+    /// quarter of a page at a time, or a half or a whole one for what is wider, which costs less memory, and which software GL
+    /// makes in less time: a new page is made in the middle of a frame.
     /// </summary>
-    const int LargestPages = 2;
+    const int LargestPages = 1;
 
     /// <summary>
     /// Beyond the largest pages, a texture of this many cells or more that finds no room gets a surface of its own instead of a
-    /// page being added for it: that costs a fraction of even a quarter of a page, and what overflows is mostly a tall tree or
-    /// tower that the rows left free are too short for.
+    /// page being added for it: that costs its own size, where a page costs the room left empty too. As a run starts, the
+    /// title's pictures are still shown beside the trail's, and its bed, trees and towers take surfaces of their own, the
+    /// run's props the pages; a second of the largest pages would be 11 MB in software.
     /// </summary>
-    const int LeastCellsAlone = 256;
+    const int LeastCellsAlone = 64;
 
     readonly SurfaceFactory m_factory;
     readonly Dictionary<Key, Placement> m_placements = [];
@@ -240,11 +240,24 @@ sealed class TextureCache : IDisposable
         return placement;
     }
 
+    /// <summary>Gives a texture that the pages have no room for a surface of its own, with as many levels as a page.</summary>
+    Placement UploadOwn(PixelBuffer image, Vector2 size)
+    {
+        var outline = Outline.Of(image, size, AtlasPage.Levels);
+        var surface = m_factory(image.Width, image.Height, AtlasPage.Levels, repeats: false);
+        var placement = new Placement(surface, Vector2.Zero, size / new Vector2(image.Width, image.Height), image.IsOpaque)
+        {
+            Outline = outline,
+        };
+        image.WriteLevels(surface, AtlasPage.Levels, 0, 0);
+        return placement;
+    }
+
     /// <param name="size">Half a pixel more than the image's, where an odd side was halved.</param>
     Placement UploadShared(PixelBuffer image, Vector2 size)
     {
         if (TakeBlock(CellsFor(image.Width), CellsFor(image.Height)) is not var (page, block))
-            return UploadAlone(image, repeats: false, minified: true);
+            return UploadOwn(image, size);
 
         var (x, y) = (block.Column * AtlasPage.Cell, block.Row * AtlasPage.Cell);
         var outline = Outline.Of(image, size, AtlasPage.Levels);

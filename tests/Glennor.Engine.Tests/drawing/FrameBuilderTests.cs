@@ -143,16 +143,16 @@ public sealed class FrameBuilderTests : IDisposable
     }
 
     [Fact]
-    public void Room_beyond_two_full_pages_is_a_surface_of_its_own_for_a_big_texture_and_for_a_small_one_a_quarter_of_a_page_or_more_for_what_is_wider()
+    public void Room_beyond_a_full_page_is_a_surface_of_its_own_for_a_big_texture_and_for_a_small_one_a_quarter_of_a_page_or_more_for_what_is_wider()
     {
-        for (byte shade = 1; shade <= 18; shade++)
+        for (byte shade = 1; shade <= 10; shade++)
             Quad(shade, side: 500).Owner.LocalScale = new Vector3(20);
-        Quad(19, side: 40).Owner.LocalScale = new Vector3(20);
-        Quad(20, side: 640, height: 16).Owner.LocalScale = new Vector3(20);
+        Quad(11, side: 40).Owner.LocalScale = new Vector3(20);
+        Quad(12, side: 520, height: 8).Owner.LocalScale = new Vector3(20);
 
         var list = m_frames.Build();
 
-        Assert.Equal([2048, 2048, 500, 500, 512, 1024], m_surfaces.Select(surface => surface.Width));
+        Assert.Equal([2048, 500, 500, 512, 1024], m_surfaces.Select(surface => surface.Width));
         var shades = new SortedSet<int>();
         foreach (var (state, first, count) in list.Batches)
         {
@@ -160,7 +160,7 @@ public sealed class FrameBuilderTests : IDisposable
                 shades.Add(((FakeSurface)state.Surface!).At(list.Vertices[index].Uv));
         }
 
-        Assert.Equal(Enumerable.Range(1, 20), shades);
+        Assert.Equal(Enumerable.Range(1, 12), shades);
     }
 
     [Fact]

@@ -84,16 +84,18 @@ public sealed class TextureCacheTests
             return new RecordingSurface(w, h);
         });
         cache.BeginFrame();
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < 8; i++)
             cache.Place(Blank($"Filling {i}", 500, 500));
-        Assert.Equal(2, surfaces.Count);
+        Assert.Single(surfaces);
 
-        var big = cache.Place(Blank("Big", 300, 300));
-        var small = cache.Place(Blank("Small", 40, 40));
+        var big = cache.Place(Blank("Big", 120, 120));
+        var small = cache.Place(Blank("Small", 100, 100));
 
-        Assert.Equal([(300, 300, 9), (AtlasPage.LargestWidth / 4, AtlasPage.LargestHeight, AtlasPage.Levels)], surfaces[2..]);
+        Assert.Equal(
+            [(120, 120, AtlasPage.Levels), (AtlasPage.LargestWidth / 4, AtlasPage.LargestHeight, AtlasPage.Levels)], surfaces[1..]);
         Assert.Equal((Vector2.Zero, Vector2.One), (big.Map(Vector2.UnitY), big.Map(Vector2.UnitX)));
         Assert.Null(big.Shared);
+        Assert.NotNull(big.Outline);
         Assert.NotNull(small.Shared);
     }
 

@@ -36,7 +36,11 @@ public class RestartTests
             RestartAlike();
         }
 
-        Assert.Equal(afterTen, Take());
+        // Which textures have surfaces of their own depends on what the atlas held when each was first drawn, so the surfaces
+        // need only be no more than after ten.
+        var after = Take();
+        Assert.Equal(afterTen!.Value with { Surfaces = 0 }, after with { Surfaces = 0 });
+        Assert.InRange(after.Surfaces, 1, afterTen.Value.Surfaces);
 
         void RestartAlike()
         {
