@@ -77,8 +77,12 @@ static class SoakCommand
             resident.Add(Math.Round(process.WorkingSet64 / 1048576.0, 1));
             if (collects)
                 live.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1));
+            var collector = GC.GetGCMemoryInfo();
+            var large = collector.GenerationInfo[3];
             Console.Error.WriteLine($"minute {heap.Count}: heap {heap[^1]} MiB, resident {resident[^1]} MiB"
-                + (collects ? $", live {live[^1]} MiB" : ""));
+                + (collects ? $", live {live[^1]} MiB" : "")
+                + $", committed {collector.TotalCommittedBytes / 1048576.0:0.0} MiB"
+                + $" (large objects {large.SizeAfterBytes / 1048576.0:0.0} MiB, {large.FragmentationAfterBytes / 1048576.0:0.0} of it free)");
         }
 
         Console.Error.WriteLine($"The youngest generation is collected after {YoungestBudget() / 1048576.0:0.#} MiB.");
