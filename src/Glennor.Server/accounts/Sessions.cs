@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -8,6 +9,8 @@ namespace Glennor.Server;
 sealed class Sessions(Database database, ServerOptions options)
 {
     const int TokenDigits = 64;
+
+    static readonly SearchValues<char> s_digits = SearchValues.Create("0123456789abcdef");
 
     long Now => After(TimeSpan.Zero);
 
@@ -25,12 +28,12 @@ sealed class Sessions(Database database, ServerOptions options)
     });
 
     /// <summary>Logs in by a token, perhaps from a new address. False if it is unknown or has expired.</summary>
-    public bool Resume(string token, IPAddress address) => database.Execute($"""
+    public bool Resume(string token, IPAddress address) => IsToken(token) && database.Execute($"""
         UPDATE sessions SET address = {address.ToString()}, address_expires = {After(options.Limits.AddressLife)}
         WHERE token_hash = {Hash(token)} AND expires > {Now}
         """) == 1;
 
-    public Account? FindByToken(string token) => database.First($"""
+    public Account? FindByToken(string token) => !IsToken(token) ? null : database.First($"""
         SELECT id, name, balance FROM accounts JOIN sessions ON account = id WHERE token_hash = {Hash(token)} AND expires > {Now}
         """, ReadAccount);
 
@@ -41,6 +44,12 @@ sealed class Sessions(Database database, ServerOptions options)
         """, ReadAccount);
 
     static Account ReadAccount(SqliteDataReader row) => new(row.GetString(0), row.GetString(1), row.GetInt32(2));
+
+    /// <summary>
+    /// Whether it could be a token that was handed out. Another is refused unhashed: a game with no login sends an empty one as
+    /// it starts, and hashing it would load the system's cryptography library, megabytes that nothing else needs until a login.
+    /// </summary>
+    static bool IsToken(string token) => token.Length == TokenDigits && !token.AsSpan().ContainsAnyExcept(s_digits);
 
     static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
