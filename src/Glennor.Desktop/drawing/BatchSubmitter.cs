@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Glennor.Desktop;
@@ -68,6 +69,22 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Has the driver link all three effects' programs, and then put its shader compiler away: the functions that it builds in
+    /// would otherwise stay with the process, megabytes in software GL, though nothing is compiled after this.
+    /// </summary>
+    public unsafe void LinkAll()
+    {
+        foreach (var effect in (ReadOnlySpan<Effect>)[m_plain, m_textured, m_cutOff])
+        {
+            effect.CurrentTechnique.Passes[0].Apply();
+            ApplyState(device, applyShaders: true);
+        }
+
+        ((delegate* unmanaged<void>)Sdl.SDL_GL_GetProcAddress("glReleaseShaderCompiler"))();
+        NativeHeap.GiveBackFreePages();
+    }
+
     public void Dispose()
     {
         m_vertices?.Dispose();
@@ -116,4 +133,8 @@ sealed class BatchSubmitter(GraphicsDevice device) : IDisposable
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, firstIndex, indexCount / 3);
     }
+
+    /// <summary>What a draw does first: sets the device's states, and links the program of the shaders applied.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ApplyState")]
+    static extern void ApplyState(GraphicsDevice device, bool applyShaders);
 }

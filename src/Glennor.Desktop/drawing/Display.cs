@@ -19,6 +19,8 @@ public sealed class Display : IDisposable
     /// </summary>
     bool m_isSettling = true;
 
+    bool m_isLinked;
+
     /// <exception cref="StartUpException">There is no display, or no OpenGL on it.</exception>
     public Display((int Width, int Height) size, bool fullScreen = false, bool waitsForRefresh = true)
     {
@@ -82,6 +84,13 @@ public sealed class Display : IDisposable
     public void Present()
     {
         m_device.Present();
+        if (!m_isLinked)
+        {
+            // Once the first picture is up, which it would delay.
+            m_submitter.LinkAll();
+            m_isLinked = true;
+        }
+
         if (m_isSettling)
             m_submitter.ForgetDepth();
         m_isSettling = false;

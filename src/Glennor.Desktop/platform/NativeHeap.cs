@@ -22,4 +22,12 @@ static class NativeHeap
         configure(MapThresholdSetting, 512 << 10);
         configure(ArenaLimitSetting, 2);
     }
+
+    /// <summary>Hands the system the whole pages that lie free amid the heap, which the allocator keeps by default.</summary>
+    public static unsafe void GiveBackFreePages()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address))
+            ((delegate* unmanaged<nuint, int>)address)(0);
+    }
 }
