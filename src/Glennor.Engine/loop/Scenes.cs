@@ -102,10 +102,11 @@ public static class Scenes
         {
             s_load = null;
             DestroyAll(sparingKept: true);
-
-            // What the old scene left is swept up before the new one is built, so that the two never take memory at once.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             Enter(load.Index);
+
+            // What the old scene left is swept up with what the new one's build left, megabytes that no later collection would
+            // sweep, for a frame of play makes no garbage; the collector then gives the system the memory it no longer needs.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             load.Progress = 1;
             load.IsDone = true;
         }

@@ -123,6 +123,21 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
+    public void What_a_scene_leaves_as_it_is_built_is_swept_before_its_first_frame()
+    {
+        WeakReference? leftover = null;
+        using var twoScenes = new BareGame(new("First", root => root.Child("Old")), new("Second", root =>
+        {
+            leftover = new WeakReference(new byte[1000]);
+            root.Child("New");
+        }));
+        Scenes.LoadAsync("Second");
+        twoScenes.Step(11);
+
+        Assert.Equal(("Second", false), (Scenes.CurrentName, leftover?.IsAlive));
+    }
+
+    [Fact]
     public void Tweens_run_to_from_and_out_and_back()
     {
         SceneObject Start(string name) => new(name) { LocalPosition = Vector3.One };
