@@ -117,6 +117,12 @@ public sealed class GameLoop : IDisposable
         s_current = null;
     }
 
+    /// <summary>
+    /// Makes room ahead of need, between runs: the lists of running components get room for half as many again as the most
+    /// there have been, as the pool makes copies.
+    /// </summary>
+    public static void TopUp() => Phases.TopUp();
+
     /// <summary>Runs work whose failure must not stop its caller.</summary>
     public static void Guard(Action? work)
     {

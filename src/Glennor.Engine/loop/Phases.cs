@@ -8,17 +8,25 @@ static class Phases
     static readonly List<Group>[] s_groups = [[], [], []];
     static readonly List<Component> s_unstarted = [];
 
+    // The most components that have waited for their start at once.
+    static int s_mostUnstarted;
+
     public static void Add(Component component)
     {
         if (!component.HasStarted)
+        {
             s_unstarted.Add(component);
+            s_mostUnstarted = Math.Max(s_mostUnstarted, s_unstarted.Count);
+        }
+
         for (var phase = 0; phase < Count; phase++)
         {
             if (!component.Kind.Recurs[phase])
                 continue;
-            var members = GroupFor(phase, component.Kind.Order).Members;
-            component.Slots[phase] = members.Count;
-            members.Add(component);
+            var group = GroupFor(phase, component.Kind.Order);
+            component.Slots[phase] = group.Members.Count;
+            group.Members.Add(component);
+            group.Most = Math.Max(group.Most, group.Members.Count);
         }
     }
 
@@ -65,9 +73,26 @@ static class Phases
         s_unstarted.Clear();
     }
 
+    /// <summary>
+    /// Gives each list room for half as many again as the most it has held, and one more, so that a later run which has more
+    /// components running at once than any before grows none of them in a frame that meets nothing new.
+    /// </summary>
+    public static void TopUp()
+    {
+        s_unstarted.EnsureCapacity(Ahead(s_mostUnstarted));
+        foreach (var groups in s_groups)
+        {
+            foreach (var group in groups)
+                group.Members.EnsureCapacity(Ahead(group.Most));
+        }
+    }
+
+    static int Ahead(int most) => most + most / 2 + 1;
+
     public static void Reset()
     {
         s_unstarted.Clear();
+        s_mostUnstarted = 0;
         foreach (var groups in s_groups)
             groups.Clear();
     }
@@ -88,6 +113,9 @@ static class Phases
         public int Order { get; } = order;
         public List<Component?> Members { get; } = [];
         public bool HasGaps { get; set; }
+
+        /// <summary>The most members it has had at once, gaps and all.</summary>
+        public int Most { get; set; }
 
         public void CloseGaps(int phase)
         {

@@ -158,8 +158,9 @@ public sealed partial class SkiGameManager
         GameState.Synchronise();
         ReportRun();
 
-        // While the screen changes over, so that the next run need not make them as it goes.
+        // While the screen changes over, so that the next run need not make them as it goes, nor room for them to run.
         Pool.TopUp();
+        GameLoop.TopUp();
     }
 
     void ReportRun()

@@ -94,4 +94,33 @@ public sealed class PoolTests : IDisposable
         game.Run(0.3f);
         Assert.False(barrel.ActiveSelf);
     }
+
+    /// <summary>
+    /// Between runs the pool makes copies ahead of need and the loop makes room for them to run, so that a run with more out at
+    /// once than any before makes no garbage, though what runs each frame outgrows what the lists have held.
+    /// </summary>
+    [Fact]
+    public void A_run_with_more_out_at_once_than_any_before_makes_no_garbage()
+    {
+        var flake = Template.Of("Flake", o => o.Add<Drifting>());
+        var firstRun = Enumerable.Range(0, 64).Select(_ => Pool.Spawn(flake)).ToList();
+        game.Step();
+        firstRun.ForEach(Pool.Despawn);
+        game.Step();
+        Pool.TopUp();
+        GameLoop.TopUp();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 90; i++)
+            Pool.Spawn(flake);
+        game.Step();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(90, Pool.Instance!.GetActiveCount(flake));
+    }
+
+    sealed class Drifting : Component
+    {
+        protected override void OnFrame() => Owner.Position += Vector3.UnitY * Time.Delta;
+    }
 }

@@ -15,10 +15,17 @@ public sealed class PoolTable
     // Dormant copies made ahead of need, handed out only where a new object would otherwise be made.
     readonly Stack<SceneObject> reserve = [];
 
+    // Made once, for a method group would make a new delegate at every copy that wakes.
+    readonly Action<SceneObject> m_beginUse;
+
     // The most objects that have been out at once.
     int mostInUse;
 
-    internal PoolTable(Pool pool, SceneObject prefab) => (m_pool, Prefab, name) = (pool, prefab, prefab.Name);
+    internal PoolTable(Pool pool, SceneObject prefab)
+    {
+        (m_pool, Prefab, name) = (pool, prefab, prefab.Name);
+        m_beginUse = BeginUse;
+    }
 
     public SceneObject Prefab { get; private set; }
     public int ActiveCount => inUse.Count;
@@ -104,9 +111,9 @@ public sealed class PoolTable
         despawnQueue.EnsureCapacity(objects);
 
         if (reserve.TryPop(out var copy))
-            return copy.Wake(position, rotation, BeginUse);
+            return copy.Wake(position, rotation, m_beginUse);
 
-        return CreateNew(position, rotation, BeginUse);
+        return CreateNew(position, rotation, m_beginUse);
     }
 
     public override string ToString() => name;
