@@ -22,8 +22,13 @@ public static class StaticState
 
     static List<Action>? s_restorers;
 
-    /// <summary>How many handlers are subscribed to the game's static events.</summary>
-    public static int SubscriptionCount => s_fields.Sum(item => (item.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+    /// <summary>How many handlers are subscribed to the game's static events, of either kind.</summary>
+    public static int SubscriptionCount => s_fields.Sum(item => item.GetValue(null) switch
+    {
+        Delegate handlers => handlers.GetInvocationList().Length,
+        { } value => Math.Max(0, ListenerCount(value)),
+        _ => 0,
+    });
 
     public static void Restore()
     {
@@ -45,11 +50,22 @@ public static class StaticState
             var contents = (Array)array.Clone();
             yield return () => Array.Copy(contents, array, contents.Length);
         }
-        else if (first is IEnumerable items and not string && !items.GetEnumerator().MoveNext())
+        else if ((first is IEnumerable items and not string && !items.GetEnumerator().MoveNext())
+            || (first is not null && ListenerCount(first) == 0))
         {
+            // The handlers of an event that an earlier game's objects never left would be called in the next game's play.
             var clear = first.GetType().GetMethod("Clear", Type.EmptyTypes);
             yield return () => clear?.Invoke(first, null);
         }
+    }
+
+    /// <summary>How many handlers an event's <see cref="Listeners"/> hold, or -1 for anything else.</summary>
+    static int ListenerCount(object value)
+    {
+        var type = value.GetType();
+        var isListeners = type == typeof(Listeners)
+            || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Listeners<>));
+        return isListeners ? (int)type.GetProperty(nameof(Listeners.Count))!.GetValue(value)! : -1;
     }
 
     static bool IsGenerated(Type? type) =>

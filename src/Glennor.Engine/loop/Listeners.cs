@@ -15,6 +15,9 @@ public sealed class Listeners
 
     public void Remove(Action handler) => m_handlers.Remove(handler);
 
+    /// <inheritdoc cref="Listeners{T}.Clear"/>
+    public void Clear() => m_handlers.Clear();
+
     public void Invoke()
     {
         foreach (var handler in m_handlers.Calling())
@@ -54,6 +57,9 @@ public sealed class Listeners<T>
         if (index >= 0)
             m_handlers.RemoveAt(index);
     }
+
+    /// <summary>Drops every handler, for a host that runs one game after another in a process.</summary>
+    public void Clear() => m_handlers.Clear();
 
     /// <summary>The handlers there are now, in order; the <c>foreach</c> that walks them ends the call.</summary>
     public Call Calling()
