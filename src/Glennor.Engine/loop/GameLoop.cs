@@ -123,6 +123,15 @@ public sealed class GameLoop : IDisposable
     /// </summary>
     public static void TopUp() => Phases.TopUp();
 
+    /// <summary>
+    /// Sweeps up everything that is garbage, moves what lives together, large arrays too, and gives the system back the memory
+    /// that the collector no longer needs. For a moment between scenes or runs, when a pause is not seen: a play session may
+    /// stay in one scene for hours, and freed large arrays of different sizes, never moved otherwise, would leave the collector
+    /// holding more and more memory that is free only in pieces.
+    /// </summary>
+    public static void GiveBackMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     /// <summary>Runs work whose failure must not stop its caller.</summary>
     public static void Guard(Action? work)
     {

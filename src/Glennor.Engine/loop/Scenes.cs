@@ -105,8 +105,8 @@ public static class Scenes
             Enter(load.Index);
 
             // What the old scene left is swept up with what the new one's build left, megabytes that no later collection would
-            // sweep, for a frame of play makes no garbage; the collector then gives the system the memory it no longer needs.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // sweep, for a frame of play makes no garbage.
+            GameLoop.GiveBackMemory();
             load.Progress = 1;
             load.IsDone = true;
         }

@@ -161,6 +161,7 @@ public sealed partial class SkiGameManager
         // While the screen changes over, so that the next run need not make them as it goes, nor room for them to run.
         Pool.TopUp();
         GameLoop.TopUp();
+        GameLoop.GiveBackMemory();
     }
 
     void ReportRun()

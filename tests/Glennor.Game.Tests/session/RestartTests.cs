@@ -52,6 +52,36 @@ public class RestartTests
         Census Take() => Census.Take(surfaces.Count(surface => !surface.Disposed));
     }
 
+    [Fact]
+    public void A_restart_moves_the_large_arrays_together_and_gives_back_the_space_between_them()
+    {
+        using var game = TestGame.AtTitle();
+        game.StartRun();
+        game.Run(1.5f);
+
+        // Large arrays of many sizes, every other one let go: a session in one scene leaves its freed sound samples so, and
+        // only a collection that moves the large arrays puts the pieces between them together again.
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 200; i++)
+        {
+            var samples = new byte[100_000 + 1_000 * i];
+            if (i % 2 == 0)
+                kept.Add(samples);
+        }
+
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        game.PressKey(Key.Escape);
+        game.AwaitPanels();
+        game.Press<GUIRestartButton>();
+        game.RunUntil(SkiGameManager.State.Playing);
+
+        var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(collected.Index > before, "no full collection as the run ended");
+        Assert.True(collected.Compacted);
+        Assert.InRange(collected.GenerationInfo[3].FragmentationAfterBytes, 0, 1 << 20);
+        GC.KeepAlive(kept);
+    }
+
     sealed class CountedSurface : ISurface
     {
         public bool Disposed { get; private set; }
