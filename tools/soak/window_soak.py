@@ -67,13 +67,19 @@ def main():
     if "SOAK_DISPLAY" in os.environ:
         display = ":" + os.environ["SOAK_DISPLAY"]
         xvfb = subprocess.Popen(["Xvfb", display, *screen], stderr=subprocess.DEVNULL)
-        time.sleep(1)
+        # A loaded machine may take a while to open the screen, and a game started before that finds no display.
+        socket = f"/tmp/.X11-unix/X{os.environ['SOAK_DISPLAY']}"
+        for _ in range(100):
+            if os.path.exists(socket) or xvfb.poll() is not None:
+                break
+            time.sleep(0.1)
     else:
         xvfb = subprocess.Popen(["Xvfb", "-displayfd", "1", *screen], stdout=subprocess.PIPE)
         display = ":" + xvfb.stdout.readline().decode().strip()
     env = {**os.environ, "DISPLAY": display, "ALSOFT_DRIVERS": "null"}
+    errors = open(os.path.join(folder, "stderr.txt"), "wb")
     proc = subprocess.Popen([GLENNOR, "--data-dir", folder, "--size", f"{WIDTH}x{HEIGHT}", "--game-port", str(PORT),
-                             "--web-port", str(PORT + 1)], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+                             "--web-port", str(PORT + 1)], env=env, stdout=subprocess.DEVNULL, stderr=errors)
     rng = random.Random(int(os.environ.get("SOAK_SEED", "1")))
 
     def xdo(*args):
@@ -139,7 +145,12 @@ def main():
                       flush=True)
             act(picture())
         if proc.poll() is not None:
-            print(f"The game ended early, with {proc.returncode}.", flush=True)
+            print(f"The game ended early, with {proc.returncode}; its screen "
+                  + ("was still open." if xvfb.poll() is None else f"had closed, with {xvfb.returncode}."), flush=True)
+            for name in ["stderr.txt", os.path.join("logs", "glennor.log")]:
+                if os.path.exists(os.path.join(folder, name)):
+                    with open(os.path.join(folder, name), errors="replace") as lines:
+                        print(f"last of {name}:", *lines.readlines()[-8:], sep="\n  ", flush=True)
             return 2
         rss, anonymous, peak = memory(proc.pid)
         growth = rss - resident[min(SETTLED_MINUTE, len(resident) - 1)]
