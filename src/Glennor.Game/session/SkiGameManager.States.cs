@@ -40,6 +40,7 @@ public sealed partial class SkiGameManager
                 ShowTransitions(onPauseShowTransitions);
                 HideTransitions(onPauseHideTransitions);
                 GameState.Save();
+                GameLoop.GiveBackMemory();
                 break;
             case State.Finished:
                 EndRun();

@@ -52,12 +52,16 @@ public class RestartTests
         Census Take() => Census.Take(surfaces.Count(surface => !surface.Disposed));
     }
 
-    [Fact]
-    public void A_restart_moves_the_large_arrays_together_and_gives_back_the_space_between_them()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pause_and_a_restart_move_the_large_arrays_together_and_give_back_the_space_between_them(bool restarts)
     {
         using var game = TestGame.AtTitle();
         game.StartRun();
         game.Run(1.5f);
+        if (restarts)
+            game.FinishRun();
 
         // Large arrays of many sizes, every other one let go: a session in one scene leaves its freed sound samples so, and
         // only a collection that moves the large arrays puts the pieces between them together again.
@@ -70,13 +74,19 @@ public class RestartTests
         }
 
         var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        game.PressKey(Key.Escape);
-        game.AwaitPanels();
-        game.Press<GUIRestartButton>();
-        game.RunUntil(SkiGameManager.State.Playing);
+        if (restarts)
+        {
+            game.Press<GUIRestartButton>();
+            game.RunUntil(SkiGameManager.State.Playing);
+        }
+        else
+        {
+            game.PressKey(Key.Escape);
+            game.RunUntil(SkiGameManager.State.Paused);
+        }
 
         var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        Assert.True(collected.Index > before, "no full collection as the run ended");
+        Assert.True(collected.Index > before, "no full collection");
         Assert.True(collected.Compacted);
         Assert.InRange(collected.GenerationInfo[3].FragmentationAfterBytes, 0, 1 << 20);
         GC.KeepAlive(kept);
