@@ -125,12 +125,15 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>
     /// Sweeps up everything that is garbage, moves what lives together, large arrays too, and gives the system back the memory
-    /// that the collector no longer needs. For a moment between scenes or runs, or as play pauses, when a pause is not seen: a play session may
-    /// stay in one scene for hours, and freed large arrays of different sizes, never moved otherwise, would leave the collector
-    /// holding more and more memory that is free only in pieces.
+    /// that the collector no longer needs, and what the C heap holds free too. For a moment between scenes or runs, or as play
+    /// pauses, when a pause is not seen: a play session may stay in one scene for hours, and freed large arrays of different sizes,
+    /// never moved otherwise, would leave the collector holding more and more memory that is free only in pieces.
     /// </summary>
-    public static void GiveBackMemory() =>
+    public static void GiveBackMemory()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreePages();
+    }
 
     /// <summary>Runs work whose failure must not stop its caller.</summary>
     public static void Guard(Action? work)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Glennor.Engine.Tests;
 
 public sealed class LoopTests : IDisposable
@@ -177,4 +179,40 @@ public sealed class LoopTests : IDisposable
         game.Step(200);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void Giving_back_memory_hands_the_system_the_pages_that_lie_free_amid_the_C_heap()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // A shader compiler's leftovers: many small blocks freed, with a few kept here and there, so that the heap cannot shrink
+        // from its end.
+        const int Blocks = 25_000, Size = 4_000;
+        var blocks = new nint[Blocks];
+        var ones = Enumerable.Repeat((byte)1, Size).ToArray();
+        for (int i = 0; i < Blocks; i++)
+        {
+            blocks[i] = Marshal.AllocHGlobal(Size);
+            Marshal.Copy(ones, 0, blocks[i], Size);
+        }
+
+        for (int i = 0; i < Blocks; i++)
+        {
+            if (i % 100 != 99)
+                Marshal.FreeHGlobal(blocks[i]);
+        }
+
+        var before = ResidentMiB();
+        GameLoop.GiveBackMemory();
+        var after = ResidentMiB();
+        for (int i = 99; i < Blocks; i += 100)
+            Marshal.FreeHGlobal(blocks[i]);
+
+        Assert.True(before - after > 48, $"resident {before:F0} MiB before and {after:F0} MiB after");
+    }
+
+    static double ResidentMiB() =>
+        File.ReadLines("/proc/self/status").Where(line => line.StartsWith("VmRSS:")).Select(line => double.Parse(line.Split(' ',
+            StringSplitOptions.RemoveEmptyEntries)[1]) / 1024).Single();
 }

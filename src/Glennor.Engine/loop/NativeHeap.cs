@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Glennor.Desktop;
+namespace Glennor.Engine;
 
-/// <summary>Settings of the C library's allocator, from which software OpenGL takes its textures.</summary>
-static class NativeHeap
+/// <summary>
+/// Settings of the C library's allocator, from which software OpenGL takes its textures and its shader compiler its memory. Elsewhere
+/// than on Linux they do nothing.
+/// </summary>
+public static class NativeHeap
 {
     const int MapThresholdSetting = -3;
     const int ArenaLimitSetting = -8;
