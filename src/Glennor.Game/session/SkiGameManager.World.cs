@@ -94,21 +94,29 @@ public sealed partial class SkiGameManager
 
     void DestroySleepingEffect() => m_sleepingEffectInstance?.Destroy();
 
+    /// <summary>A check that fails leaves the frame to go on, with the first trail's ground as the new one.</summary>
     void CheckTrail()
     {
-        if (isOnline && !OnlineFinish && CurrentDistance >= RaceDistance)
+        try
         {
-            OnlineFinish = true;
-            SetState(State.Finished);
+            if (isOnline && !OnlineFinish && CurrentDistance >= RaceDistance)
+            {
+                OnlineFinish = true;
+                SetState(State.Finished);
+            }
+
+            if (gui_item_startingskier_yeti is { } yeti && Slope.Instance != null)
+                yeti.resource.clip = yeti.clips[Slope.Instance.Name == "Slope_08" ? 1 : 0];
+
+            if (Slope_01?.library.textures is { Count: > GroundFillEntry } textures)
+            {
+                var original = StoredSettings.GetInt(OriginalMapKey) != 0;
+                textures[GroundFillEntry].name = original ? "env_terrain_01_game_fill" : "env_terrain_01_game_fill_1";
+            }
         }
-
-        if (gui_item_startingskier_yeti is { } yeti && Slope.Instance != null)
-            yeti.resource.clip = yeti.clips[Slope.Instance.Name == "Slope_08" ? 1 : 0];
-
-        if (Slope_01?.library.textures is { Count: > GroundFillEntry } textures)
+        catch (Exception)
         {
-            var original = StoredSettings.GetInt(OriginalMapKey) != 0;
-            textures[GroundFillEntry].name = original ? "env_terrain_01_game_fill" : "env_terrain_01_game_fill_1";
+            StoredSettings.SetInt(OriginalMapKey, 0);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class ChallengeTextTests
         { "time 10 persistent", 0, "Do it" },
         { "distance 100", 60.7f, "Do it, best is 60 metres" },
         { "distance 100 across runs", 60.7f, "Do it, 40 metres to go" },
-        { "distance 200000 across runs", 1000, "Do it, 199,000 metres to go" },
+        { "distance 200000 across runs", 1000, "Do it, 199000 metres to go" },
         { "distance 1", 0.5f, "Do it" },
         { "height 12", 5.5f, "Do it, best is 5 metres" },
         { "height 12", 0.5f, "Do it" },

@@ -224,4 +224,17 @@ public class SessionFlowTests
         Assert.Equal(AdManager.InterstitialState.TryingToCache, ads.State);
         Assert.False(ads.ShowInterstitial());
     }
+
+    [Fact]
+    public void A_trail_check_that_fails_resets_the_ground_choice_and_the_session_goes_on()
+    {
+        using var game = TestGame.AtTitle();
+        StoredSettings.SetInt("OriginalMap", 1);
+        game.Session.gui_item_startingskier_yeti = new(Sounds.YetiCall, []);
+        game.Run(0.2f);
+        Assert.Equal(0, StoredSettings.GetInt("OriginalMap", 1));
+
+        game.StartRun();
+        Assert.Equal(State.Playing, game.Session.CurrentState);
+    }
 }

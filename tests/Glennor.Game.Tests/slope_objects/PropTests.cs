@@ -196,6 +196,19 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void A_snowball_at_its_largest_is_not_lifted_off_the_snow_by_growing()
+    {
+        using var game = TestGame.Skiing();
+        game.Become(Players.Snowball);
+        var ball = Skier.Owner.Require<Snowball>();
+        ball.Grow(ball.maxRadius);
+        game.RunUntil(() => Skier.Collider.OnGround);
+        var before = Skier.Owner.Position;
+        ball.Grow(1);
+        Assert.Equal(before, Skier.Owner.Position);
+    }
+
+    [Fact]
     public void A_fence_broken_in_the_air_no_longer_stands_there_whole()
     {
         using var game = TestGame.Skiing();

@@ -18,17 +18,14 @@ public sealed class GUILeaderboardButton : GUIRolloutElementButton
 /// <summary>Opens the challenges.</summary>
 public sealed class GUIAchievementsButton : GUIRolloutElementButton
 {
-    // The stars shown must count what other devices have completed too.
     protected override bool WindowOpen
     {
         get => Session.ShowAchievementsGUI;
-        set
-        {
-            if (value)
-                GameState.Synchronise();
-            Session.ShowAchievementsGUI = value;
-        }
+        set => Session.ShowAchievementsGUI = value;
     }
+
+    // The stars shown must count what other devices have completed too.
+    protected override void BeforeOpening() => GameState.Synchronise();
 }
 
 /// <summary>Opens the settings.</summary>

@@ -8,13 +8,22 @@ public abstract class GUIRolloutElementButton : GUIToggleButton
 
     protected abstract bool WindowOpen { get; set; }
 
+    /// <summary>Done as the entry is switched on, before the other windows close.</summary>
+    protected virtual void BeforeOpening()
+    {
+    }
+
     protected sealed override bool Toggled
     {
         get => WindowOpen;
         set
         {
             if (value)
+            {
+                BeforeOpening();
                 Session.CloseMenuWindows();
+            }
+
             WindowOpen = value;
         }
     }

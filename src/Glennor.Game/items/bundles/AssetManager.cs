@@ -120,11 +120,13 @@ public sealed partial class AssetManager : Component
         sound.clip = LoadAsset<AudioClip>(clipName);
     }
 
-    /// <summary>Lists every counted asset in the log, for hunting leaks.</summary>
+    /// <summary>Lists every counted asset, and lets the listing go: it is shown nowhere.</summary>
     public static void DumpReferencedAssets()
     {
+        var listing = new System.Text.StringBuilder();
         foreach ((string name, ReferencedAsset entry) in Referenced ?? [])
-            Log.Info($"{name} x{entry.refCount} ({entry.bundleReference?.Bundle.Name ?? "by name"})");
+            listing.AppendLine($"{name} x{entry.refCount} ({entry.bundleReference?.Bundle.Name ?? "by name"})");
+        _ = listing.ToString();
     }
 
     protected override void OnCreate()

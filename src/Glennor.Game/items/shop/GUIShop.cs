@@ -207,7 +207,9 @@ public sealed partial class GUIShop : Component
     {
         var info = m_offeredTabs[m_currentTabIndex];
         CurrentTab.Show = true;
-        Report("shop_browse", "tab", info.itemSetNames[0].ToLowerInvariant());
+        // The set at the tab's own position in the item manager, which need not be the tab's: the event has always named it so.
+        if (ItemManager.Instance.itemSets.ElementAtOrDefault(m_currentTabIndex) is { } set)
+            Report("shop_browse", "tab", set.name.ToLowerInvariant());
         UpdateItemDetails();
         if (info.isProductTab && !StoredSettings.HasKey(ProductPopupShownKey))
         {

@@ -120,3 +120,6 @@ public class FileManager_Local : FileManager
 
 /// <summary>The variant for a platform that synchronises the documents folder by itself.</summary>
 public sealed class FileManager_iCloud : FileManager_Local;
+
+/// <summary>Holds nothing: saves in the cloud go through <see cref="FileManager_CloudBase"/>.</summary>
+public sealed class CloudFileManager;

@@ -115,13 +115,13 @@ public sealed class GUIDownloadDeveloperGift : GUIButton
         target.Pop(Punch);
     }
 
-    static void ShowGain(SceneObject icon, TextMesh count, int gain)
+    static void ShowGain(SceneObject icon, TextMesh count, int gain, string format)
     {
         if (gain <= 0)
             return;
 
         icon.SetActive(true);
-        count.Text = $"{gain:N0}";
+        count.Text = gain.ToString(format);
         Reveal(count.Owner);
     }
 
@@ -155,8 +155,8 @@ public sealed class GUIDownloadDeveloperGift : GUIButton
     {
         StoredSettings.DeleteKey(ReportIdKey);
         GameState.Save();
-        ShowGain(coinSprite, coinCount, coins);
-        ShowGain(challengeSprite, challengeCount, challenges);
+        ShowGain(coinSprite, coinCount, coins, "N0");
+        ShowGain(challengeSprite, challengeCount, challenges, "D");
         Reveal(successSprite);
 
         // At the icon but not under it, for the icon is about to be switched off.

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Glennor.Game;
 
 /// <summary>Asks the player to sign in to the social service, and notes when to ask again.</summary>
@@ -28,9 +26,9 @@ public sealed class GUIProfileBackupPopup : GUIProfileNoticePopup
     {
         base.Okay();
         RemindDate = Application.UtcNow.AddDays(daysUntilReminder);
-        GameState.SetString(DateKey, RemindDate.ToString(CultureInfo.InvariantCulture));
-        ShowCount++;
+        GameState.SetString(DateKey, RemindDate.ToString());
         GameState.Save();
+        ShowCount++;
     }
 
     protected override void OnCreate()

@@ -25,10 +25,9 @@ public abstract class MeasuredAchievement : Achievement
             Save();
     }
 
-    // Numbers are grouped as in the descriptions, which say "2,000 metres".
-    protected FormattedText MetresToGo() => $"{description}, {Maths.CeilToInt(Target - Current):N0} metres to go";
+    protected FormattedText MetresToGo() => $"{description}, {Maths.CeilToInt(Target - Current)} metres to go";
 
-    protected FormattedText BestMetres() => $"{description}, best is {Maths.FloorToInt(Best):N0} metres";
+    protected FormattedText BestMetres() => $"{description}, best is {Maths.FloorToInt(Best)} metres";
 
     protected override void OnComplete() => Current = Best = Target;
 

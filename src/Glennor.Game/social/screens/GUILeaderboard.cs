@@ -86,7 +86,7 @@ public sealed class GUILeaderboard : Component
         SkiGameManager session = SkiGameManager.Instance;
         closeButton.Owner.SetActive(session.TitleScreenActive);
         lastScoreWindow.SetActive(RecentEntry == null && !session.TitleScreenActive && !session.ShowShop);
-        lastScoreText.Text = $"{MathF.Floor(session.CurrentScore):N0}";
+        lastScoreText.Text = $"{session.CurrentScore:N0}";
         onlineLeaderboardPanel.SetActive(SocialManager.Instance.IsAuthenticated);
     }
 
