@@ -20,5 +20,8 @@ public static partial class MyGameInfo
     /// <summary>The room created last.</summary>
     public static int roomid;
 
+    /// <summary>Kept empty.</summary>
+    public static string nowip = "";
+
     public static RoomMode roomMode;
 }

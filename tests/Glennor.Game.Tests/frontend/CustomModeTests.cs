@@ -150,7 +150,8 @@ public sealed class CustomModeTests : IDisposable
             PanelManager.Close(nameof(Tip));
         }
 
-        Assert.Equivalent(new CustomPanel.Custom(), m_game.Session.custom);
+        // A sound row's flag is set as its load starts, whatever the load then finds.
+        Assert.Equivalent(new CustomPanel.Custom { Audio_1 = true, Audio_2 = true, Audio_3 = true }, m_game.Session.custom);
         Assert.False(m_game.Session.ResCustomManager!.Enabled);
     }
 

@@ -53,10 +53,9 @@ public sealed partial class CustomPanel
         OnClick($"{SkinRow}/Button", LoadSkin);
 
         var custom = Session.custom;
-        SetUpSound(1, Session.PlayerHit1?.clip, clip => (Manager.FullAudio, custom.Audio_1) = (clip, true));
-        SetUpSound(2, Manager.GetupAudio ?? Session.FXFlameTrailGlow_1?.Clip, clip => (Manager.GetupAudio, custom.Audio_2) = (clip, true));
-        SetUpSound(3, Manager.BacksomersaultAudio ?? Session.FxFlameTrail_1?.Clip,
-            clip => (Manager.BacksomersaultAudio, custom.Audio_3) = (clip, true));
+        SetUpSound(1, Session.PlayerHit1?.clip, () => custom.Audio_1 = true);
+        SetUpSound(2, Manager.GetupAudio ?? Session.FXFlameTrailGlow_1?.Clip, () => custom.Audio_2 = true);
+        SetUpSound(3, Manager.BacksomersaultAudio ?? Session.FxFlameTrail_1?.Clip, () => custom.Audio_3 = true);
     }
 
     async void LoadSkin()
@@ -74,18 +73,25 @@ public sealed partial class CustomPanel
         Refuse(fileName, bytes is null ? problem : $"It is no picture, or has a side over {ImageFile.LargestSide} pixels.");
     }
 
-    void SetUpSound(int number, AudioClip? current, Action<AudioClip> use)
+    AudioSource Preview(int number) => skin.Find<AudioSource>($"{Files}/AudioPanel/Audio_{number}/AudioPlay");
+
+    /// <summary>A row's flag is set as its load starts; a load that works gives the manager every row's clip, loaded or not.</summary>
+    void SetUpSound(int number, AudioClip? current, Action flag)
     {
         var row = $"{Files}/AudioPanel/Audio_{number}";
-        var preview = skin.Find<AudioSource>($"{row}/AudioPlay");
+        var preview = Preview(number);
         preview.Clip = current;
         OnClick($"{row}/AudioPlay", preview.Play);
         OnClick($"{row}/Button", async () =>
         {
+            flag();
             if (await LoadSound(row) is not { } clip)
                 return;
 
-            use(preview.Clip = clip);
+            preview.Clip = clip;
+            (Manager.FullAudio, Manager.GetupAudio, Manager.BacksomersaultAudio) = (
+                Preview(1).Clip ?? Manager.FullAudio, Preview(2).Clip ?? Manager.GetupAudio,
+                Preview(3).Clip ?? Manager.BacksomersaultAudio);
             Manager.Enabled = true;
             MarkLoaded(row);
         });

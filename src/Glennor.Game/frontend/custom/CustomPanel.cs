@@ -9,6 +9,9 @@ public sealed partial class CustomPanel : BasePanel
         public bool InfiniteCoinToggle;
         public bool FractionX10, FractionX100, FractionX1000;
 
+        /// <summary>Unused: the ground switch is kept in the stored settings.</summary>
+        public bool OriginalMap;
+
         /// <summary>Which of the player's own files have been loaded.</summary>
         public bool Texture_1, Audio_1, Audio_2, Audio_3;
     }

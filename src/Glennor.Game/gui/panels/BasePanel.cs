@@ -29,6 +29,12 @@ public abstract class BasePanel : Component
     /// <summary>The panel stays registered.</summary>
     public void hide() => skin.SetActive(false);
 
+    public void fadeout()
+    {
+    }
+
+    public void FunctionClose() => PanelManager.FunctionClose(1);
+
     /// <summary>Finds a button of the skin and adds a listener to it.</summary>
     protected Button OnClick(string path, Action listener)
     {

@@ -18,6 +18,10 @@ public sealed class RayTarget : Component
     /// <summary>A developer's console, if the scene brings one.</summary>
     public SceneObject? Console;
 
+    /// <summary>The last tap's ray, and what it hit.</summary>
+    public Ray ray;
+    public BoxCollider? hitInfo;
+
     /// <summary>The main menu and the chat strip leave the screen free, as long as only one of them is open.</summary>
     static bool PanelCoversScreen => PanelManager.panels.Count switch
     {
@@ -36,7 +40,8 @@ public sealed class RayTarget : Component
         var layers = mask;
         if (SkiGameManager.Instance.OrNull() is { } session)
             layers &= session.IsInputLocked ? 0 : ~(session.guiLayerMask | session.worldGuiLayerMask);
-        BoxCollider.Raycast(m_Camera.ScreenToRay(Input.PointerPosition), Reach, layers)
-            ?.GetComponent<GUIButton>()?.Click(new Vector3(Input.PointerPosition, 0));
+        ray = m_Camera.ScreenToRay(Input.PointerPosition);
+        hitInfo = BoxCollider.Raycast(ray, Reach, layers);
+        hitInfo?.GetComponent<GUIButton>()?.Click(new Vector3(Input.PointerPosition, 0));
     }
 }

@@ -9,6 +9,9 @@ public sealed class Tip : BasePanel
     /// <summary>At 1, closing the box also quits the game.</summary>
     public int bools;
 
+    /// <summary>Nothing reads it.</summary>
+    public bool isaffirm;
+
     public static SceneObject? Show(string message) => PanelManager.Open<Tip>(PanelManager.UIstyle.Default, message);
 
     public override void OnInit()

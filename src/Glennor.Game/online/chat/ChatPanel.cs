@@ -60,7 +60,7 @@ public sealed class ChatPanel : BasePanel
     /// <summary>The line comes back from the server, so it is not shown here.</summary>
     public static void SendGameChat()
     {
-        if (chat is not { } panel || panel.chatField.Text.Trim().Length == 0)
+        if (chat is not { } panel || panel.chatField.Text.Length == 0)
             return;
 
         var line = new MsgGameChat { ChatType = 3, Id = MyGameInfo.id, Name = MyGameInfo.N_name, Chat = panel.chatField.Text };

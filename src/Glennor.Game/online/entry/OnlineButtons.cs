@@ -13,7 +13,14 @@ public sealed class GUIMultiplayerButton : GUIOfferButton
 
         base.Click(position);
         Deactivate();
-        Scenes.LoadAsync(GameMain.OnlineScene);
+        try
+        {
+            Scenes.LoadAsync(GameMain.OnlineSceneName);
+        }
+        catch (ArgumentException)
+        {
+            Scenes.LoadAsync(GameMain.OnlineScene);
+        }
     }
 }
 

@@ -158,7 +158,10 @@ public sealed class GemletMarketPanel : BasePanel
         }
 
         var key = isSubmission ? SubmissionsKey : ExtractionsKey;
-        StoredSettings.SetInt(key, StoredSettings.GetInt(key) + 1);
+        var count = StoredSettings.GetInt(key) + 1;
+        StoredSettings.SetInt(key, count);
+        if (!isSubmission)
+            Log.Info("coin" + count);
         GameState.IncrementGemletCount(-amount);
         MyGameInfo.coin = balance;
         OnlineTexts.Show(isSubmission ? OnlineTexts.Submitted : OnlineTexts.Extracted);

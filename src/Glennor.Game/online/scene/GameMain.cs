@@ -8,6 +8,7 @@ namespace Glennor.Game;
 public sealed class GameMain : Component
 {
     public const int TitleScene = 2, OnlineScene = 3;
+    public const string OnlineSceneName = "skiMultiplayer";
 
     /// <summary>Where a kick leads: there is no login scene, and the title has the account box.</summary>
     public const string TitleSceneName = "ski";
