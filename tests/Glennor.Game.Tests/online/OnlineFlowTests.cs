@@ -141,6 +141,20 @@ public sealed class OnlineFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_start_button_goes_with_the_room_to_the_player_who_is_left_in_it()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+        var bob = m_service.Join("bob", "Bob");
+        JoinRoom(bob.CreateRoom(4, "fast"));
+        var start = PanelManager.Find(nameof(RoomPanel))!.Find("StartButton")!;
+        Assert.False(start.ActiveSelf);
+
+        bob.Send(new MsgLeaveRoom());
+        Game.Await(() => start.ActiveSelf);
+    }
+
+    [Fact]
     public void A_room_race_runs_to_the_result_with_the_rival_in_its_place()
     {
         m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
