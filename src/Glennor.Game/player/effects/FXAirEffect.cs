@@ -14,6 +14,9 @@ public sealed class FXAirEffect : Component
             return;
 
         glideTrail.Owner.SetActive(ratio > 0);
+        if (ratio <= 0)
+            return;
+
         glideTrail.StartWidth = glideTrailMaxStartWidth * ratio;
         m_soundEffect?.AudioSource.Volume = ratio;
     }

@@ -22,11 +22,25 @@ public sealed class FXBackflipEffect : Component
 
     protected override void OnAfterFrame()
     {
-        m_backflipRatio = Math.Max(m_targetBackflipRatio, m_backflipRatio - backflipDecayFilter * Time.Delta);
-        if (m_backflipRatio <= Faintest)
-            m_backflipRatio = m_targetBackflipRatio = 0;
+        float before = m_backflipRatio;
+        if (m_backflipRatio < m_targetBackflipRatio)
+        {
+            if (m_backflipRatio == 0)
+                backflipTrail.Owner.SetActive(true);
+            m_backflipRatio = m_targetBackflipRatio;
+        }
+        else if (m_backflipRatio > 0)
+        {
+            m_backflipRatio = Math.Max(m_targetBackflipRatio, m_backflipRatio - backflipDecayFilter * Time.Delta);
+            if (m_backflipRatio <= Faintest)
+            {
+                m_backflipRatio = m_targetBackflipRatio = 0;
+                backflipTrail.Owner.SetActive(false);
+                return;
+            }
+        }
 
-        backflipTrail.Owner.SetActive(m_backflipRatio > 0);
-        backflipTrail.StartWidth = m_backflipRatio * backflipMaxStartWidth;
+        if (m_backflipRatio != before)
+            backflipTrail.StartWidth = m_backflipRatio * backflipMaxStartWidth;
     }
 }

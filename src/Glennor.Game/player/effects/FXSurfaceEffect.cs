@@ -99,7 +99,8 @@ public sealed class FXSurfaceEffect : Component
         m_active = active;
         particles?.emitting = active;
         trail?.Owner.SetActive(active);
-        OnSFXChanged(SoundManager.EffectsOn);
+        if (m_audio != null && moveSound?.clip != null && SoundManager.EffectsOn)
+            OnSFXChanged(true);
         if (trailParticles == null)
             return;
 

@@ -77,7 +77,7 @@ public class FXTrail : Component
         if (Vector3.DistanceSquared(Owner.Position, m_lastPosition) >= minSegmentDistance * minSegmentDistance)
             GenerateSegment(Owner.Position);
         else
-            m_line.SetPoint(0, m_positions[0] = Owner.Position);
+            m_positions[0] = Owner.Position;
     }
 
     protected void ApplyStyle()
