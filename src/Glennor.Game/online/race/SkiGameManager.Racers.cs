@@ -29,7 +29,12 @@ public sealed partial class SkiGameManager
     public static void RemoveHuman(string id) => players.Remove(id);
 
     /// <summary>Creates the racer object of a record, unless it has one already.</summary>
-    public static Online_Player? GenerateHuman(HumanInfo humanInfo, PlayerManager.PlayerType player, string prefab)
+    /// <summary>The same, with the type left at Human_1.</summary>
+    public static Online_Player? GenerateHuman(HumanInfo humanInfo, string prefab, string prefab2) =>
+        GenerateHuman(humanInfo, PlayerManager.PlayerType.Human_1, prefab, prefab2);
+
+    /// <param name="prefab2">Not used.</param>
+    public static Online_Player? GenerateHuman(HumanInfo humanInfo, PlayerManager.PlayerType player, string prefab, string prefab2 = "")
     {
         var name = $"Human_{humanInfo.id}(Clone)";
         if (Scenes.Find(name) is { } existing)
