@@ -143,13 +143,7 @@ public sealed class OnlineFlowTests : IDisposable
     [Fact]
     public void The_start_button_goes_with_the_room_to_the_player_who_is_left_in_it()
     {
-        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
-        EnterOnline();
-        var bob = m_service.Join("bob", "Bob");
-        JoinRoom(bob.CreateRoom(4, "fast"));
-        var start = PanelManager.Find(nameof(RoomPanel))!.Find("StartButton")!;
-        Assert.False(start.ActiveSelf);
-
+        var (bob, start) = AnnInBobsRoom();
         bob.Send(new MsgLeaveRoom());
         Game.Await(() => start.ActiveSelf);
     }
@@ -157,11 +151,7 @@ public sealed class OnlineFlowTests : IDisposable
     [Fact]
     public void A_room_race_runs_to_the_result_with_the_rival_in_its_place()
     {
-        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
-        EnterOnline();
-        var bob = m_service.Join("bob", "Bob");
-        JoinRoom(bob.CreateRoom(4, "fast"));
-        Assert.False(PanelManager.Find(nameof(RoomPanel))!.Find("StartButton")!.ActiveSelf);
+        var (bob, _) = AnnInBobsRoom();
 
         var syncLines = new List<(string, LogKind)>();
         Log.Listener listen = (message, _, kind) =>
@@ -330,6 +320,18 @@ public sealed class OnlineFlowTests : IDisposable
         CloseTips();
         Game.Click(PanelManager.Find(nameof(RoomListPanel))!.Tree().First(o => o.Name == $"{room}").Require<Button>());
         Game.Await(() => Rows("PlayerPanel/Scroll View/Viewport/Content", nameof(RoomPanel)).Count == 2);
+    }
+
+    /// <summary>Ann, online, in the room that Bob made; the start button is his alone, so she does not see it.</summary>
+    (WirePlayer Bob, SceneObject StartButton) AnnInBobsRoom()
+    {
+        m_game = TestGame.AtTitle(prepare: () => m_service.AttachAs("ann", "Ann"));
+        EnterOnline();
+        var bob = m_service.Join("bob", "Bob");
+        JoinRoom(bob.CreateRoom(4, "fast"));
+        var start = PanelManager.Find(nameof(RoomPanel))!.Find("StartButton")!;
+        Assert.False(start.ActiveSelf);
+        return (bob, start);
     }
 
     /// <summary>Enters the online scene and waits until the server has answered its notice and its login, the notice on show.</summary>

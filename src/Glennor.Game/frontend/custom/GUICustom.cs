@@ -15,9 +15,6 @@ public sealed class GUICustom : Component
 
     public State CurrentState { get; private set; }
 
-    /// <summary>How long the screen has been in its state.</summary>
-    public float StateTime => m_stateTimer;
-
     public event Action? OnShow;
 
     public event Action? OnHide;

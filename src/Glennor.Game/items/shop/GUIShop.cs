@@ -208,8 +208,7 @@ public sealed partial class GUIShop : Component
         var info = m_offeredTabs[m_currentTabIndex];
         CurrentTab.Show = true;
         // The set at the tab's own position in the item manager, which need not be the tab's: the event has always named it so.
-        if (ItemManager.Instance.itemSets.ElementAtOrDefault(m_currentTabIndex) is { } set)
-            Report("shop_browse", "tab", set.name.ToLowerInvariant());
+        Report("shop_browse", "tab", ItemManager.Instance.itemSets[m_currentTabIndex].name.ToLowerInvariant());
         UpdateItemDetails();
         if (info.isProductTab && !StoredSettings.HasKey(ProductPopupShownKey))
         {
