@@ -12,6 +12,9 @@ public static class Application
     public static DateTime UtcNow => Platform.Now.UtcDateTime;
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>How much of a frame loading in the background may take. Scenes here load between frames, so nothing reads it.</summary>
+    public static LoadingPriority BackgroundLoadingPriority { get; set; } = LoadingPriority.BelowNormal;
+
     /// <summary>The game has asked to be closed; whoever steps the loop does so.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -42,3 +45,5 @@ public static class Application
         QuitRequested = IsQuitting = false;
     }
 }
+
+public enum LoadingPriority { Low, BelowNormal, Normal, High }

@@ -13,6 +13,10 @@ public sealed partial class SkiGameManager
     public float pauseAudioFadeDelay = 0.5f;
     public float pauseAudioFadeDuration = 1;
 
+    // Settings that nothing reads.
+    public int numCollectablesForLife = 20;
+    public float initialShowTutorialsDelay = 4;
+
     public GUITitle guiTitle = null!;
     public GUIRolloutButton rolloutButton = null!;
     public GUIContinueButton continueButton = null!;
@@ -62,6 +66,9 @@ public sealed partial class SkiGameManager
     public Sound? PlayerHit2;
     public AudioSource? FXFlameTrailGlow_1;
     public AudioSource? FxFlameTrail_1;
+    public AudioSource? FxFlameTrail_2;
+    public AudioSource? FxFlameTrail_3;
+    public AudioSource? FxFlameTrail_4;
     public Item? Bule_Boost;
     public Item? PocketRocket;
     public Slope? Slope_01Online;

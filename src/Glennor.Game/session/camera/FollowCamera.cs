@@ -17,6 +17,7 @@ public sealed class FollowCamera : Component
     public Vector3 idleOffset = new(0, 0, -10);
     public Vector3 titleOffset = new(0, 0, -10);
     public Vector3 shopOffset = new(0, 10, -10);
+    public Vector3 debugOffset = new(0, 0, -10);
     public float avalancheCloseDistance = 20;
     public float avalancheFarDistance = 100;
     public float offsetFilter = 4;

@@ -13,7 +13,7 @@ public abstract class DebugMenu : IDisposable
 
     protected static SkiGameManager? Session => SkiGameManager.Instance.OrNull();
 
-    protected static bool TutorialsAreAway => GUITutorials.Instance?.AutoShow != true;
+    protected static bool TutorialsAreAway => GUITutorials.Instance is { AutoShow: false };
 
     public virtual bool IsAvailable() => Session is { TitleScreenActive: true } && TutorialsAreAway;
 

@@ -19,9 +19,14 @@ public sealed class Launcher : Component
     public float speed = 20;
     public float duration = 2;
     public SceneObject? splashLogo;
+    public float splashLogoShowDuration = 0.5f;
+    public Ease splashLogoShowEaseType = Ease.ElasticOut;
     public string GameLoadNameScene = "";
 
     float m_timer;
+#pragma warning disable CS0414 // The splash notes when the row has passed its logo; nothing asks yet.
+    bool m_splashLogoDropped;
+#pragma warning restore CS0414
 
     public static void ChooseFrameRate()
     {
@@ -39,13 +44,21 @@ public sealed class Launcher : Component
         characters.SetActive(false);
         characters.SetActive(true);
         splashLogo?.LocalScale = Vector3.Zero;
-        CallAfter(duration, () => Scenes.Load(GameLoadNameScene));
+        CallAfter(duration, () =>
+        {
+            Application.BackgroundLoadingPriority = LoadingPriority.High;
+            Scenes.Load(GameLoadNameScene);
+        });
     }
 
     protected override void OnFrame()
     {
         m_timer += Time.Delta;
-        if (m_timer < duration)
-            characters.Position += Vector3.UnitX * (speed * Time.Delta);
+        if (m_timer >= duration)
+            return;
+
+        characters.Position += Vector3.UnitX * (speed * Time.Delta);
+        if (splashLogo != null && characters.Position.X > splashLogo.Position.X)
+            m_splashLogoDropped = true;
     }
 }

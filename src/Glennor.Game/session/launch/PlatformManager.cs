@@ -9,7 +9,12 @@ public sealed class PlatformManager : Component
     }
 
     public SceneObject?[] commonManagers = [];
+    public PlatformDescriptor editor = new();
+    public PlatformDescriptor iOS = new();
     public PlatformDescriptor googlePlay = new();
+    public PlatformDescriptor amazon = new();
+    public PlatformDescriptor nook = new();
+    public PlatformDescriptor unknown = new();
 
     public static PlatformManager? Instance { get => field.OrNull(); private set; }
 
@@ -18,6 +23,9 @@ public sealed class PlatformManager : Component
         foreach (var template in templates)
             template?.Instantiate(Owner);
     }
+
+    /// <summary>The managers of one store. This build runs on one, so nothing calls it.</summary>
+    public void SetupPlatform(PlatformDescriptor descriptor, string name) => InitialiseManagers(descriptor.managers);
 
     protected override void OnCreate()
     {
