@@ -56,7 +56,10 @@ public sealed class TwoGamesTests : IDisposable
         game.Click(Widget<Button>(nameof(ChatPanel), "MinimizPanel"));
         Widget<InputField>(nameof(ChatPanel), "MainPanel/InputField").Text = id == "ann" ? "Hello, Bob!" : "你好，安！";
         CloseTips(game);
-        game.Click(Widget<Button>(nameof(ChatPanel), "MainPanel/ChatSendButton"));
+        if (id == "ann")
+            game.Click(Widget<Button>(nameof(ChatPanel), "MainPanel/ChatSendButton"));
+        else
+            game.PressKey(Key.Enter);
         game.Await(() => ChatPanel.chat!.ChatLastList.Count >= 2, realSeconds: 60);
         facts.AddRange(ChatPanel.chat!.ChatLastList.Select(line => $"chat {line.name}:{line.chat}"));
         CloseTips(game);

@@ -12,7 +12,7 @@ public sealed class ChallengeTextTests
         { "count 5", 3, "Do it, best is 3" },
         { "count 5", 5, "Do it" },
         { "count 5 persistent", 3, "Do it, 2 to go" },
-        { "count 3000 persistent", 50, "Do it, 2,950 to go" },
+        { "count 3000 persistent", 50, "Do it, 2950 to go" },
         { "time 10", 8, "Do it, best is 8 seconds" },
         { "time 10", 1, "Do it, best is 1 second" },
         { "time 10", 0, "Do it" },

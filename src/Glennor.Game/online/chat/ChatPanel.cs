@@ -34,7 +34,15 @@ public sealed class ChatPanel : BasePanel
         OnClick("MainPanel/ChatSendButton", SendGameChat);
         OnClick("MainPanel/Takeback_Btn", Hide);
         OnClick("MinimizPanel", Show);
+
+        // The field claims the Return key while it is being typed in.
         chatField.Submitted += _ => SendGameChat();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyDown(Key.Enter))
+            SendGameChat();
     }
 
     public override void OnClose()

@@ -8,7 +8,7 @@ namespace Glennor.Game;
 /// One attempt to talk to the game server, from the connect to the close, on pool threads. Every attempt has its own socket and
 /// queues, so what is left of an old one cannot disturb the next.
 /// </summary>
-sealed class Connection(int bufferSize, Action<NetManager.NetEvent, string> raise)
+sealed class Connection(int bufferSize, Action<NetManager.NetEvent, string> raise, bool logsSuccessAsError = false)
 {
     public enum Phase { Connecting, Connected, Closing, Closed, Lost }
 
@@ -73,7 +73,10 @@ sealed class Connection(int bufferSize, Action<NetManager.NetEvent, string> rais
         }
 
         raise(NetManager.NetEvent.ConnectSucc, "");
-        Log.Info("Socket Connect Succ ");
+        if (logsSuccessAsError)
+            Log.Error("Socket Connect Succ ");
+        else
+            Log.Info("Socket Connect Succ ");
         return true;
     }
 

@@ -20,6 +20,7 @@ public sealed class GameServerClient
 
     readonly int m_bufferSize;
     readonly float m_sendInterval;
+    readonly bool m_isSecond;
     readonly ConcurrentDictionary<NetEvent, EventListener?> m_eventListeners = [];
     readonly Dictionary<string, MsgListener?> m_msgListeners = [];
     readonly Queue<MsgBase> m_sendMsgList = [];
@@ -28,10 +29,12 @@ public sealed class GameServerClient
     long? m_lastReply;
     long? m_pingSent;
 
-    public GameServerClient(int bufferSize, float sendInterval)
+    /// <param name="isSecond">The second link logs less of what it sends, and more of how it connects.</param>
+    public GameServerClient(int bufferSize, float sendInterval, bool isSecond = false)
     {
         m_bufferSize = bufferSize;
         m_sendInterval = sendInterval;
+        m_isSecond = isSecond;
     }
 
     /// <summary>
@@ -47,8 +50,12 @@ public sealed class GameServerClient
 
     public void Connect(string ip, int port, Action? callback = null)
     {
-        Log.Info("IpConnect");
-        Log.Info($"Ip:{ip}：PingIP:{ip}");
+        if (!m_isSecond)
+        {
+            Log.Info("IpConnect");
+            Log.Info($"Ip:{ip}：PingIP:{ip}");
+        }
+
         if (IsConnected || IsConnecting)
         {
             Log.Info(IsConnected ? "连接失败或已连接！" : "已经在连接");
@@ -58,8 +65,10 @@ public sealed class GameServerClient
         Log.Info("初始化中。。。");
         m_sendMsgList.Clear();
         m_lastReply = m_pingSent = null;
-        m_connection = new Connection(m_bufferSize, FireEvent);
+        m_connection = new Connection(m_bufferSize, FireEvent, logsSuccessAsError: m_isSecond);
         m_connection.Open(ip, port, callback);
+        if (m_isSecond)
+            Log.Info($"Ip:{ip}：PingIP:{ip}:Post{port}");
     }
 
     /// <summary>Also abandons a connect that is under way, which would otherwise outlive the scene that wanted it.</summary>
@@ -123,7 +132,7 @@ public sealed class GameServerClient
         for (var i = 0; i < MAX_MESSAGE_SEND && m_sendMsgList.TryDequeue(out var msg); i++)
         {
             // Thirty positions a second would push everything else out of the log.
-            if (msg is not MsgSyncPlayer)
+            if (!m_isSecond && msg is not MsgSyncPlayer)
                 Log.Info("Send:" + msg.protoName);
             SendMsg(msg);
         }
@@ -172,7 +181,8 @@ public sealed class GameServerClient
         }
         catch (Exception error) when (error is InvalidDataException or ArgumentException)
         {
-            Log.Warning(error.Message);
+            if (!m_isSecond)
+                Log.Warning(error.Message);
         }
     }
 

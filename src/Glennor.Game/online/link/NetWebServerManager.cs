@@ -7,7 +7,7 @@ public static class NetWebServerManager
 {
     static NetWebServerManager() => GameLoop.Ended += Client.Reset;
 
-    public static GameServerClient Client { get; } = new(bufferSize: 1024, sendInterval: 1 / 15f);
+    public static GameServerClient Client { get; } = new(bufferSize: 1024, sendInterval: 1 / 15f, isSecond: true);
 
     public static void Connect(string ip, int port, Action? Callback = null) => Client.Connect(ip, port, Callback);
 
@@ -23,6 +23,16 @@ public static class NetWebServerManager
     public static void AddMsgListener(string msgName, MsgListener listener) => Client.AddMsgListener(msgName, listener);
 
     public static void RemoveMsgListener(string msgName, MsgListener listener) => Client.RemoveMsgListener(msgName, listener);
+
+    public static void ClearMsgList()
+    {
+        Log.Info("MsgWebClear");
+        Client.ClearMsgList();
+    }
+
+    public static void FireEvent(NetEvent netEvent, string err) => Client.FireEvent(netEvent, err);
+
+    public static void FireMsg(string msgName, MsgBase msgBase) => Client.FireMsg(msgName, msgBase);
 
     public static void MsgUpdate() => Client.MsgUpdate();
 

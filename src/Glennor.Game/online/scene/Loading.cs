@@ -42,7 +42,8 @@ public sealed class Loading : Component
             return;
 
         float percent = m_async.Progress * 100;
-        Show($"{Maths.RoundToInt(percent)}%", Maths.RoundToInt(percent));
+        // A float's plain text form: seven digits at most, so that 0.3 of the way reads "30%".
+        Show($"{percent:G7}%", Maths.RoundToInt(percent));
         if (percent < ReadyPercent)
             return;
         Show(ReadyText, 100);

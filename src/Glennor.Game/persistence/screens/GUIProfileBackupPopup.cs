@@ -7,6 +7,7 @@ public sealed class GUIProfileBackupPopup : GUIProfileNoticePopup
     const string CountKey = "backup_prompt_count";
 
     public int daysUntilReminder = 7;
+    public int minLevelBeforeShowingNewUsers = 5;
     public Sound? socialSuccessSound;
     public Sound? socialFailSound;
     public GUIButton socialButton = null!;

@@ -46,4 +46,8 @@ public abstract class GUIProfileNoticePopup : Component
 }
 
 /// <summary>Tells the player that the profiles of several devices have been merged.</summary>
-public sealed class GUIProfileSyncPopup : GUIProfileNoticePopup;
+public sealed class GUIProfileSyncPopup : GUIProfileNoticePopup
+{
+    /// <summary>Set in the scene; nothing reads it.</summary>
+    public int maxProfilesBeforeIgnoring = 2;
+}

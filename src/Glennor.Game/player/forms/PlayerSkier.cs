@@ -90,16 +90,18 @@ public partial class PlayerSkier : Player
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
-        if (IsDisabling)
-            return;
+        if (!IsDisabling)
+        {
+            if (Collider.OnGround)
+                StepOnGround();
+            else
+                StepInAir();
 
-        if (Collider.OnGround)
-            StepOnGround();
-        else
-            StepInAir();
+            UpdateEffects();
+        }
 
-        UpdateEffects();
-        if (IsOnline && PlayerData != null && !IsDisabling)
+        // Even as this form is replaced: the racer's record and name tag still follow it in this step.
+        if (IsOnline && PlayerData != null)
             UpdateRacer(PlayerData);
     }
 

@@ -31,6 +31,13 @@ public class Flyer : Component
 
     protected override void OnCreate() => Collider = Owner.Require<CircleCollider>();
 
+    protected override void OnStart() => Collider.OnCollision += OnCollision;
+
+    /// <summary>What a flyer does as it touches something: nothing, unless a kind of flyer says otherwise.</summary>
+    protected virtual void OnCollision(GeometryUtils.ContactInfo contactInfo)
+    {
+    }
+
     protected override void OnEnable() => (LiftInput, ThrottleInput, m_updraftSpeed) = (0, 1, 0);
 
     protected override void OnPhysicsStep()

@@ -34,11 +34,13 @@ public sealed partial class AchievementManager
         var needed = LevelManager.Instance.CurrentLevelDescriptor.pointsToComplete - LevelManager.Instance.CurrentLevelPoints;
         for (PopulateActiveAchievements(); needed > 0 && m_activeAchievements.Count > 0; needed--)
         {
+            // Its object stays, switched off, as a completed copy's does until the screens have shown it.
             var first = m_activeAchievements[0];
             if (!first.IsComplete)
                 first.Complete();
-            RemoveCompletedAchievement(first);
+            m_activeAchievements.Remove(first);
             PopulateActiveAchievements();
+            CompletedAchievementCount++;
         }
 
         DebugRefresh();

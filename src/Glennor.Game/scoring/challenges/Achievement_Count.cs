@@ -38,9 +38,9 @@ public class Achievement_Count : Achievement
         if (IsComplete || requiredCount < 2)
             return $"{description}";
         if (persistent || (IsRunUnderWay && Count >= 1))
-            return $"{description}, {requiredCount - Count:N0} to go";
+            return $"{description}, {requiredCount - Count} to go";
         if (m_bestCount >= 2)
-            return $"{description}, best is {m_bestCount:N0}";
+            return $"{description}, best is {m_bestCount}";
         return $"{description}";
     }
 

@@ -125,7 +125,8 @@ public sealed partial class Avalanche
         for (int i = 0; i < m_segments.Length; i++)
         {
             ref var segment = ref m_segments[i];
-            segment.heightRatio = QuarterCircle((i + advance) / (trailHeadSegmentCount - 1));
+            // The front segment stands no height at all, however far the head has slid on.
+            segment.heightRatio = i == 0 ? 0 : QuarterCircle((i + advance) / (trailHeadSegmentCount - 1));
             vertices[2 * i] = segment.position - segment.dir * DepthOf(segment);
             vertices[2 * i + 1] = segment.position + segment.dir * (trailHeight * segment.heightRatio);
         }

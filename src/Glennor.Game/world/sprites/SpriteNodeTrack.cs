@@ -26,3 +26,6 @@ public sealed class SpriteNodeTrack
         node.LocalRotation = Rotations.Slerp(from.rot, to.rot, blend);
     }
 }
+
+/// <summary>A data asset of the sprite kit that holds nothing.</summary>
+public sealed class SpriteAsset : Asset;

@@ -80,7 +80,9 @@ public sealed partial class Terrain
 
         var chunk = m_chunks[chunkIndex];
         int marker = chunk.curveMarkers.Count - 1;
-        while (chunk.curveMarkers[marker].relativeSegmentIndex > segment - chunk.startSegmentIndex)
+        if (segment == 0)
+            marker = 0;
+        while (marker > 0 && chunk.curveMarkers[marker].relativeSegmentIndex > segment - chunk.startSegmentIndex)
             marker--;
         return new CurveChecker(this, chunkIndex, marker);
     }
