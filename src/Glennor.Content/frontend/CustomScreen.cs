@@ -61,7 +61,7 @@ public static class CustomScreen
         foreach (var (i, title) in new[] { "Hit sound", "Get-up sound", "Flip flame" }.Index())
         {
             var row = sounds.Box($"Audio_{i + 1}", Place.Center(RowWidth, 68, y: 14 - 76 * i), Palette.Dusk);
-            FileRow(row, title, "file name", fieldWidth: 240);
+            FileRow(row, title, "name, no .wav", fieldWidth: 240);
             row.Dropdown("Dropdown", Place.At(TextAnchor.MiddleLeft, 122, 48, x: 458), "WAV", "MP3");
             row.IconButton("AudioPlay", Art.IconSound, Place.At(TextAnchor.MiddleRight, 48, 48, x: -38, y: 2)).Owner.Add(new AudioSource());
         }

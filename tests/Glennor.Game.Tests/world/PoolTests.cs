@@ -12,6 +12,18 @@ public sealed class PoolTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>Content lists a template twice to make it commoner; its objects are still each one object of the rule.</summary>
+    [Fact]
+    public void A_rule_that_lists_a_template_twice_counts_each_of_its_objects_once()
+    {
+        var crate = Crate;
+        Pool.Spawn(crate);
+        var spawns = new SceneObject("Spawns").Add(new SpawnManager());
+        var info = spawns.RegisterSpawnParams(new SpawnParams { prefabs = [crate, crate] });
+
+        Assert.Equal(1, spawns.GetActiveCount(info));
+    }
+
     [Fact]
     public void An_object_given_back_is_reused_only_after_the_frame_and_old_handles_stay_empty()
     {

@@ -61,6 +61,7 @@ public sealed partial class CustomPanel
     async void LoadSkin()
     {
         var fileName = skin.Find<InputField>($"{SkinRow}/InputField").Text.Trim();
+        Log.Info($"file:///{SkinFolder}/{fileName}");
         var bytes = Read(SkinFolder, fileName, MaxPictureBytes, out var problem);
         if (bytes is not null && await Reading(ImageFile.DecodeAsync(bytes, fileName, PlayerFileWork.Deadline)) is { } texture)
         {
@@ -101,7 +102,7 @@ public sealed partial class CustomPanel
     {
         var (type, extension) = skin.Find<Dropdown>($"{row}/Dropdown").Value == 0 ? (AudioType.Wav, ".wav") : (AudioType.Mpeg, ".mp3");
         var typed = skin.Find<InputField>($"{row}/InputField").Text.Trim();
-        var fileName = typed.EndsWith(extension, StringComparison.OrdinalIgnoreCase) ? typed : typed + extension;
+        var fileName = typed + extension;
         Log.Error($"PC端音频读取::{Path.Join(SoundFolder, fileName)},");
 
         if (Read(SoundFolder, fileName, AudioFile.MaxBytes, out var problem) is not { } bytes)

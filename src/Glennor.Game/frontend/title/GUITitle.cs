@@ -82,6 +82,7 @@ public sealed class GUITitle : Component
         worldParticles.emitting = false;
         yield return Wait.Until(() => m_fadingIn);
         yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
 
         for (var left = fadeInDuration; left > 0; left -= Time.Delta)
         {
