@@ -189,6 +189,7 @@ public sealed class GUIAchievementList : Component
         var entry = entryPrefab.Instantiate(Owner);
         entry.Owner.LocalPosition = localPosition;
         entry.Achievement = achievement;
+        entry.starSprite.SetActive(achievement.IsComplete);
         entry.newSprite.SetActive(achievement.IsNew);
         achievement.IsNew = false;
         UpdateAchievementEntry(entry);
@@ -199,11 +200,11 @@ public sealed class GUIAchievementList : Component
     void UpdateAchievementEntry(GUIAchievementEntry entry)
     {
         var achievement = entry.Achievement;
-        entry.starSprite.SetActive(achievement.IsComplete);
         entry.nameText.Write(achievement.Describe());
         entry.nameText.TextScale = achievement.descriptionTextScale;
-        entry.nameText.TextMesh.tint = m_colorCompleteAchievements && achievement.IsComplete ? nameCompleteColor
-            : achievement.HasBasicRequirements ? Color.White
-            : nameInactiveColor;
+        if (m_colorCompleteAchievements && achievement.IsComplete)
+            entry.nameText.TextMesh.tint = nameCompleteColor;
+        else if (!achievement.HasBasicRequirements)
+            entry.nameText.TextMesh.tint = nameInactiveColor;
     }
 }

@@ -13,6 +13,7 @@ public sealed class Achievement_Backflip : RiderCountAchievement
 
     protected override void OnEnable()
     {
+        m_lastLineCategory = m_nextLineCategory = "";
         Stunt_Backflip.OnBackflipLanded += OnBackflipLanded;
         Player.OnPlayerContact += OnContact;
         Player.OnPlayerTakeoff += OnTakeoff;
@@ -23,12 +24,6 @@ public sealed class Achievement_Backflip : RiderCountAchievement
         Stunt_Backflip.OnBackflipLanded -= OnBackflipLanded;
         Player.OnPlayerContact -= OnContact;
         Player.OnPlayerTakeoff -= OnTakeoff;
-    }
-
-    protected override void OnLoad()
-    {
-        base.OnLoad();
-        m_lastLineCategory = m_nextLineCategory = "";
     }
 
     void OnContact(Player player, GeometryUtils.ContactInfo contact) => m_nextLineCategory = contact.collider?.category ?? "";

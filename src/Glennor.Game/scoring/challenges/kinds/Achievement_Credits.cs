@@ -10,15 +10,13 @@ public sealed class Achievement_Credits : RiderCountAchievement
 
     bool IsStillRiding => Player.Instance.OrNull() is { } player && IsRider(player);
 
-    protected override void OnEnable() => SkiGameManager.Instance.OnPlayerSpawn += OnPlayerSpawn;
+    protected override void OnEnable()
+    {
+        m_running = false;
+        SkiGameManager.Instance.OnPlayerSpawn += OnPlayerSpawn;
+    }
 
     protected override void OnDisable() => SkiGameManager.Instance?.OnPlayerSpawn -= OnPlayerSpawn;
-
-    protected override void OnLoad()
-    {
-        base.OnLoad();
-        m_running = false;
-    }
 
     protected override void OnFrame()
     {

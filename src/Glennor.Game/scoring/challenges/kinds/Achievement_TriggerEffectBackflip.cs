@@ -9,6 +9,7 @@ public sealed class Achievement_TriggerEffectBackflip : RiderCountAchievement
 
     protected override void OnEnable()
     {
+        m_hasPassedTrigger = false;
         Stunt_Backflip.OnBackflipLanded += OnBackflipLanded;
         Stunt_Backflip.OnBackflipCancelled += OnBackflipCancelled;
         EffectTrigger.OnPlayerTriggerEffect += OnPlayerTriggerEffect;
@@ -19,12 +20,6 @@ public sealed class Achievement_TriggerEffectBackflip : RiderCountAchievement
         Stunt_Backflip.OnBackflipLanded -= OnBackflipLanded;
         Stunt_Backflip.OnBackflipCancelled -= OnBackflipCancelled;
         EffectTrigger.OnPlayerTriggerEffect -= OnPlayerTriggerEffect;
-    }
-
-    protected override void OnLoad()
-    {
-        base.OnLoad();
-        m_hasPassedTrigger = false;
     }
 
     void OnPlayerTriggerEffect(Player player, EffectTrigger effectTrigger) =>
