@@ -53,7 +53,7 @@ public sealed class GameServerClientTests : IDisposable
     }
 
     [Fact]
-    public void Ten_messages_are_handled_in_a_frame_and_a_failing_handler_stops_none()
+    public void Ten_messages_are_handled_in_a_frame_an_empty_one_ends_a_round_and_a_failing_handler_stops_none()
     {
         using var server = Connect();
         var handled = new List<int>();
@@ -65,9 +65,10 @@ public sealed class GameServerClientTests : IDisposable
         server.Send(new MsgWelcome());
         for (var i = 1; i < 25; i++)
             server.Send(new MsgKick { reason = i });
-        m_game.Await(() => m_client.msgCount == 25);
+        m_game.Await(() => m_client.msgCount == 26);
 
-        Assert.All([9, 19, 24], count =>
+        // The frame of an unknown kind is queued as nothing, and ends the first round at once.
+        Assert.All([0, 9, 19, 24], count =>
         {
             m_client.MsgUpdate();
             Assert.Equal(Enumerable.Range(1, count), handled);

@@ -21,7 +21,8 @@ sealed class Connection(int bufferSize, Action<NetManager.NetEvent, string> rais
     volatile Phase m_phase;
 
     public Phase State => m_phase;
-    public ConcurrentQueue<MsgBase> Received { get; } = new();
+    /// <summary>What arrived, in order; a frame whose body decoded to nothing is queued as null.</summary>
+    public ConcurrentQueue<MsgBase?> Received { get; } = new();
 
     public void Open(string host, int port, Action? connected) => Task.Run(async () =>
     {
@@ -87,12 +88,14 @@ sealed class Connection(int bufferSize, Action<NetManager.NetEvent, string> rais
         {
             buffer.writeIdx += count;
             while (Frames.TryTake(buffer, out var message))
-            {
-                if (message is not null)
-                    Received.Enqueue(message);
-            }
+                Received.Enqueue(message);
 
-            buffer.Reserve();
+            // Room for at least a frame's header: the live bytes go to the front, and a long frame doubles the storage.
+            if (buffer.remain < 8)
+            {
+                buffer.MoveBytes();
+                buffer.ReSize(buffer.length * 2);
+            }
         }
 
         throw new EndOfStreamException("The server closed the connection.");

@@ -107,6 +107,9 @@ public sealed class GameServerClient
     {
         for (var i = 0; i < MAX_MESSAGE_FIRE && m_connection is not null && m_connection.Received.TryDequeue(out var msg); i++)
         {
+            // An empty entry ends this frame's round; what follows it waits for the next.
+            if (msg is null)
+                break;
             if (msg is MsgPing)
                 (m_lastReply, m_pingSent) = (Clock.GetTimestamp(), null);
 
