@@ -59,6 +59,17 @@ public sealed class WebRequest : IDisposable
         return request;
     }
 
+    /// <summary>A POST of a form to an http or https address; the reply is read as a GET's body is.</summary>
+    public static WebRequest Post(string url, WWWForm form, int maxBytes = DefaultMaxBytes, float timeout = DefaultTimeout)
+    {
+        var request = new WebRequest(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
+            request.Fail($"'{url}' is not a web address");
+        else
+            Task.Run(() => request.Download(address, maxBytes, timeout, new FormUrlEncodedContent(form.Fields)));
+        return request;
+    }
+
     /// <summary>
     /// A GET of an http or https address whose body goes to a file, from where an earlier request stopped: what the file holds
     /// already is not asked for again, and a server that answers with the whole body makes it start over. The file stays when
@@ -100,13 +111,14 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    async Task Download(Uri address, int maxBytes, float timeout)
+    async Task Download(Uri address, int maxBytes, float timeout, HttpContent? form = null)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(m_stop.Token);
         deadline.CancelAfter(TimeSpan.FromSeconds(timeout));
         try
         {
-            using var response = await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var message = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
+            using var response = await Client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             if (response.IsSuccessStatusCode)
                 Succeed(await ReadBody(response.Content, maxBytes, deadline.Token));
             else

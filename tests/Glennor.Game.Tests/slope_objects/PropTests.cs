@@ -249,7 +249,7 @@ public sealed class PropTests
         game.SkiTo(bunting.Position.X - 40);
         game.Become(Rides.Yeti);
         // It flies higher and faster than the skier, and comes down through the flags.
-        game.JumpAt(bunting.Position.X - 8);
+        game.JumpAt(bunting.Position.X - 6);
         game.SkiTo(bunting.Position.X + 10);
         Assert.Equal([(Categories.Yeti, Categories.Bunting)], hits);
         Assert.Equal(Categories.Yeti, Skier.Category);

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
 namespace Glennor.Game;
 
 /// <summary>The loading scene: it shows how far the next scene has come, and lets it in as soon as it is ready, untouched.</summary>
@@ -23,6 +26,27 @@ public sealed class Loading : Component
     {
         (sceneName, Loading.className, Loading.methodName, Loading.loadsound) = (Scene, className, methodName, loadsound);
         Scenes.Load(SceneName);
+    }
+
+    /// <summary>Makes an object of the class named <see cref="className"/>, of this game, and calls its <see cref="methodName"/>.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's own assembly is rooted.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assembly is rooted.")]
+    public static void LoadoutEnvet()
+    {
+        if (string.IsNullOrEmpty(className) || string.IsNullOrEmpty(methodName))
+            return;
+        try
+        {
+            var type = typeof(Loading).Assembly.GetType($"{nameof(Glennor)}.{nameof(Game)}.{className}") ?? throw new TypeLoadException(className);
+            var method = type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)
+                ?? throw new MissingMethodException(className, methodName);
+            method.Invoke(Activator.CreateInstance(type), null);
+        }
+        catch (Exception error) when (error is TypeLoadException or MissingMethodException or MemberAccessException
+            or TargetInvocationException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning("Error");
+        }
     }
 
     // A slow load must not let the screen go dark under it, and nor may the scene that it leads to.

@@ -23,7 +23,21 @@ public static class NetHttpManager
         return Send(new HttpRequestMessage(HttpMethod.Post, url) { Content = body }, Encoding.UTF8);
     }
 
-    public static string GetData(string url, Encoding encode) => Send(new HttpRequestMessage(HttpMethod.Get, url), encode);
+    public static string GetData(string url, Encoding encode)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, url) { Content = new ByteArrayContent([]) };
+        request.Content.Headers.TryAddWithoutValidation("Content-Type", "text/html, application/xhtml+xml, */*");
+        return Send(request, encode);
+    }
+
+    /// <summary>Posts a form, a frame at a time, and logs the reply or what went wrong. Nothing in the game calls it.</summary>
+    public static IEnumerable<Wait> SendPost(string url, WWWForm wForm)
+    {
+        using var request = Engine.WebRequest.Post(url, wForm);
+        while (!request.IsDone)
+            yield return Wait.NextFrame;
+        Log.Info(request.Error ?? request.Text);
+    }
 
     static string Send(HttpRequestMessage request, Encoding encoding)
     {
