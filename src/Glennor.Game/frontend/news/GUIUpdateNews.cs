@@ -27,11 +27,15 @@ public abstract class GUIUpdateNews : Component
         return Pause(wait);
     }
 
-    protected static Wait SlideFade(SceneObject element, float amount, float wait, SceneObject? background = null)
+    /// <summary>Whether a sliding element starts beside its own place; otherwise it starts beside the card's middle.</summary>
+    protected virtual bool SlidesFromItsPlace => false;
+
+    protected Wait SlideFade(SceneObject element, float amount, float wait, SceneObject? background = null)
     {
         background?.SetActive(true);
         element.SetActive(true);
-        element.TweenLocalPosition(element.LocalPosition + Vector3.UnitX * amount, Beat).From();
+        var start = SlidesFromItsPlace ? element.LocalPosition + Vector3.UnitX * amount : Vector3.UnitX * amount;
+        element.TweenLocalPosition(start, Beat).From();
         foreach (var renderer in element.GetComponentsInChildren<Renderer>())
             renderer.TweenTint(renderer.tint.WithAlpha(0), Beat).From();
         return Pause(wait);

@@ -186,6 +186,8 @@ public sealed class GUIUpdateNews4_1 : GUIUpdateNews
 /// <summary>Builds up to a new trail's name.</summary>
 public sealed class GUIUpdateNews5_1 : GUIUpdateNews
 {
+    protected override bool SlidesFromItsPlace => true;
+
     public SceneObject textElement1 = null!, textElement2 = null!, slopeNameObject = null!;
     public Sound? slopeNameShowSound;
     public Vector3 hidePos = new(0.1f, 0.9f, 5);
