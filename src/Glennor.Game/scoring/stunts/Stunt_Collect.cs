@@ -16,6 +16,9 @@ public sealed class Stunt_Collect : Stunt
 
     public sealed class ChainScore() : CategoryScore("ground", "Gold rush!", 50);
 
+    // A new run starts far to the left of the last pickup, which would pass for being close to it.
+    public override void OnReset() => (m_currentCount, m_lastPosX) = (0, 0);
+
     protected override void OnEnable() => Collectable.OnPlayerCollect += OnPlayerCollect;
 
     protected override void OnDisable() => Collectable.OnPlayerCollect -= OnPlayerCollect;
