@@ -101,6 +101,26 @@ public sealed class ScoreKeepingTests : IDisposable
         Assert.Equal(justAfterTheNumber, row.descriptionText.Owner.LocalPosition.X, 4);
     }
 
+    /// <summary>A new run starts far to the left of the last coin, which must not pass for being close to it.</summary>
+    [Fact]
+    public void A_coin_chain_of_one_run_goes_on_in_none_after_it()
+    {
+        var chain = Scenes.FindComponent<Stunt_Collect>()!;
+        chain.minCountForBoost = 2;
+        var boosts = 0;
+        Stunt_Collect.OnCollectableBoost += (_, _) => boosts++;
+        Collect(X + 200);
+        Stunts.Reset();
+        Collect(X + 20);
+        Assert.Equal(0, boosts);
+
+        Collect(X + 21);
+        Assert.Equal(1, boosts);
+
+        static void Collect(float x) =>
+            Pool.Spawn(Props.Coin, new Vector3(x, 0, 0), Quaternion.Identity).Require<Collectable>().PlayerCollect(Player.Instance!);
+    }
+
     [Fact]
     public void A_line_ridden_in_one_run_counts_for_nothing_in_the_next()
     {
