@@ -21,6 +21,7 @@ public static partial class News
 
     static void YetiSays(SceneObject card, YetiNews page, string words)
     {
+        page.dynamicContent = card;
         var yeti = page.yetiContent = card.Group("Yeti");
         page.yetiSilentIcon = yeti.Figure(Art.Yeti, "stand", -5.5f, -4.6f, 1.7f).Hidden();
         page.yetiTalkingIcon = yeti.Figure(Art.Yeti, "idle", -5.5f, -4.6f, 1.7f).Hidden();
@@ -54,8 +55,9 @@ public static partial class News
 
     static SceneObject Band(SceneObject card, float y, float height) => card.Box(Width - 2, height, Palette.Dusk, y: y).Hidden();
 
+    /// <summary>A line of text at the middle of a group in its place, so that it slides in from beside its place.</summary>
     static SceneObject Line(SceneObject card, string text, float x, float y, float width, float size = Ui.Body, Color? color = null) =>
-        card.Label(text, size, x, y, width, color: color).Owner.Hidden();
+        card.Group("Line", x, y).Label(text, size, 0, 0, width, color: color).Owner.Hidden();
 
     static (SceneObject Icon, SceneObject Text) Feature(SceneObject card, Picture icon, string text, float x, float y) =>
         (card.Icon(icon, 2.2f, x, y + 0.7f).Hidden(), Line(card, text, x, y - 1.2f, 4.6f));

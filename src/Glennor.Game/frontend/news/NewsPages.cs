@@ -89,6 +89,7 @@ public sealed class GUIUpdateNews3_1 : YetiNews
         foreach (var line in reportInfoText)
             yield return SlideFade(line, 2, 1, reportInfoBackground);
         yield return Pause(1);
+        continueButton!.transitionAnimator.SnapHide();
         yield return AwaitContinue();
 
         reportInfoGroup.SetActive(false);

@@ -4,8 +4,21 @@ namespace Glennor.Game;
 public abstract class YetiNews : GUIUpdateNews
 {
     public SceneObject yetiContent = null!, yetiSpeechBubble = null!, yetiSilentIcon = null!, yetiTalkingIcon = null!;
+    public SceneObject? dynamicContent;
     public Sound? yetiSound;
     public GUIContinueButton? continueButton;
+
+    // Off and on again, so that what moves on the card starts from its first frame.
+    protected override void OnStart()
+    {
+        foreach (var content in (ReadOnlySpan<SceneObject?>)[dynamicContent, yetiContent])
+        {
+            content?.SetActive(false);
+            content?.SetActive(true);
+        }
+
+        base.OnStart();
+    }
 
     protected IEnumerable<Wait> YetiOpening()
     {
