@@ -116,6 +116,7 @@ public sealed class GUILeaderboard : Component
     {
         GUILeaderboardScore row = (entry == RecentEntry ? recentScorePrefab : scorePrefab).Instantiate(Owner);
         row.Owner.LocalPosition += scoreStartPos - Vector3.UnitY * scoreSeparation * m_scores.Count;
+        row.Owner.LocalScale = Vector3.One;
         row.scoreText.Text = $"{MathF.Floor(entry.score):N0}";
         row.nameText.Text = string.IsNullOrEmpty(entry.name) ? defaultName : entry.name;
         RankBadge.Show(row.badgeNode, entry.rank, badgeScale);
