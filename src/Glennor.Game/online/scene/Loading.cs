@@ -31,6 +31,7 @@ public sealed class Loading : Component
     /// <summary>Makes an object of the class named <see cref="className"/>, of this game, and calls its <see cref="methodName"/>.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's own assembly is rooted.")]
     [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assembly is rooted.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game's own assembly is rooted.")]
     public static void LoadoutEnvet()
     {
         if (string.IsNullOrEmpty(className) || string.IsNullOrEmpty(methodName))
