@@ -93,10 +93,8 @@ public sealed class OnlineFlowTests : IDisposable
 
         Assert.False(GameMainMenuPanel.IsLoggedIn);
         Assert.Equal("", StoredSecrets.Get(Login.TokenKey));
-        var sweeps = GC.CollectionCount(GC.MaxGeneration);
         Game.Click(login.Find<Button>("Login/CloseButton"));
         Assert.False(PanelManager.IsOpen(nameof(AccountLoginPanel)));
-        Assert.True(GC.CollectionCount(GC.MaxGeneration) > sweeps, "A window closed at the title gives back memory.");
     }
 
     [Fact]

@@ -74,19 +74,7 @@ public static partial class PanelManager
             panel.OnClose();
             panels.Remove(name);
             Destroy(panel);
-            GiveBackMemoryAtTitle();
         }
-    }
-
-    /// <summary>
-    /// A player may spend an hour in the title's windows without a run or a scene load, and what their work left (the service's
-    /// password hashing, pictures fetched, letters first drawn) would stay with the process: a closed window is a moment to give
-    /// it back. Not in a run, where the sweep would show as a hitch.
-    /// </summary>
-    static void GiveBackMemoryAtTitle()
-    {
-        if (SkiGameManager.Instance.OrNull() is { CurrentState: SkiGameManager.State.Title })
-            GameLoop.GiveBackMemory();
     }
 
     /// <summary>The skin of an open panel. Every answer is logged as an error; <see cref="IsOpen"/> asks quietly.</summary>
