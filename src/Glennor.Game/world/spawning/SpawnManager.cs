@@ -73,8 +73,12 @@ public sealed partial class SpawnManager : Component
     readonly List<SpawnParams> m_availableSpawnParams = [];
     readonly Dictionary<SpawnParams, SpawnInfo> m_spawnParamsInfo = [];
     readonly List<SpawnInfo> m_spawnInfoList = [];
-    readonly List<QueuedSpawn> m_queuedSpawns = [];
-    readonly List<SpawnAvoidanceInfo> m_spawnAvoidances = [];
+    // Room made at the start, so that a run with more ahead of the camera than any before grows neither list in play: each
+    // placement of the primary manager leaves an avoidance on the scenery's, and a fast run leaves dozens.
+    const int ContainerRoom = 256;
+
+    readonly List<QueuedSpawn> m_queuedSpawns = new(64);
+    readonly List<SpawnAvoidanceInfo> m_spawnAvoidances = new(256);
     SceneObject m_container = null!;
 
     // The lowest x at which the next spawn's left clearance may begin.
@@ -155,7 +159,9 @@ public sealed partial class SpawnManager : Component
         if (terrainLayer != TerrainLayer.Game || isPrimary)
             s_instances[(int)terrainLayer] = this;
 
+        // Room for more objects than a run ever has out at once, so that a fast run's crowd grows no list in play.
         m_container = new SceneObject(Name + "_container");
+        m_container.MakeRoomForChildren(ContainerRoom);
         m_container.SetParent(Owner.Parent);
     }
 
