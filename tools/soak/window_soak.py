@@ -6,7 +6,9 @@ Starts the program in a 1280x720 Xvfb of its own, on PORT and PORT+1 (27200 unle
 xdotool press, click, hold, drag, type and resize all over it: half of the clicks go to a bright pixel of the picture, which is
 where buttons are, and the custom folder holds a picture, a sound and a broken JPEG whose names it types. It never quits on
 purpose: the back key is held back while the title's quit button shows. Each minute it prints
-the resident memory, the part of it that is anonymous, and the peak. It fails if the resident memory ends more than
+the resident memory, the part of it that is anonymous, the peak, and what it is made of: the collector's heap, large blocks
+(with software GL, the textures and the window's buffers), the C heap, small blocks, and files mapped (code, fonts, the shared
+picture). It fails if the resident memory ends more than
 LIMIT_MIB (10) above where it stood after ten minutes, or if the game ends before its time.
 SOAK_DISPLAY=N takes display :N in place of the first free one. Needs Debian's xvfb, xdotool and imagemagick.
 """
@@ -32,6 +34,33 @@ def memory(pid):
         if line.startswith("Anonymous:"):
             anonymous = int(line.split()[1]) / 1024
     return int(fields["VmRSS"].split()[0]) / 1024, anonymous, int(fields["VmHWM"].split()[0]) / 1024
+
+
+def parts(pid):
+    """What the resident memory is made of, in MiB: neighbouring anonymous mappings are taken together, so that the collector's
+    reservation (gigabytes of address space) stands as one, and the C library's thread heaps as the 64 MiB blocks they are."""
+    spans = []
+    for line in open(f"/proc/{pid}/smaps"):
+        head = line.split()
+        if "-" in head[0] and not head[0].endswith(":"):
+            start, end = (int(x, 16) for x in head[0].split("-"))
+            name = head[5] if len(head) > 5 else ""
+            if name == "" and spans and spans[-1][2] == "" and spans[-1][1] == start:
+                spans[-1][1] = end
+            else:
+                spans.append([start, end, name, 0])
+        elif head[0] == "Rss:":
+            spans[-1][3] += int(head[1]) / 1024
+    made = {"collector": 0, "large blocks": 0, "C heap": 0, "small blocks": 0, "files": 0}
+    for start, end, name, resident in spans:
+        size = end - start
+        if name == "":
+            kind = ("collector" if size >= 1 << 32 else "C heap" if start % (64 << 20) == 0 and size <= 64 << 20
+                    else "large blocks" if size >= 1 << 20 else "small blocks")
+        else:
+            kind = "C heap" if name == "[heap]" else "files" if name.startswith("/") else "small blocks"
+        made[kind] += resident
+    return ", ".join(f"{kind} {value:.1f}" for kind, value in made.items())
 
 
 def png(width, height):
@@ -141,8 +170,8 @@ def main():
             if time.time() >= start + len(resident) * 60:
                 rss, anonymous, peak = memory(proc.pid)
                 resident.append(rss)
-                print(f"minute {len(resident) - 1}: resident {rss:.1f} MiB, anonymous {anonymous:.1f} MiB, peak {peak:.1f} MiB",
-                      flush=True)
+                print(f"minute {len(resident) - 1}: resident {rss:.1f} MiB, anonymous {anonymous:.1f} MiB, peak {peak:.1f} MiB"
+                      f" ({parts(proc.pid)})", flush=True)
             act(picture())
         if proc.poll() is not None:
             print(f"The game ended early, with {proc.returncode}; its screen "
