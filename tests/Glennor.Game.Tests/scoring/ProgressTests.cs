@@ -145,6 +145,23 @@ public sealed class ProgressTests(ITestOutputHelper output)
         Assert.Equal((3, 0), (Manager.CompletedAchievementCount, Manager.CompletedActiveAchievementCount));
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(5000, 999)]
+    public void The_developers_rank_fill_completes_what_is_missing_and_never_more_than_999(int missing, int completed)
+    {
+        using var game = TestGame.AtTitle();
+        Manager.achievements = [.. Enumerable.Range(0, 1100).Select(i => Template.Of<Achievement_Count>($"drill_{i}", (_, _) => { }))];
+        Ranks.levelDescriptors = [new() { name = "Endless", pointsToComplete = missing }];
+        Ranks.Load();
+        Manager.ClearActiveAchievements();
+        var before = Manager.AllTemplates.Count(template => template.IsComplete);
+
+        Manager.DebugCompleteLevel();
+
+        Assert.Equal(completed, Manager.AllTemplates.Count(template => template.IsComplete) - before);
+    }
+
     [Fact]
     public void A_challenge_offered_too_early_comes_to_life_once_it_can_be_done()
     {

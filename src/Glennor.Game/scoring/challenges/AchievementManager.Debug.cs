@@ -3,6 +3,8 @@ namespace Glennor.Game;
 // What the developer menus do.
 public sealed partial class AchievementManager
 {
+    const int MaxDebugCompletions = 999;
+
     public void DebugCompleteAchievements(IEnumerable<Achievement> list)
     {
         foreach (var template in list.Where(template => !template.IsComplete))
@@ -28,11 +30,12 @@ public sealed partial class AchievementManager
         DebugRefresh();
     }
 
-    /// <summary>Completes as many challenges as the rank still needs.</summary>
+    /// <summary>Completes as many challenges as the rank still needs, but never more than <see cref="MaxDebugCompletions"/>.</summary>
     public void DebugCompleteLevel()
     {
         var needed = LevelManager.Instance.CurrentLevelDescriptor.pointsToComplete - LevelManager.Instance.CurrentLevelPoints;
-        for (PopulateActiveAchievements(); needed > 0 && m_activeAchievements.Count > 0; needed--)
+        PopulateActiveAchievements();
+        for (var round = 0; round < MaxDebugCompletions && needed > 0 && m_activeAchievements.Count > 0; round++, needed--)
         {
             // Its object stays, switched off, as a completed copy's does until the screens have shown it.
             var first = m_activeAchievements[0];
