@@ -31,6 +31,8 @@ public sealed class StoreManager_GooglePlay : SelfAnsweringStore
     public string publicKey = "";
     public List<string> consumableProductIds = [];
 
+    public bool m_billingSupported => true;
+
     public void OnPurchaseFailed(string reason, int responseCode) =>
         HandlePurchaseProductFailed(reason.Contains("cancel", StringComparison.OrdinalIgnoreCase) ? "Purchase cancelled" : reason);
 
