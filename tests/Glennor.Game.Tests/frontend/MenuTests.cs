@@ -156,6 +156,25 @@ public class MenuTests
         Assert.Empty(game.Buttons<GUIStartButton>());
     }
 
+
+    [Fact]
+    public void The_account_box_waits_for_the_title_to_fade_in()
+    {
+        using var game = ComingToTitle();
+        var shownWhileFading = 0;
+        game.RunUntil(() =>
+        {
+            if (game.Session.CurrentState < SkiGameManager.State.Title && AccountBoxShows())
+                shownWhileFading++;
+            return game.Session.CurrentState == SkiGameManager.State.Title;
+        });
+        game.Run(0.1f);
+
+        Assert.Equal(0, shownWhileFading);
+        Assert.True(AccountBoxShows());
+
+        static bool AccountBoxShows() => PanelManager.Find(nameof(GameMainMenuPanel))?.ActiveInScene == true;
+    }
     [Fact]
     public void Settings_stick()
     {

@@ -204,6 +204,7 @@ public sealed class OnlineFlowTests : IDisposable
 
         Game.Press<GUIHomeButton>();
         Game.RunUntil(SkiGameManager.State.Title);
+        Game.Step();
         Assert.False(GameMainMenuPanel.IsLoggedIn);
         m_service.Start();
         Game.Click(PanelManager.Find(nameof(GameMainMenuPanel))!.Find<Button>("Account/UnLogin/LoginButton"));

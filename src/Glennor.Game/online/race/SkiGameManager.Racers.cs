@@ -77,11 +77,12 @@ public sealed partial class SkiGameManager
         PanelManager.Open<GameMainMenuPanel>();
     }
 
-    // The account box steps aside for the title's own windows and popups, which would otherwise slide under its corner.
+    // The account box is for the title screen once it has faded in. It steps aside for the title's own windows and popups,
+    // which would otherwise slide under its corner.
     partial void UpdateMainMenuPanel()
     {
         if (PanelManager.IsOpen(nameof(GameMainMenuPanel)))
-            GameMainMenuPanel.gameMainMenuPanel?.Show(TitleScreenActive && !ShowCustom && !IsWindowOpen && !PopupEnabled);
+            GameMainMenuPanel.gameMainMenuPanel?.Show(CurrentState == State.Title && !IsWindowOpen && !PopupEnabled);
     }
 
     partial void SpawnRacers(Player template)
