@@ -15,11 +15,13 @@ public sealed class StatDescriptor
     public string description = "";
     public string valueSuffix = "";
 
-    public int SessionStartValue { get; private set; }
+    int m_sessionStartValue;
+
+    public int SessionStartValue => m_sessionStartValue;
 
     public int Value => mode == StatDescriptorMode.Session
         ? GameState.GetStatSessionMax(key, variant)
         : GameState.GetStatInstanceMax(key, variant);
 
-    public void OnSessionStarted() => SessionStartValue = Value;
+    public void OnSessionStarted() => m_sessionStartValue = Value;
 }

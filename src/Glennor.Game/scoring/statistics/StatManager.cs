@@ -28,7 +28,7 @@ public sealed partial class StatManager : Component
         Player.OnPlayerHitHazard += OnPlayerHitHazard;
         Player.OnPlayerFreeze += OnPlayerFreeze;
         PlayerSkierBellyslide.OnPlayerGetUp += OnPlayerGetUp;
-        PlayerPiledrive.OnPlayerGetUp += OnPlayerGetUp;
+        PlayerPiledrive.OnPlayerGetUp += OnPlayerGetUpFromPiledrive;
         PlayerSkierFrozen.OnPlayerBreakOut += TrackPlayerDistance;
         Stunt_Backflip.OnBackflipLanded += OnBackflipLanded;
         Stunt_Collect.OnCollectableBoost += OnCollectableBoost;
@@ -49,7 +49,7 @@ public sealed partial class StatManager : Component
         Player.OnPlayerHitHazard -= OnPlayerHitHazard;
         Player.OnPlayerFreeze -= OnPlayerFreeze;
         PlayerSkierBellyslide.OnPlayerGetUp -= OnPlayerGetUp;
-        PlayerPiledrive.OnPlayerGetUp -= OnPlayerGetUp;
+        PlayerPiledrive.OnPlayerGetUp -= OnPlayerGetUpFromPiledrive;
         PlayerSkierFrozen.OnPlayerBreakOut -= TrackPlayerDistance;
         Stunt_Backflip.OnBackflipLanded -= OnBackflipLanded;
         Stunt_Collect.OnCollectableBoost -= OnCollectableBoost;
@@ -121,7 +121,9 @@ public sealed partial class StatManager : Component
             Add("piledrive", "");
     }
 
-    void OnPlayerGetUp(Player previousPlayer, Player player) => TrackPlayerDistance(player);
+    void OnPlayerGetUp(PlayerSkierBellyslide previousPlayer, Player player) => TrackPlayerDistance(player);
+
+    void OnPlayerGetUpFromPiledrive(PlayerPiledrive previousPlayer, Player player) => TrackPlayerDistance(player);
 
     void OnPlayerAttach(Player player, Attachment attachment) => Add("attach", attachment.attachmentCategory);
 

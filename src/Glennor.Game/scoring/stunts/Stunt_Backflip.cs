@@ -61,7 +61,7 @@ public sealed class Stunt_Backflip : Stunt
     protected override void OnEnable()
     {
         Player.OnPlayerBackflip += OnBackflip;
-        Player.OnPlayerLand += CheckBackflip;
+        Player.OnPlayerLand += OnLand;
         Player.OnPlayerMount += OnMount;
         Player.OnPlayerTakeDamage += OnTakeDamage;
     }
@@ -69,7 +69,7 @@ public sealed class Stunt_Backflip : Stunt
     protected override void OnDisable()
     {
         Player.OnPlayerBackflip -= OnBackflip;
-        Player.OnPlayerLand -= CheckBackflip;
+        Player.OnPlayerLand -= OnLand;
         Player.OnPlayerMount -= OnMount;
         Player.OnPlayerTakeDamage -= OnTakeDamage;
     }
@@ -79,6 +79,8 @@ public sealed class Stunt_Backflip : Stunt
         if (player is not PlayerSkierFrozen)
             m_currentCount++;
     }
+
+    void OnLand(Player player) => CheckBackflip(player);
 
     void OnMount(Player previousPlayer, Player mountedPlayer) => CheckBackflip(previousPlayer);
 

@@ -12,6 +12,10 @@ public sealed class Stunt_Glide : Stunt
     float m_glideTimer;
     float m_glideMissTimer;
 
+    // The player the descriptor was chosen for; it is chosen again only when the player object changes.
+    Player? m_currentPlayer;
+    MountDescriptor m_currentMountDescriptor = null!;
+
     /// <summary>The level is the flame's before the step.</summary>
     public delegate void OnGlideIgniteDelegate(Player player, FlamePowerup.Level level);
 
@@ -36,9 +40,9 @@ public sealed class Stunt_Glide : Stunt
 
     protected override void OnEnable()
     {
-        Player.OnPlayerLand += ResetGlide;
-        Player.OnPlayerTakeDamage += OnFormLost;
-        Player.OnPlayerDismount += OnFormLost;
+        Player.OnPlayerLand += OnLand;
+        Player.OnPlayerTakeDamage += OnTakeDamage;
+        Player.OnPlayerDismount += OnDismount;
         Player.OnPlayerMount += OnMount;
         Player.OnPlayerIgnoreFreeze += OnIgnoreFreeze;
         Skier.OnSkierJump += OnJump;
@@ -46,9 +50,9 @@ public sealed class Stunt_Glide : Stunt
 
     protected override void OnDisable()
     {
-        Player.OnPlayerLand -= ResetGlide;
-        Player.OnPlayerTakeDamage -= OnFormLost;
-        Player.OnPlayerDismount -= OnFormLost;
+        Player.OnPlayerLand -= OnLand;
+        Player.OnPlayerTakeDamage -= OnTakeDamage;
+        Player.OnPlayerDismount -= OnDismount;
         Player.OnPlayerMount -= OnMount;
         Player.OnPlayerIgnoreFreeze -= OnIgnoreFreeze;
         Skier.OnSkierJump -= OnJump;
@@ -75,7 +79,10 @@ public sealed class Stunt_Glide : Stunt
     {
         m_glideTimer += Time.Delta;
         m_glideMissTimer = 0;
-        var levels = FindMountDescriptor(player).glideLevels;
+        if (player != m_currentPlayer)
+            (m_currentPlayer, m_currentMountDescriptor) = (player, FindMountDescriptor(player));
+
+        var levels = m_currentMountDescriptor.glideLevels;
         var level = player.IgnitionLevel;
         if ((int)level >= levels.Length || !player.CanIgniteToLevel(level + 1))
             return;
@@ -106,7 +113,15 @@ public sealed class Stunt_Glide : Stunt
         player.PreIgnite(0);
     }
 
-    void OnFormLost(Player previousPlayer, Player player)
+    void OnLand(Player player) => ResetGlide(player);
+
+    void OnTakeDamage(Player previousPlayer, Player player)
+    {
+        if (player.IsHuman)
+            ResetGlide(player);
+    }
+
+    void OnDismount(PlayerSkierMounted mountedPlayer, Player player)
     {
         if (player.IsHuman)
             ResetGlide(player);
