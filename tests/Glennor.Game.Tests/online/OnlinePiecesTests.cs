@@ -156,4 +156,43 @@ public sealed class OnlinePiecesTests
         Assert.Equal((2, 1), (script.gradientTexture.Width, script.gradientTexture.Height));
         Assert.Equal([10, 20, 30, 255, 200, 100, 50, 255], script.gradientTexture.ReadPixels());
     }
+
+    [Fact]
+    public void Both_links_say_which_handlers_leave_and_only_the_first_says_which_come()
+    {
+        using var game = TestGame.With(_ => { });
+        NetManager.MsgListener handler = _ => { };
+        var lines = Listen(() =>
+        {
+            NetManager.AddMsgListener(nameof(MsgGameChat), handler);
+            NetManager.RemoveMsgListener(nameof(MsgGameChat), handler);
+            NetWebServerManager.AddMsgListener(nameof(MsgGameChat), handler);
+            NetWebServerManager.RemoveMsgListener(nameof(MsgGameChat), handler);
+        });
+
+        Assert.Equal(["Add:MsgGameChat", "Remove:MsgGameChat", "Remove:MsgGameChat"], lines);
+    }
+
+    static List<string> Listen(Action work, LogKind kind = LogKind.Info)
+    {
+        // Other tests may be writing at the same time, on threads of their own.
+        var lines = new List<string>();
+        var thread = Environment.CurrentManagedThreadId;
+        Log.Listener listen = (message, _, written) =>
+        {
+            if (written == kind && Environment.CurrentManagedThreadId == thread)
+                lines.Add(message);
+        };
+        Log.Written += listen;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            Log.Written -= listen;
+        }
+
+        return lines;
+    }
 }

@@ -22,7 +22,11 @@ public static class NetWebServerManager
 
     public static void AddMsgListener(string msgName, MsgListener listener) => Client.AddMsgListener(msgName, listener);
 
-    public static void RemoveMsgListener(string msgName, MsgListener listener) => Client.RemoveMsgListener(msgName, listener);
+    public static void RemoveMsgListener(string msgName, MsgListener listener)
+    {
+        Log.Info("Remove:" + msgName);
+        Client.RemoveMsgListener(msgName, listener);
+    }
 
     public static void ClearMsgList()
     {
