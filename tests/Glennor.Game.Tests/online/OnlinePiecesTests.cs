@@ -173,6 +173,34 @@ public sealed class OnlinePiecesTests
         Assert.Equal(["Add:MsgGameChat", "Remove:MsgGameChat", "Remove:MsgGameChat"], lines);
     }
 
+    [Fact]
+    public void The_room_screens_log_what_they_hear_and_leave_out_a_room_whose_row_cannot_be_made()
+    {
+        using var game = TestGame.With(scene => WidgetScene.Root.Instantiate(scene));
+        PanelManager.Init();
+        var list = PanelManager.OpenT<RoomListPanel>()!;
+        var rows = list.skin.Find("BackGround/Rooms/Scroll View/Viewport/Content")!;
+        list.skin.Find("Room")!.LocalScale = new Vector3(0.5f);
+        var rooms = new MsgGetRoomList { rooms = [new RoomInfo { id = 7, describe = "Fast" }, new RoomInfo { id = 8, describe = "Slow" }] };
+
+        Assert.Equal(["Get!", "Room2", "Game!", "RoomId!7", "RoomId!Fast", "Game!", "RoomId!8", "RoomId!Slow"],
+            Listen(() => list.OnMsgGetRoomList(rooms)));
+        Assert.Equal([Vector3.One, Vector3.One], rows.Children.Select(row => row.LocalScale));
+
+        // Without its number a row cannot be made: each such room is left out with an error, and the list goes on.
+        list.skin.Find("Room/IdText")!.Destroy();
+        var errors = Listen(() => list.OnMsgGetRoomList(rooms), LogKind.Error);
+        Assert.Equal(2, errors.Count);
+        Assert.Empty(rows.Children);
+
+        var room = PanelManager.OpenT<RoomPanel>()!;
+        game.Run(0.2f);
+        PlayerDataInfo[] players = [new() { name = "Ann", isOwner = 1 }, new() { name = "Bob" }];
+        Assert.Equal(["2", "Length:Top of the hill", "Length:2", "1", "Ann 1", "Bob 0"],
+            Listen(() => room.OnMsgGetRoomInfo(new MsgGetRoomInfo { serverdescription = "Top of the hill", players = players })));
+        Assert.Equal(["2", "Length:", "PlayerNull"], Listen(() => room.OnMsgGetRoomInfo(new MsgGetRoomInfo())));
+    }
+
     static List<string> Listen(Action work, LogKind kind = LogKind.Info)
     {
         // Other tests may be writing at the same time, on threads of their own.

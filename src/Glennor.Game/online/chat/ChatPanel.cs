@@ -91,6 +91,7 @@ public sealed class ChatPanel : BasePanel
         item.Name = "name" + ChatGird.Name;
         item.Tag = "itemData";
         item.SetActive(true);
+        item.LocalScale = Vector3.One;
         item.GetComponent<Label>()!.Text = line.name + ":" + line.chat;
         return item;
     }

@@ -59,7 +59,8 @@ public sealed class RoomListPanel : BasePanel
             return;
         }
 
-        Log.Info($"Get! Room{rooms.Length}");
+        Log.Info("Get!");
+        Log.Info("Room" + rooms.Length);
         content.DestroyChildren();
         foreach (var room in rooms)
             GenerateRoom(room);
@@ -67,16 +68,29 @@ public sealed class RoomListPanel : BasePanel
 
     public void GenerateRoom(RoomInfo info)
     {
+        Log.Info("Game!");
+        Log.Info("RoomId!" + info.id);
+        Log.Info("RoomId!" + info.describe);
         var row = roomObj.Instantiate(content);
         row.SetActive(true);
-        row.Find<Label>("IdText").Text = $"{info.id}";
-        row.Find<Label>("DescribeText").Text = info.describe;
-        row.Find<Label>("PlayerCountText").Text = $"{info.count}/{info.maxplayer}";
-        var join = row.Find<Button>("JoinButton");
-        join.Owner.SetActive(info.status == 0);
-        row.Find("NoJoinButton")!.SetActive(info.status != 0);
-        join.Owner.Name = $"{info.id}";
-        join.Clicked += () => OnJoinClick(join.Owner.Name);
+        row.LocalScale = Vector3.One;
+        try
+        {
+            row.Find<Label>("IdText").Text = $"{info.id}";
+            row.Find<Label>("DescribeText").Text = info.describe;
+            row.Find<Label>("PlayerCountText").Text = $"{info.count}/{info.maxplayer}";
+            var join = row.Find<Button>("JoinButton");
+            join.Owner.SetActive(info.status == 0);
+            row.Find<Widget>("NoJoinButton").Owner.SetActive(info.status != 0);
+            join.Owner.Name = $"{info.id}";
+            join.Clicked += () => OnJoinClick(join.Owner.Name);
+        }
+        catch (InvalidOperationException error)
+        {
+            // A row that cannot be made is left out, and the others are made all the same.
+            Log.Error(error.Message);
+            row.Destroy();
+        }
     }
 
     public void OnMsgEnterRoom(MsgBase msgBase)

@@ -46,13 +46,18 @@ public sealed class RoomPanel : BasePanel
     public void OnMsgGetRoomInfo(MsgBase msgBase)
     {
         var info = (MsgGetRoomInfo)msgBase;
+        Log.Info("2");
+        Log.Info("Length:" + info.serverdescription);
         if (info.players is null)
         {
             Log.Info("PlayerNull");
             return;
         }
 
-        Log.Info($"Length:{info.serverdescription} Length:{info.players.Length}");
+        Log.Info("Length:" + info.players.Length);
+        Log.Info("1");
+        foreach (var player in info.players)
+            Log.Info($"{player.name} {player.isOwner}");
         content.DestroyChildren();
         foreach (var player in info.players)
             GeneratePlayerInfo(player);
@@ -62,6 +67,7 @@ public sealed class RoomPanel : BasePanel
     {
         var row = playerObj.Instantiate(content);
         row.SetActive(true);
+        row.LocalScale = Vector3.One;
         num = info.roomNum;
         skin.Find<Label>("RoomNum").Text = $"{info.roomNum}";
         row.Find<Label>("NameText").Text = info.name;
@@ -99,7 +105,9 @@ public sealed class RoomPanel : BasePanel
     public void OnMsgEnterBattle(MsgBase msgBase)
     {
         var battle = (MsgEnterBattle)msgBase;
-        Log.Info("Start " + string.Join(' ', battle.humans?.Select(human => "E" + human.id) ?? []));
+        Log.Info("Start");
+        foreach (var human in battle.humans ?? [])
+            Log.Info("E" + human.id);
         Battleinfo = battle;
         SkiGameManager.Instance.StartSkiing();
         Close();
