@@ -84,6 +84,27 @@ public sealed class AvalancheTests
     }
 
     [Fact]
+    public void A_cabin_in_the_trail_stands_while_the_game_is_paused_and_falls_as_soon_as_it_goes_on()
+    {
+        using var game = TestGame.Skiing();
+        Player.Instance!.immuneToAvalanche = true;
+        var avalanche = Release(behind: 10);
+        game.Run(0.5f);
+        var inTheTail = OnTheSnow(avalanche.Owner.Position.X - 11);
+        var cabin = new SceneObject("Cabin") { Position = inTheTail }.Add(new AvalancheDestroyable { offset = Vector3.UnitY });
+        Assert.True(avalanche.Contains(inTheTail + Vector3.UnitY));
+        Assert.True(CameraUtils.IsPointVisible(inTheTail + Vector3.UnitY));
+
+        Time.Scale = 0;
+        game.Run(0.5f);
+        Time.Scale = 1;
+        Assert.True(cabin.IsRunning, "paused, the cabin stands");
+
+        game.Step();
+        Assert.False(cabin.IsRunning);
+    }
+
+    [Fact]
     public void A_tendril_lives_its_whole_life_each_time_it_is_thrown()
     {
         using var game = TestGame.Skiing();

@@ -15,6 +15,10 @@ public sealed class AvalancheDestroyable : Component
 
     protected override void OnFrame()
     {
+        // A paused game holds the avalanche, and what stands in its way with it.
+        if (Time.Delta == 0)
+            return;
+
         var point = Owner.TransformPoint(offset);
         if (Avalanche.Instance is { } avalanche && avalanche.Contains(point) && CameraUtils.IsPointVisible(point))
             Destroy();
