@@ -70,4 +70,22 @@ public sealed class FlameAndBoosterTests : IDisposable
         m_game.RunUntil(() => rocket.effects.ActiveInScene, timeout: rocket.launchDelay + 0.1f);
         Assert.Equal(rocket.speed, Current.Collider.velocity.Length(), 0.1f);
     }
+
+    [Fact]
+    public void The_pocket_rocket_unfolds_like_the_screens_through_a_pause_but_fires_only_in_play()
+    {
+        var booster = Boosters.Rocket;
+        booster.CurrentCount = 1;
+        booster.Use();
+        var rocket = Current.Owner.Require<PocketRocket>();
+        Assert.Equal(Vector3.Zero, rocket.rocketScaleNode.LocalScale);
+
+        Time.Scale = 0;
+        m_game.Run(rocket.launchDelay + 0.1f);
+        Time.Scale = 1;
+        Assert.Equal(1, rocket.rocketScaleNode.LocalScale.X, 0.001f);
+        Assert.False(rocket.effects.ActiveInScene);
+
+        m_game.RunUntil(() => rocket.effects.ActiveInScene, timeout: rocket.launchDelay + 0.1f);
+    }
 }

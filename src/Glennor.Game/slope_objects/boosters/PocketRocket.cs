@@ -18,7 +18,9 @@ public sealed class PocketRocket : Component
     protected override void OnEnable()
     {
         (m_launchTimer, m_playedUnfoldSound) = (launchDelay, false);
+        rocketScaleNode.StopTweens();
         rocketScaleNode.LocalScale = Vector3.Zero;
+        rocketScaleNode.TweenScale(1, launchDelay);
         playerSkier.maxSpeedForAirPush = playerSkier.maxSpeedForPush = UnfoldingSpeed;
         effects.SetActive(false);
     }
@@ -31,14 +33,12 @@ public sealed class PocketRocket : Component
 
         if (Countdown.Elapses(ref m_launchTimer, Time.Delta))
             Launch();
-
-        // On the game's clock, so that a pause holds the unfolding along with the launch.
-        float folded = Math.Max(m_launchTimer, 0) / launchDelay;
-        rocketScaleNode.LocalScale = Vector3.One * (1 - folded * folded * folded);
     }
 
     void Launch()
     {
+        rocketScaleNode.StopTweens();
+        rocketScaleNode.LocalScale = Vector3.One;
         playerSkier.Collider.velocity = playerSkier.Collider.velocity.Normalised() * speed;
         playerSkier.maxSpeedForAirPush = playerSkier.maxSpeedForPush = speed;
         effects.SetActiveRecursively(true);
