@@ -10,8 +10,11 @@ public sealed class Hurdle : Component
     public Vector3 line2Start;
     public Vector3 line2End;
 
-    (Vector3 Start, Vector3 End) m_line1;
-    (Vector3 Start, Vector3 End) m_line2;
+    // Where the lines lay when the hurdle was switched on.
+    Vector3 line1Start_world;
+    Vector3 line1End_world;
+    Vector3 line2Start_world;
+    Vector3 line2End_world;
     Player.SimplePlayerDelegate m_onLand = null!;
     Vector3 m_lastPos;
     bool m_inProgress;
@@ -50,8 +53,8 @@ public sealed class Hurdle : Component
 
     protected override void OnEnable()
     {
-        m_line1 = (Owner.TransformPoint(line1Start), Owner.TransformPoint(line1End));
-        m_line2 = (Owner.TransformPoint(line2Start), Owner.TransformPoint(line2End));
+        (line1Start_world, line1End_world) = (Owner.TransformPoint(line1Start), Owner.TransformPoint(line1End));
+        (line2Start_world, line2End_world) = (Owner.TransformPoint(line2Start), Owner.TransformPoint(line2End));
     }
 
     protected override void OnPhysicsStep()
@@ -75,7 +78,7 @@ public sealed class Hurdle : Component
     {
         if (m_inProgress)
         {
-            if (Crosses(from, to, m_line2))
+            if (Crosses(from, to, line2Start_world, line2End_world))
             {
                 StopProgress();
                 OnJump?.Invoke(player, this, m_insideCave);
@@ -84,7 +87,7 @@ public sealed class Hurdle : Component
         else if (!player.Collider.OnGround)
         {
             bool playerInCave = IsInCave(to);
-            if (playerInCave == IsInCave(Owner.Position) && Crosses(from, to, m_line1))
+            if (playerInCave == IsInCave(Owner.Position) && Crosses(from, to, line1Start_world, line1End_world))
                 StartProgress(playerInCave);
         }
     }
@@ -92,6 +95,6 @@ public sealed class Hurdle : Component
     bool IsInCave(Vector3 point) => canBeInsideCaves
         && Terrain.GetTerrainForLayer(TerrainLayer.Game)?.IsPointInCave(point) == true;
 
-    static bool Crosses(Vector3 from, Vector3 to, (Vector3 Start, Vector3 End) line) =>
-        GeometryUtils.LinePointIntersection2D(from, to, line.Start, line.End, out _);
+    static bool Crosses(Vector3 from, Vector3 to, Vector3 lineStart, Vector3 lineEnd) =>
+        GeometryUtils.LinePointIntersection2D(from, to, lineStart, lineEnd, out _);
 }
