@@ -35,6 +35,25 @@ public sealed class PurchaseTests
         Assert.True(after.Goods > before.Goods || after.Coins > before.Coins || after.Gemlets > before.Gemlets);
     }
 
+    [Theory]
+    [InlineData("Boosts_flame", State.AddingBoosterCount, true)]
+    [InlineData("Gemlets_handful", State.AddingGemletCount, false)]
+    public void A_bought_booster_flies_to_its_stock_and_a_Gemlet_pack_waits_on_its_tile(string name, State adding, bool flies)
+    {
+        using var game = Rich();
+        game.BrowseTo(ItemManager.Instance.AllItems.Single(candidate => candidate.Name == name));
+        var icon = Shop.CurrentTab.SelectedGUIItem.sprite.Owner;
+        var home = icon.Position;
+
+        game.Press("Buy");
+        game.RunUntil(adding);
+        game.Run(Shop.boosterIncrementDuration / 2);
+
+        Assert.Equal((adding, flies), (Shop.CurrentState, Vector3.Distance(icon.Position, home) > 0.01f));
+        game.AwaitBrowsing();
+        Assert.Equal(0, Vector3.Distance(icon.Position, home), tolerance: 0.001);
+    }
+
     [Fact]
     public void A_star_counts_towards_the_rank_although_the_game_or_the_shop_closes_during_its_flight()
     {

@@ -126,7 +126,9 @@ public sealed partial class GUIShop
         switch (item)
         {
             case Item_GemletPack:
-                FlyToStock(gemletInfo.Owner.Position, boosterSprite.Owner.LocalScale, State.AddingGemletCount);
+                Tile.HoldSprite();
+                Play(boosterAddSound);
+                SetState(State.AddingGemletCount);
                 break;
             case Item_Booster:
                 FlyToStock(boosterSprite.Owner.Position, boosterSprite.Owner.LocalScale, State.AddingBoosterCount);

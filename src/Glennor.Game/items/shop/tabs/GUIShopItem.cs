@@ -100,10 +100,17 @@ public sealed class GUIShopItem : Component
     /// <summary>Frees the icon from the tile, to be flown somewhere.</summary>
     public SceneObject TakeOutSprite()
     {
+        var icon = HoldSprite();
+        icon.SetParent(null);
+        return icon;
+    }
+
+    /// <summary>Clears the tile down to its icon, which stays where it is until it is put back.</summary>
+    public SceneObject HoldSprite()
+    {
         var icon = sprite.Owner;
         icon.StopTweens();
         m_spriteHome = (icon.Parent!, icon.LocalPosition);
-        icon.SetParent(null);
         lockedObject.SetActive(false);
         costObject.SetActive(false);
         return icon;
