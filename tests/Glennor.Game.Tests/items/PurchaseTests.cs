@@ -171,6 +171,19 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_coin_pack_exchanged_at_the_counter_gives_its_coins_but_is_no_store_purchase()
+    {
+        using var game = Rich();
+        game.BrowseTo(Bank.Pouch);
+
+        game.Press("BuyProduct");
+        game.AwaitBrowsing();
+
+        Assert.Equal((5000 + Bank.Pouch.coinCount, 1000 - Bank.Pouch.cost), (GameState.CoinCount, GameState.GemletCount));
+        Assert.False(StoredSettings.HasKey("coin_pack_bought"));
+    }
+
+    [Fact]
     public void A_product_answered_after_the_time_out_is_delivered_and_paid_for_once()
     {
         using var game = Rich();

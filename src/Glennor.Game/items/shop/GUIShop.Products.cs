@@ -48,7 +48,6 @@ public sealed partial class GUIShop
             return;
         }
 
-        StoredSettings.SetInt(CoinPackBoughtKey, 1);
         Book(pack, pack.cost);
         BeginGivingCoins(pack);
     }
