@@ -72,6 +72,9 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal((1601, true), (padded.FirstInstallDate.Year, padded.IsIntact));
         Assert.Null(Profile.Load(Id, Scrambled(Values[..^2])));
 
+        Profile noIntegers = Profile.Load(Id, Scrambled(Values.Replace("01000000" + "0169" + "FEFFFFFF", "FFFFFFFF")))!;
+        Assert.Equal((false, 1.5f, "雪"), (noIntegers.HasKey("i"), noIntegers.GetFloat("f"), noIntegers.GetString("s")));
+
         Profile cutInSecondGroup = Profile.Load(Id, Scrambled(Values + "02" + Stats[2..] + "016D0100"))!;
         Assert.Equal((7, null), (cutInSecondGroup.GetStatTotal("k", "v"), cutInSecondGroup.GetStat("m", "")));
     }

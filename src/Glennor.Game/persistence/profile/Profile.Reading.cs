@@ -52,12 +52,12 @@ public sealed partial class Profile
     }
 
     /// <summary>
-    /// Nothing is sized by a count from the file, and each item uses up bytes, so a wild count just hits the end.
+    /// Nothing is sized by a count from the file, and each item uses up bytes, so a wild count just hits the end. A count below
+    /// zero reads no items.
     /// </summary>
     static void ReadList(BinaryReader reader, Action readItem)
     {
         int count = reader.ReadInt32();
-        ArgumentOutOfRangeException.ThrowIfNegative(count);
         for (int i = 0; i < count; i++)
             readItem();
     }
