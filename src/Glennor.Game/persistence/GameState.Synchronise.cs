@@ -20,18 +20,21 @@ public sealed partial class GameState
 
     public static int InvalidProfileCount => InvalidProfiles.Count;
 
-    /// <summary>Saves, and takes in the files of other devices when a load has been requested, as one is at the start.</summary>
+    /// <summary>
+    /// Saves, takes in the files of other devices when a load has been requested, as one is at the start, and saves again: a
+    /// write that failed the first time is tried once more.
+    /// </summary>
     public static void Synchronise()
     {
         Save();
-        if (!IsLoadRequested)
-            return;
-
-        Load();
-        if (TempProfile.IsModified)
+        if (IsLoadRequested)
         {
-            OnSynchronise?.Invoke();
-            ReloadItemsAndChallenges();
+            Load();
+            if (TempProfile.IsModified)
+            {
+                OnSynchronise?.Invoke();
+                ReloadItemsAndChallenges();
+            }
         }
 
         Save();

@@ -96,6 +96,8 @@ public sealed class SavingTests : StorageFixture
         Action clear = Obstruct(obstacle);
         Earn(100);
         Assert.StartsWith("local_save_fail exception ", Assert.Single(analytics.Events));
+        GameState.Synchronise();
+        Assert.Equal(3, analytics.Events.Count);
 
         Restart();
         Assert.Equal(100, GameState.CoinCount);
