@@ -5,9 +5,11 @@ namespace Glennor.Game;
 /// </summary>
 public abstract class SocialManager : Component
 {
-    public const string BestDistanceLeaderboardId = "best_distance";
+    static readonly string m_bestDistanceLeaderboardId = "best_distance";
 
     public List<SocialAchievementWithId> achievements = [];
+
+    public static string BestDistanceLeaderboardId => m_bestDistanceLeaderboardId;
 
     readonly Queue<SubmitScoreRequest> m_queuedSubmitScoreRequests = [];
     readonly List<SocialAchievement> m_achievementInstances = [];
@@ -48,7 +50,7 @@ public abstract class SocialManager : Component
             ProcessNextSubmitScoreRequest();
     }
 
-    public void SubmitDistance(int distance) => SubmitScore(BestDistanceLeaderboardId, distance, null);
+    public void SubmitDistance(int distance) => SubmitScore(m_bestDistanceLeaderboardId, distance, null);
 
     public void LoadScores(string leaderboardId, LeaderboardUserScope userScope, LoadScoresCallback callback)
     {

@@ -14,6 +14,9 @@ public sealed class FileManager_GooglePlay : FileManager_CloudBase
     const string SnapshotNotFound = "2002";
 
     readonly Dictionary<string, MemoryFileInfo> m_files = [];
+    State m_state;
+    bool m_loadRequested;
+    bool m_saveRequested;
     bool m_hasLoadedFromCloud;
 
     public enum State
@@ -24,12 +27,12 @@ public sealed class FileManager_GooglePlay : FileManager_CloudBase
 
     public override bool CloudEnabled => true;
 
-    public State CurrentState { get; private set; }
+    public State CurrentState => m_state;
 
     /// <summary>Whether a saved-game service has been asked to bring the table, or to take it. None acts on these yet.</summary>
-    public bool LoadRequested { get; private set; }
+    public bool LoadRequested => m_loadRequested;
 
-    public bool SaveRequested { get; private set; }
+    public bool SaveRequested => m_saveRequested;
 
     public override List<FileInfo> GetFileList(string searchPattern)
     {
@@ -48,14 +51,14 @@ public sealed class FileManager_GooglePlay : FileManager_CloudBase
     // For a saved-game service to call, by name, once one is connected.
     public void OnAuthenticationSucceeded(string playerId)
     {
-        CurrentState = State.Idle;
-        LoadRequested = true;
+        m_state = State.Idle;
+        m_loadRequested = true;
     }
 
     /// <summary>Once the service is known to hold nothing, the table may be written.</summary>
     public void OnLoadSnapshotFailed(string reason)
     {
-        CurrentState = State.Idle;
+        m_state = State.Idle;
         m_hasLoadedFromCloud |= reason == SnapshotNotFound;
     }
 
@@ -85,7 +88,7 @@ public sealed class FileManager_GooglePlay : FileManager_CloudBase
     {
         cloudDate = Application.UtcNow;
         m_files[fileName] = new MemoryFileInfo(fileName, cloudDate, [.. bytes]);
-        SaveRequested = true;
+        m_saveRequested = true;
         return true;
     }
 

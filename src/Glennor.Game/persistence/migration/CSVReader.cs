@@ -7,9 +7,17 @@ namespace Glennor.Game;
 /// </summary>
 public sealed class CSVReader : IDisposable
 {
+    static readonly char[] separators = [','];
+    static readonly char[] subSeparators = ['+'];
+    static readonly char[] trimCharacters = [' ', '"'];
+
     readonly StreamReader? m_file;
     string[] m_fields = [];
     int m_nextField;
+
+    // Lines read so far, the header as the first; nothing reads it.
+    int m_rowCount = -1;
+    bool m_disposed;
 
     /// <summary>Asked for by the old tables' reader; every failure here is quiet anyway.</summary>
     public bool Silent { get; }
@@ -23,6 +31,7 @@ public sealed class CSVReader : IDisposable
 
         m_file = new StreamReader(new MemoryStream(bytes));
         m_file.ReadLine();
+        m_rowCount++;
     }
 
     public bool NextRow()
@@ -30,12 +39,13 @@ public sealed class CSVReader : IDisposable
         if (m_file?.ReadLine() is not { } line)
             return false;
 
-        m_fields = line.Split(CSVWriter.Separator);
+        m_fields = line.Split(separators);
         m_nextField = 0;
+        m_rowCount++;
         return true;
     }
 
-    public string ReadString() => m_nextField < m_fields.Length ? m_fields[m_nextField++].Trim(' ', '"') : "";
+    public string ReadString() => m_nextField < m_fields.Length ? m_fields[m_nextField++].Trim(trimCharacters) : "";
 
     public int ReadInt() =>
         int.TryParse(ReadString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
@@ -45,7 +55,7 @@ public sealed class CSVReader : IDisposable
             ? value
             : 0;
 
-    public string[] ReadStringArray() => ReadString() is not "" and var field ? field.Split(CSVWriter.SubSeparator) : [];
+    public string[] ReadStringArray() => ReadString() is not "" and var field ? field.Split(subSeparators) : [];
 
     public T ReadEnum<T>(T defaultValue) where T : struct, Enum
     {
@@ -54,5 +64,10 @@ public sealed class CSVReader : IDisposable
         return Enum.GetNames<T>().Contains(field, StringComparer.OrdinalIgnoreCase) ? Enum.Parse<T>(field, true) : defaultValue;
     }
 
-    public void Dispose() => m_file?.Dispose();
+    public void Dispose()
+    {
+        if (!m_disposed)
+            m_file?.Dispose();
+        m_disposed = true;
+    }
 }

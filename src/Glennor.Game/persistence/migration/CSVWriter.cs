@@ -6,8 +6,8 @@ namespace Glennor.Game;
 /// <summary>Writes what <see cref="CSVReader"/> reads. The file is replaced in one step when the writer is disposed.</summary>
 public sealed class CSVWriter : IDisposable
 {
-    public const char Separator = ',';
-    public const char SubSeparator = '+';
+    static readonly char separator = ',';
+    static readonly char subSeparator = '+';
 
     readonly string m_fileName;
     readonly StringBuilder m_text = new();
@@ -17,14 +17,14 @@ public sealed class CSVWriter : IDisposable
     public CSVWriter(string fileName, IEnumerable<string> columns)
     {
         m_fileName = fileName;
-        m_text.AppendJoin(Separator, columns);
+        m_text.AppendJoin(separator, columns);
         EndRow();
     }
 
     public void WriteString(string value)
     {
         if (!m_startOfLine)
-            m_text.Append(Separator);
+            m_text.Append(separator);
         m_text.Append(value);
         m_startOfLine = false;
     }
@@ -33,7 +33,7 @@ public sealed class CSVWriter : IDisposable
 
     public void WriteFloat(float value) => WriteString(value.ToString(CultureInfo.InvariantCulture));
 
-    public void WriteStringArray(IEnumerable<string> items) => WriteString(string.Join(SubSeparator, items));
+    public void WriteStringArray(IEnumerable<string> items) => WriteString(string.Join(subSeparator, items));
 
     public void EndRow()
     {

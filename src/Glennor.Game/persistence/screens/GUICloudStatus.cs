@@ -17,7 +17,9 @@ public sealed class GUICloudStatus : GUIButton
         Error,
     }
 
-    public State CurrentState { get; private set; }
+    State m_state;
+
+    public State CurrentState => m_state;
 
     public SceneObject? GetStateIcon(State state) => state switch
     {
@@ -32,6 +34,6 @@ public sealed class GUICloudStatus : GUIButton
         base.OnEnable();
         cloudIcon.SetActive(false);
         statusText.Owner.SetActive(false);
-        CurrentState = State.None;
+        m_state = State.None;
     }
 }

@@ -3,8 +3,9 @@ namespace Glennor.Game;
 /// <summary>Asks the player to sign in to the social service, and notes when to ask again.</summary>
 public sealed class GUIProfileBackupPopup : GUIProfileNoticePopup
 {
-    const string DateKey = "next_backup_prompt_date";
-    const string CountKey = "backup_prompt_count";
+    static readonly string s_dateKey = "next_backup_prompt_date";
+    static readonly string s_countKey = "backup_prompt_count";
+    static DateTime s_remindDate;
 
     public int daysUntilReminder = 7;
     public int minLevelBeforeShowingNewUsers = 5;
@@ -13,12 +14,12 @@ public sealed class GUIProfileBackupPopup : GUIProfileNoticePopup
     public GUIButton socialButton = null!;
 
     /// <summary>When the player asked to be reminded, as last set in this run.</summary>
-    public static DateTime RemindDate { get; private set; }
+    public static DateTime RemindDate => s_remindDate;
 
     public static int ShowCount
     {
-        get => GameState.GetInt(CountKey);
-        set => GameState.SetInt(CountKey, value);
+        get => GameState.GetInt(s_countKey);
+        set => GameState.SetInt(s_countKey, value);
     }
 
     public bool ShouldShow() => false;
@@ -26,8 +27,8 @@ public sealed class GUIProfileBackupPopup : GUIProfileNoticePopup
     public override void Okay()
     {
         base.Okay();
-        RemindDate = Application.UtcNow.AddDays(daysUntilReminder);
-        GameState.SetString(DateKey, RemindDate.ToString());
+        s_remindDate = Application.UtcNow.AddDays(daysUntilReminder);
+        GameState.SetString(s_dateKey, s_remindDate.ToString());
         GameState.Save();
         ShowCount++;
     }

@@ -11,7 +11,9 @@ public sealed class GUIProfileSelectorPopup : GUIPopup
 
     static bool s_hasShown;
 
-    public GUIProfileSummary? SelectedSummary { get; private set; }
+    GUIProfileSummary? m_selectedProfileSummary;
+
+    public GUIProfileSummary? SelectedSummary => m_selectedProfileSummary;
 
     public override bool ShouldShow() => !s_hasShown;
 
@@ -54,7 +56,7 @@ public sealed class GUIProfileSelectorPopup : GUIPopup
 
     void MarkSelected(GUIProfileSummary summary)
     {
-        SelectedSummary = summary;
+        m_selectedProfileSummary = summary;
         currentProfileSummary.SetSelected(summary == currentProfileSummary);
         cloudProfileSummary.SetSelected(summary == cloudProfileSummary);
     }

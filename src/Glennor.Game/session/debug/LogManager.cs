@@ -3,9 +3,10 @@ namespace Glennor.Game;
 /// <summary>Remembers the latest warnings and errors of the log.</summary>
 public static class LogManager
 {
-    const int MaxLogCount = 1000;
+    static int m_maxLogCount = 1000;
 
     static readonly Queue<string> s_logs = [];
+    static DateTime s_lastLogDate;
 
     static LogManager() => Log.Written += OnLog;
 
@@ -19,7 +20,7 @@ public static class LogManager
         }
     }
 
-    public static DateTime LastLogDate { get; private set; }
+    public static DateTime LastLogDate => s_lastLogDate;
 
     /// <summary>Has nothing to do: the first use of the class is what starts it listening.</summary>
     public static void Initialise() { }
@@ -32,8 +33,8 @@ public static class LogManager
         lock (s_logs)
         {
             s_logs.Enqueue(log);
-            LastLogDate = DateTime.Now;
-            if (s_logs.Count > MaxLogCount)
+            s_lastLogDate = DateTime.Now;
+            while (s_logs.Count > m_maxLogCount)
                 s_logs.Dequeue();
         }
     }

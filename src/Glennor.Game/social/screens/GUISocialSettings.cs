@@ -3,7 +3,7 @@ namespace Glennor.Game;
 /// <summary>The window for signing in to and out of the social service, and for opening the service's own screens.</summary>
 public sealed class GUISocialSettings : Component
 {
-    const string ShownKey = "social_settings_shown";
+    static readonly string s_shownKey = "social_settings_shown";
     const int LastRankWithoutAutoShow = 3;
     const float TweenTime = 0.5f;
 
@@ -32,7 +32,7 @@ public sealed class GUISocialSettings : Component
 
     public void SignOut() => SocialManager.Instance.SignOut();
 
-    public bool ShouldAutoShow() => GameState.GetInt(ShownKey) == 0
+    public bool ShouldAutoShow() => GameState.GetInt(s_shownKey) == 0
         && !SocialManager.Instance.IsAuthenticated
         && LevelManager.Instance.CurrentLevel > LastRankWithoutAutoShow;
 
@@ -40,7 +40,7 @@ public sealed class GUISocialSettings : Component
 
     public void Continue()
     {
-        GameState.SetInt(ShownKey, 1);
+        GameState.SetInt(s_shownKey, 1);
         GameState.Save();
         transitionAnimator.Hide();
     }
