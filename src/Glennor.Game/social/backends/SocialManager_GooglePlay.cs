@@ -37,6 +37,17 @@ public sealed class SocialManager_GooglePlay : SocialManager
     protected override void DoShowLeaderboard(string leaderboardId) => throw new NotImplementedException();
 
     protected override void DoShowAchievements() => throw new NotImplementedException();
+
+    // What a platform plug-in would call back; nothing does yet.
+    public void OnSignInSucceeded() => HandleSignInSucceeded();
+
+    public void OnSignInFailed(string reason) => HandleSignInFailed(reason);
+
+    public void OnSubmitScoreSucceeded() => HandleSubmitScoreSucceeded();
+
+    public void OnSubmitScoreFailed(string reason) => HandleSubmitScoreFailed(reason);
+
+    public void OnLoadScoresFailed(string reason) => HandleLoadScoresFailed(reason);
 }
 
 /// <summary>The game's id of a leaderboard, and the store's.</summary>
