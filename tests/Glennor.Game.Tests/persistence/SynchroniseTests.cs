@@ -76,6 +76,25 @@ public sealed class SynchroniseTests : StorageFixture
     }
 
     [Fact]
+    public void The_writer_replaces_the_file_as_it_opens_and_lets_a_file_it_cannot_open_be()
+    {
+        string path = Path.Combine(Folders.Root, "table.txt");
+        File.WriteAllText(path, "an older table that runs on and on");
+        using (var writer = new CSVWriter(path, ["a"]))
+        {
+            Assert.True(new FileInfo(path).Length < 10);
+            writer.WriteInt(7);
+        }
+
+        Assert.Equal("a\n7", File.ReadAllText(path));
+
+        string nowhere = Path.Combine(Folders.Root, "no such folder", "table.txt");
+        using (var writer = new CSVWriter(nowhere, ["a"]))
+            writer.WriteInt(7);
+        Assert.False(File.Exists(nowhere));
+    }
+
+    [Fact]
     public void The_reader_reads_what_the_writer_writes_whatever_the_locale()
     {
         // Where a comma is the decimal sign and a dot groups thousands.

@@ -3,29 +3,39 @@ using System.Text;
 
 namespace Glennor.Game;
 
-/// <summary>Writes what <see cref="CSVReader"/> reads. The file is replaced in one step when the writer is disposed.</summary>
+/// <summary>Writes what <see cref="CSVReader"/> reads, straight into the file, which it creates or overwrites.</summary>
 public sealed class CSVWriter : IDisposable
 {
     static readonly char separator = ',';
     static readonly char subSeparator = '+';
 
-    readonly string m_fileName;
-    readonly StringBuilder m_text = new();
+    readonly StreamWriter? m_file;
     bool m_startOfLine = true;
     bool m_disposed;
 
+    /// <summary>A file that cannot be opened is let be: what is written then goes nowhere.</summary>
     public CSVWriter(string fileName, IEnumerable<string> columns)
     {
-        m_fileName = fileName;
-        m_text.AppendJoin(separator, columns);
+        try
+        {
+            m_file = new StreamWriter(fileName, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException
+                                          or NotSupportedException)
+        {
+            return;
+        }
+
+        foreach (var column in columns)
+            WriteString(column);
         EndRow();
     }
 
     public void WriteString(string value)
     {
         if (!m_startOfLine)
-            m_text.Append(separator);
-        m_text.Append(value);
+            m_file?.Write(separator);
+        m_file?.Write(value);
         m_startOfLine = false;
     }
 
@@ -37,14 +47,15 @@ public sealed class CSVWriter : IDisposable
 
     public void EndRow()
     {
-        m_text.Append('\n');
+        m_file?.Write('\n');
         m_startOfLine = true;
     }
 
     public void Dispose()
     {
-        if (!m_disposed)
-            SafeFile.TryWrite(m_fileName, Encoding.UTF8.GetBytes(m_text.ToString()));
+        if (m_disposed)
+            return;
         m_disposed = true;
+        m_file?.Dispose();
     }
 }
