@@ -98,11 +98,18 @@ public sealed class ChatPanel : BasePanel
 
     protected override void OnPhysicsStep()
     {
-        for (var i = ChatLastList.Count; i < ChatList.Count; i++)
+        try
         {
-            GenerateItem(ChatList[i], content_MainPanel);
-            GenerateItem(ChatList[i], content_MinimizPanel);
-            ChatLastList.Add(ChatList[i]);
+            for (var i = ChatLastList.Count; i < ChatList.Count; i++)
+            {
+                GenerateItem(ChatList[i], content_MainPanel);
+                GenerateItem(ChatList[i], content_MinimizPanel);
+                ChatLastList.Add(ChatList[i]);
+            }
+        }
+        catch (Exception)
+        {
+            // A line that cannot be shown is tried again at the next step, and stops nothing else.
         }
     }
 }
