@@ -6,13 +6,11 @@ public sealed class GUILeaderboardButton : GUIRolloutElementButton
     protected override bool WindowOpen
     {
         get => Session.ShowLeaderboardGUI;
-        set
-        {
-            if (value)
-                GameState.Synchronise();
-            Session.ShowLeaderboardGUI = value;
-        }
+        set => Session.ShowLeaderboardGUI = value;
     }
+
+    // The table shown must hold what other devices have scored too.
+    protected override void BeforeOpening() => GameState.Synchronise();
 }
 
 /// <summary>Opens the challenges.</summary>
