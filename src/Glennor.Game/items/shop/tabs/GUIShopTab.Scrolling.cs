@@ -3,14 +3,8 @@ namespace Glennor.Game;
 // Dragging, flinging and settling. Positions run along the strip, whose origin stands at x = 0 of the screen.
 public sealed partial class GUIShopTab
 {
-    /// <summary>A fling aims this many seconds of its speed ahead.</summary>
-    const float FlingReach = 1 / 8f;
-
-    /// <summary>A hand that wavers by less than this has tapped.</summary>
-    const float DragThreshold = 0.2f;
-
-    /// <summary>A finger that has lain still this long flings nothing.</summary>
-    const float RestTime = 0.1f;
+    /// <summary>A fling is reckoned to land as if it braked at this many times its own speed: an eighth of a second of it ahead.</summary>
+    const float FlingBraking = 4;
 
     public float minMoveSpeed = 20;
     public float manualMoveSpeed = 40;
@@ -19,13 +13,20 @@ public sealed partial class GUIShopTab
     bool m_pressed;
     bool m_dragging;
     int m_pressedItemIndex = -1;
-    float m_pressedPos;
     float m_pos;
     float m_targetPos;
     float m_speed;
-    float m_lastDragTime;
+    float m_deceleration;
+    float m_lastUpdateTime;
 
-    public bool IsAtRest => !m_pressed && m_pos == m_targetPos;
+    /// <summary>Strip units per second, positive towards later items.</summary>
+    public float Speed => m_speed;
+
+    /// <summary>The braking of the latest settling step.</summary>
+    public float Deceleration => m_deceleration;
+
+    /// <summary>Let go, and standing where it is aimed; a target past the last tile is as far as it can go.</summary>
+    public bool IsAtRest => !m_pressed && Maths.Approximately(m_pos, ClampToTiles(m_targetPos));
 
     /// <summary>On, it ignores the finger and settles on the selected tile.</summary>
     public bool Locked
@@ -42,7 +43,9 @@ public sealed partial class GUIShopTab
         }
     }
 
-    public float CalculateItemPos(int index) => m_slots[Math.Clamp(index, 0, ItemCount - 1)].Pos;
+    /// <summary>An index before the first tile is the first; one past the last stands a tile's width beyond it.</summary>
+    public float CalculateItemPos(int index) =>
+        index <= 0 ? m_slots[0].Pos : index >= ItemCount ? m_slots[^1].Pos + itemSeparation : m_slots[index].Pos;
 
     /// <summary>The first tile that lies less than a threshold behind a position; the last of a set reaches further.</summary>
     public int FindNearestItem(float pos, float threshold, float setThreshold)
@@ -64,53 +67,67 @@ public sealed partial class GUIShopTab
 
     public void SetTargetItemIndex(int index) => SetTargetItem(index, manualMoveSpeed);
 
-    public void MoveLeft() => SetTargetItemIndex(SelectedItemIndex - 1);
+    public void MoveLeft() => SetTargetItemIndex(Math.Max(SelectedItemIndex - 1, 0));
 
-    public void MoveRight() => SetTargetItemIndex(SelectedItemIndex + 1);
+    public void MoveRight() => SetTargetItemIndex(Math.Min(SelectedItemIndex + 1, ItemCount - 1));
 
     public override void Click(Vector3 position)
     {
-        (m_pressed, m_dragging, m_pressedPos, m_lastDragTime) = (!Locked, false, m_pos, Time.RealNow);
+        m_pressed = true;
+        m_lastUpdateTime = Time.RealNow;
         m_pressedItemIndex = FindNearestItem(m_pos + position.X, itemSeparation / 2, 0);
     }
 
     public override void Drag(Vector3 positionDelta)
     {
-        var elapsed = Time.RealNow - m_lastDragTime;
-        m_lastDragTime = Time.RealNow;
-        if (!m_pressed)
-            return;
+        m_dragging = true;
+        if (!Locked)
+        {
+            var elapsed = Time.RealNow - m_lastUpdateTime;
+            if (elapsed > 0)
+            {
+                m_pos -= positionDelta.X;
+                m_speed = -positionDelta.X / elapsed;
+            }
+            else
+            {
+                m_speed = 0;
+            }
+        }
 
-        m_pos -= positionDelta.X;
-        m_speed = elapsed > 0 ? -positionDelta.X / elapsed : 0;
-        m_dragging |= Math.Abs(m_pos - m_pressedPos) > DragThreshold;
+        m_lastUpdateTime = Time.RealNow;
     }
 
     public override void Release()
     {
-        if (!m_pressed)
+        if (Locked)
             return;
 
-        if (!m_dragging || Time.RealNow - m_lastDragTime > RestTime)
-            m_speed = 0;
+        m_pressed = false;
+        m_lastUpdateTime = Time.RealNow;
         if (m_dragging)
-            SetTargetItem(FlingTarget(), minMoveSpeed);
+        {
+            SetTargetItem(Maths.Approximately(m_speed, 0) ? SelectedItemIndex : FlingTarget(), minMoveSpeed);
+            m_dragging = false;
+        }
         else
+        {
             SetTargetItemIndex(m_pressedItemIndex);
-        m_pressed = m_dragging = false;
+        }
     }
 
     protected override void OnActivate()
     {
         base.OnActivate();
-        RestOnSelectedTile();
+        m_pos = m_targetPos = CalculateItemPos(SelectedItemIndex);
+        PlaceStrip();
     }
 
     protected override void OnFrame()
     {
         if (!m_pressed)
-            Glide(Time.RealDelta);
-        m_pos = Math.Clamp(m_pos, m_slots[0].Pos, m_slots[^1].Pos);
+            Settle();
+        m_pos = ClampToTiles(m_pos);
         if (NearestItem(m_pos) is var nearest && nearest != SelectedItemIndex)
             Select(nearest);
         PlaceStrip();
@@ -118,35 +135,38 @@ public sealed partial class GUIShopTab
 
     int NearestItem(float pos) => FindNearestItem(pos, itemSeparation / 2, itemSetTitleSeparation / 2);
 
+    float ClampToTiles(float pos) => Math.Clamp(pos, m_slots[0].Pos, m_slots[^1].Pos);
+
+    // Where a fling would stop, though one that is fast enough never falls back behind where it was let go.
     int FlingTarget()
     {
-        var landing = NearestItem(m_pos + m_speed * FlingReach);
+        var target = NearestItem(m_pos + m_speed * m_speed / (2 * FlingBraking * m_speed));
         if (m_speed > flingMinMoveSpeed)
-            return Math.Max(landing, FindNearestItem(m_pos, 0, 0));
-        return m_speed < -flingMinMoveSpeed ? Math.Min(landing, FindNearestItem(m_pos, itemSeparation, itemSetTitleSeparation)) : landing;
+            target = Math.Max(target, FindNearestItem(m_pos, 0, 0));
+        else if (m_speed < -flingMinMoveSpeed)
+            target = Math.Min(target, FindNearestItem(m_pos, itemSeparation, itemSetTitleSeparation));
+        return Math.Clamp(target, 0, ItemCount - 1);
     }
 
-    // Brakes evenly, by just as much as stops it on the target.
-    void Glide(float seconds)
+    // Each frame brakes by just as much as would stop the present speed on the target, and never turns the strip back.
+    void Settle()
     {
-        var distance = m_targetPos - m_pos;
-        var timeToStop = m_speed * distance > 0 ? 2 * distance / m_speed : 0;
-        if (seconds >= timeToStop)
+        var now = Time.RealNow;
+        var seconds = now - m_lastUpdateTime;
+        if (Maths.Approximately(m_pos, m_targetPos))
         {
-            (m_pos, m_speed) = (m_targetPos, 0);
-            return;
+            m_speed = 0;
+        }
+        else
+        {
+            var braking = -m_speed * m_speed / (2 * (m_targetPos - m_pos));
+            var speed = m_speed + seconds * braking;
+            m_speed = braking > 0 ? Math.Min(speed, 0) : Math.Max(speed, 0);
+            m_deceleration = braking;
+            m_pos += seconds * m_speed;
         }
 
-        var slower = m_speed * (1 - seconds / timeToStop);
-        m_pos += seconds * (m_speed + slower) / 2;
-        m_speed = slower;
-    }
-
-    void RestOnSelectedTile()
-    {
-        m_pos = m_targetPos = CalculateItemPos(SelectedItemIndex);
-        m_speed = 0;
-        PlaceStrip();
+        m_lastUpdateTime = now;
     }
 
     void PlaceStrip() => ItemContainer.LocalPosition = ItemContainer.LocalPosition with { X = -m_pos };

@@ -47,7 +47,6 @@ public sealed partial class GUIShopTab : GUIButton
                 return;
 
             m_showing = value;
-            m_pressed = m_dragging = false;
             Owner.SetActive(value);
             TabButton.SetToggled(value);
             UpdateState();
@@ -116,7 +115,8 @@ public sealed partial class GUIShopTab : GUIButton
             slot.Tile.Owner.LocalScale = slot.Tile == SelectedGUIItem ? itemFocusedScale : itemNormalScale;
         }
 
-        RestOnSelectedTile();
+        m_pos = m_targetPos = CalculateItemPos(index);
+        PlaceStrip();
         SelectedGUIItem.IsNew = false;
     }
 

@@ -60,14 +60,22 @@ public sealed class GUIShopCoinButton : GUIButton
     }
 }
 
-/// <summary>Steps the strip of the tab that it is a child of.</summary>
+/// <summary>Steps the strip of the tab that it is a child of. On the end tile the strip stays, pressed against its end.</summary>
 public sealed class Shop_LeftBtn : GUIButton
 {
-    public override void Click(Vector3 position) => Owner.Parent!.Require<GUIShopTab>().MoveLeft();
+    public override void Click(Vector3 position)
+    {
+        var tab = Owner.Parent!.Require<GUIShopTab>();
+        tab.SetTargetItemIndex(tab.SelectedItemIndex - 1);
+    }
 }
 
 /// <inheritdoc cref="Shop_LeftBtn"/>
 public sealed class Shop_RightBtn : GUIButton
 {
-    public override void Click(Vector3 position) => Owner.Parent!.Require<GUIShopTab>().MoveRight();
+    public override void Click(Vector3 position)
+    {
+        var tab = Owner.Parent!.Require<GUIShopTab>();
+        tab.SetTargetItemIndex(tab.SelectedItemIndex + 1);
+    }
 }
