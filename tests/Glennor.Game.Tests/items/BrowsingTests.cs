@@ -15,6 +15,8 @@ public sealed class BrowsingTests
     [InlineData(0, 12, 2, -3)]
     [InlineData(11, 0, 0, 2)]
     [InlineData(-5.5f, -0.19f, 1, 1)]
+    [InlineData(0, -0.1f, 1, 0)]
+    [InlineData(0, 0.15f, 1, 0)]
     public void The_strip_settles_on_the_tile_that_was_dragged_flung_or_tapped(float from, float by, int frames, int tilesMoved)
     {
         const int Start = 3;

@@ -148,22 +148,33 @@ public sealed partial class GUIShopTab
         return Math.Clamp(target, 0, ItemCount - 1);
     }
 
-    // Each frame brakes by just as much as would stop the present speed on the target, and never turns the strip back.
+    // Each frame brakes by just as much as would stop the present speed on the target, and never turns the strip back. The
+    // braking is followed through the frame rather than applied at its end, and a frame that reaches the stop ends on the target:
+    // stepped, the speed would be held at zero short of the tile after a long frame, or a tap close to its tile, and the braking
+    // worked out from a zero speed would never move the strip again.
     void Settle()
     {
         var now = Time.RealNow;
         var seconds = now - m_lastUpdateTime;
-        if (Maths.Approximately(m_pos, m_targetPos))
+        var distance = m_targetPos - m_pos;
+        if (Maths.Approximately(distance, 0))
         {
             m_speed = 0;
         }
         else
         {
-            var braking = -m_speed * m_speed / (2 * (m_targetPos - m_pos));
-            var speed = m_speed + seconds * braking;
-            m_speed = braking > 0 ? Math.Min(speed, 0) : Math.Max(speed, 0);
-            m_deceleration = braking;
-            m_pos += seconds * m_speed;
+            m_deceleration = -m_speed * m_speed / (2 * distance);
+            var timeToStop = m_speed * distance > 0 ? 2 * distance / m_speed : 0;
+            if (seconds >= timeToStop)
+            {
+                (m_pos, m_speed) = (m_targetPos, 0);
+            }
+            else
+            {
+                var slower = m_speed + seconds * m_deceleration;
+                m_pos += seconds * (m_speed + slower) / 2;
+                m_speed = slower;
+            }
         }
 
         m_lastUpdateTime = now;
