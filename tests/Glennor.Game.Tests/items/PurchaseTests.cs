@@ -144,6 +144,35 @@ public sealed class PurchaseTests
         Assert.False(game.Session.IsInputLocked);
     }
 
+    [Theory]
+    [InlineData(State.ShowingMessage, State.ShowingMessage, true, true)]
+    [InlineData(State.ShowingPopup, State.ShowingPopup, false, true)]
+    [InlineData(State.WaitingOnTransaction, State.Browsing, false, false)]
+    public void A_selection_brings_the_shop_back_to_browsing_unless_a_message_or_a_popup_is_up(
+        State state, State after, bool locked, bool popupMode)
+    {
+        using var game = Rich();
+        ((StoreManager_GooglePlay)StoreManager.Instance!).purchaseProductDelay = 1000;
+        game.BrowseTo(Bank.CoinDoubler);
+        switch (state)
+        {
+            case State.ShowingMessage:
+                Shop.ShowMessage("Hold on");
+                break;
+            case State.ShowingPopup:
+                Shop.ShowPopup(Shop.productPopupPrefab);
+                break;
+            default:
+                game.Press("BuyProduct");
+                break;
+        }
+
+        Assert.Equal(state, Shop.CurrentState);
+        ItemManager.ReportSelected(Outfits.Ranger);
+
+        Assert.Equal((after, locked, popupMode), (Shop.CurrentState, Shop.CurrentTab.Locked, game.Session.PopupEnabled));
+    }
+
     [Fact]
     public void The_custom_modes_free_coins_buy_items_but_no_Gemlets()
     {

@@ -291,7 +291,7 @@ public sealed partial class GUIShop : Component
         CurrentTab.UpdateState();
         UpdateItemDetails();
         OnItemChanged.Invoke();
-        if (CurrentState == State.Buying && m_transfer.HasArrived)
+        if (CurrentState is not (State.ShowingMessage or State.ShowingPopup))
             SetState(State.Browsing);
     }
 
