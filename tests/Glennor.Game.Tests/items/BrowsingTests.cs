@@ -4,6 +4,15 @@ public sealed class BrowsingTests
 {
     static GUIShop Shop => TestGame.Shop;
 
+    /// <summary>The shop open, its current tab standing on one tile.</summary>
+    static TestGame ShoppingAt(int tile, out GUIShopTab tab)
+    {
+        var game = TestGame.Shopping();
+        tab = Shop.CurrentTab;
+        tab.SnapToItemIndex(tile);
+        return game;
+    }
+
     [Theory]
     [InlineData(0, -1, 30, 0)]
     [InlineData(0, -4, 40, 1)]
@@ -20,9 +29,7 @@ public sealed class BrowsingTests
     public void The_strip_settles_on_the_tile_that_was_dragged_flung_or_tapped(float from, float by, int frames, int tilesMoved)
     {
         const int Start = 3;
-        using var game = TestGame.Shopping();
-        var tab = Shop.CurrentTab;
-        tab.SnapToItemIndex(Start);
+        using var game = ShoppingAt(Start, out var tab);
 
         game.Drag(Pixel(from), Pixel(from + by), frames);
         game.RunUntil(() => tab.IsAtRest, timeout: 2);
@@ -43,9 +50,7 @@ public sealed class BrowsingTests
         float pressX, float dragBy, float speed, int tilesMoved)
     {
         const int Start = 3;
-        using var game = TestGame.Shopping();
-        var tab = Shop.CurrentTab;
-        tab.SnapToItemIndex(Start);
+        using var game = ShoppingAt(Start, out var tab);
 
         tab.Click(new Vector3(pressX, 3, 0));
         if (dragBy != 0)
@@ -68,9 +73,7 @@ public sealed class BrowsingTests
     public void A_locked_strip_ignores_the_finger_but_times_its_movements()
     {
         const int Start = 3;
-        using var game = TestGame.Shopping();
-        var tab = Shop.CurrentTab;
-        tab.SnapToItemIndex(Start);
+        using var game = ShoppingAt(Start, out var tab);
 
         tab.Locked = true;
         tab.Click(new Vector3(0, 3, 0));
@@ -92,9 +95,7 @@ public sealed class BrowsingTests
     public void The_strip_brakes_to_a_stop_on_its_tile_without_turning_back()
     {
         const int Start = 2;
-        using var game = TestGame.Shopping();
-        var tab = Shop.CurrentTab;
-        tab.SnapToItemIndex(Start);
+        using var game = ShoppingAt(Start, out var tab);
         var speeds = new List<float>();
 
         tab.Click(new Vector3(tab.CalculateItemPos(Start + 3) - tab.CalculateItemPos(Start), 3, 0));
