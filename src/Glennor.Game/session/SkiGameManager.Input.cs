@@ -21,7 +21,7 @@ public sealed partial class SkiGameManager
 
     public bool IsInputLocked => m_inputLocks.Count > 0;
 
-    int InputMask => PopupEnabled ? popupGuiLayerMask : ~0;
+    int m_inputMask = ~0;
 
     public void AddInputLock(string id) => m_inputLocks.Add(id);
 
@@ -125,7 +125,7 @@ public sealed partial class SkiGameManager
         return true;
     }
 
-    bool CanPress(GUIButton button, int layerMask) => (layerMask & InputMask & (1 << button.Owner.Layer)) != 0 && button.IsOnScreen;
+    bool CanPress(GUIButton button, int layerMask) => (layerMask & m_inputMask & (1 << button.Owner.Layer)) != 0 && button.IsOnScreen;
 
     static bool TestButtonCollision(Ray ray, GUIButton button, Camera camera, ref float closest)
     {

@@ -23,7 +23,9 @@ public sealed partial class SkiGameManager
 
     public event Player.SimplePlayerDelegate? OnDieByAvalanche;
 
-    public Vector3 StartPos { get; private set; }
+    Vector3 m_startPos;
+
+    public Vector3 StartPos => m_startPos;
 
     public void StartSkiing()
     {
@@ -166,10 +168,10 @@ public sealed partial class SkiGameManager
 
     void ReportRun()
     {
-        var minutes = CurrentTime / 60;
-        var coinsPerMinute = minutes > float.Epsilon ? Maths.FloorToInt(SessionCoinCount / minutes / 10) * 10 : 0;
-        SessionCoinCount = SessionCoinCount / 10 * 10;
-        AnalyticsManager.Instance.SendEvent("session_finish", "coins", $"{SessionCoinCount}",
+        var minutes = m_currentTime / 60;
+        var coinsPerMinute = minutes > float.Epsilon ? Maths.FloorToInt(m_sessionCoinCount / minutes / 10) * 10 : 0;
+        m_sessionCoinCount = m_sessionCoinCount / 10 * 10;
+        AnalyticsManager.Instance.SendEvent("session_finish", "coins", $"{m_sessionCoinCount}",
             "minutes", $"{Maths.FloorToInt(minutes)}", "coins_per_minute", $"{coinsPerMinute}", "slope", m_currentSlopeName);
     }
 

@@ -10,33 +10,40 @@ public sealed partial class SkiGameManager
     public int maxLives = 99;
 
     /// <summary>Whole units from the start position.</summary>
-    public float CurrentDistance { get; private set; }
+    float m_currentDistance;
 
     /// <summary>Seconds of game time spent playing.</summary>
-    public float CurrentTime { get; private set; }
+    float m_currentTime;
 
-    public float CurrentScore { get; private set; }
+    float m_score;
+    int m_sessionCoinCount;
 
-    public int SessionCoinCount { get; private set; }
+    public float CurrentDistance => m_currentDistance;
+
+    public float CurrentTime => m_currentTime;
+
+    public float CurrentScore => m_score;
+
+    public int SessionCoinCount => m_sessionCoinCount;
 
     static int ComboFactor => Math.Max(StuntManager.Instance.Combo, 1);
 
     public void AddScore(float points, int combo, string? styleDescription)
     {
-        CurrentScore += combo * points;
+        m_score += combo * points;
         if (!string.IsNullOrEmpty(styleDescription))
             guiScore.AddStyle(points, combo, styleDescription);
-        guiScore.SetScore(CurrentScore, true);
+        guiScore.SetScore(m_score, true);
     }
 
     public void BreakCombo() => guiScore.BreakCombo();
 
     public void IncrementCollectableCount(int value)
     {
-        CurrentScore += scorePerCollectable * value * ComboFactor;
-        guiScore.SetScore(CurrentScore, true);
+        m_score += scorePerCollectable * value * ComboFactor;
+        guiScore.SetScore(m_score, true);
         GameState.IncrementCoinCount(value * coinMultiplier);
-        SessionCoinCount += value * coinMultiplier;
+        m_sessionCoinCount += value * coinMultiplier;
         if (GUIAchievementComplete.Instance is { IsShowing: true } || CreditsRolling)
             return;
 
@@ -63,12 +70,12 @@ public sealed partial class SkiGameManager
             return;
 
         // The drawn position trails the physical one by turns, and ground covered twice would score twice.
-        var travelled = Player.Instance.Collider.PhysicsPosition.X - StartPos.X;
+        var travelled = Player.Instance.Collider.PhysicsPosition.X - m_startPos.X;
         var distance = float.IsFinite(travelled) ? MathF.Floor(travelled) : int.MinValue;
-        var gained = distance - CurrentDistance;
-        CurrentDistance = distance;
+        var gained = distance - m_currentDistance;
+        m_currentDistance = distance;
         if (gained > 0)
-            CurrentScore += gained * scorePerDistance * ComboFactor * customIncreaseMultiple;
-        guiScore.SetScore(CurrentScore, false);
+            m_score += gained * scorePerDistance * ComboFactor * customIncreaseMultiple;
+        guiScore.SetScore(m_score, false);
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class SkiGameManager
         if (!isOnline)
             guiComboThermometer?.Owner.SetActive(true);
         focusIndicator?.SetActive(false);
+        m_numRestarts = 0;
     }
 
     protected override void OnStart()

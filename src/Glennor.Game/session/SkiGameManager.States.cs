@@ -30,7 +30,7 @@ public sealed partial class SkiGameManager
                 ShowAchievementsGUI = true;
                 break;
             case State.Spawning:
-                SessionCoinCount = 0;
+                m_sessionCoinCount = 0;
                 break;
             case State.Playing:
                 EnterPlaying();
@@ -59,7 +59,7 @@ public sealed partial class SkiGameManager
                 break;
             case State.Restarting:
                 CloseRun();
-                NumRestarts++;
+                m_numRestarts++;
                 break;
         }
     }
@@ -171,7 +171,7 @@ public sealed partial class SkiGameManager
     {
         UpdateDistanceScore();
         UpdateInput();
-        CurrentTime += Time.Delta;
+        m_currentTime += Time.Delta;
         if (m_stateTimer > initialAchievementListShowTime && ShowChallengeList)
             ShowChallengeList = false;
     }

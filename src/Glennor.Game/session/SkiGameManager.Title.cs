@@ -46,7 +46,7 @@ public sealed partial class SkiGameManager
     void SetUpTitle(Slope slope)
     {
         ItemManager.Instance.RefreshCurrentCosts();
-        StartPos = slope.startPositionOffset;
+        m_startPos = slope.startPositionOffset;
         FollowCamera.Instance.Snap();
         EnableWorld();
         DecideWhatShowsItself();
@@ -59,7 +59,7 @@ public sealed partial class SkiGameManager
             SpawnManager.ForegroundInstance?.QueueSpawn(bestDistanceSign, SpawnManager.SpawnFlags.None, Maths.CeilToInt(best));
 
         m_titleGUIStateUpdated = false;
-        if (AutoStartSkiing)
+        if (m_autoStartSkiing)
         {
             SnapHideTransitions(onStartHideTransitions);
             StartSkiing();
@@ -89,7 +89,7 @@ public sealed partial class SkiGameManager
         {
             SnapHideTransitions(onTutorialsShowingHideTransitions);
             SnapHideTitle();
-            AutoStartSkiing = false;
+            m_autoStartSkiing = false;
         }
         else
         {

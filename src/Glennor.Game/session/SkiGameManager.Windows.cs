@@ -20,14 +20,16 @@ public sealed partial class SkiGameManager
     GUILeaderboard? m_guiLeaderboard;
     GUITransitionAnimator? m_guiSettings;
     GUITransitionAnimator? m_guiSocialSettings;
+    GUIOtherGames? m_guiOtherGames;
     GUIFacebookPopup? m_guiFacebookPopup;
     GUIShop? m_guiShop;
     GUICustom? m_guiCustom;
     GUIHighScore? m_guiHighScore;
+    bool m_popupEnabled;
     bool m_popupFading;
     float m_popupFadeTime;
 
-    public GUIOtherGames? GUIOtherGames { get; private set; }
+    public GUIOtherGames? GUIOtherGames => m_guiOtherGames;
 
     public bool ShowAchievementsGUI
     {
@@ -49,15 +51,16 @@ public sealed partial class SkiGameManager
 
     public bool PopupEnabled
     {
-        get;
+        get => m_popupEnabled;
         set
         {
-            if (field == value)
+            if (m_popupEnabled == value)
                 return;
 
             // A fade reversed half-way starts from where it stood.
             var remaining = Math.Max(m_popupFadeTime - Time.RealNow, 0);
-            field = value;
+            m_popupEnabled = value;
+            m_inputMask = value ? popupGuiLayerMask : ~0;
             m_popupFading = true;
             m_popupFadeTime = Time.RealNow + popupFadeDuration - remaining;
             if (value)
@@ -181,7 +184,7 @@ public sealed partial class SkiGameManager
         m_guiLeaderboard = TransformUtils.Instantiate(guiLeaderboardPrefab, Owner);
         m_guiSettings = TransformUtils.Instantiate(guiSettingsPrefab, Owner);
         m_guiSocialSettings = TransformUtils.Instantiate(guiSocialSettingsPrefab, Owner);
-        GUIOtherGames = TransformUtils.Instantiate(guiOtherGamesPrefab, Owner);
+        m_guiOtherGames = TransformUtils.Instantiate(guiOtherGamesPrefab, Owner);
         m_guiFacebookPopup = TransformUtils.Instantiate(guiFacebookPopupPrefab, Owner);
         m_guiShop = TransformUtils.Instantiate(guiShopPrefab, Owner);
         m_guiCustom = TransformUtils.Instantiate(guiCustomPrefab, Owner);

@@ -30,11 +30,14 @@ public sealed partial class SkiGameManager : Component
 
     public delegate void OnStateChangedDelegate(State state);
 
+    State m_state;
     float m_stateTimer;
     float m_lastUpdateTime;
     bool m_titleGUIStateUpdated;
     bool m_restartOnShopClose;
     bool m_restartToShop;
+    bool m_autoStartSkiing;
+    int m_numRestarts;
 
     // Lines of commentary join and leave it in play, which a plain event's delegates would make garbage of.
     readonly Listeners<OnStateChangedDelegate> m_stateChanged = new();
@@ -48,11 +51,11 @@ public sealed partial class SkiGameManager : Component
     /// <summary>Null outside the game scenes.</summary>
     public static SkiGameManager Instance { get => field.OrNull()!; private set; } = null!;
 
-    public State CurrentState { get; private set; }
+    public State CurrentState => m_state;
 
-    public int NumRestarts { get; private set; }
+    public int NumRestarts => m_numRestarts;
 
-    public bool AutoStartSkiing { get; private set; }
+    public bool AutoStartSkiing => m_autoStartSkiing;
 
     public bool Initialising => CurrentState < State.Title;
 
@@ -81,7 +84,7 @@ public sealed partial class SkiGameManager : Component
     {
         if (CurrentState == State.Shop)
             m_guiShop?.Hide();
-        CurrentState = state;
+        m_state = state;
         m_stateTimer = 0;
         foreach (var handler in m_stateChanged.Calling())
             handler(state);
@@ -96,12 +99,12 @@ public sealed partial class SkiGameManager : Component
     {
         SetState(State.Restarting);
         m_restartToShop = false;
-        AutoStartSkiing = false;
+        m_autoStartSkiing = false;
         if (restartMode == RestartMode.Title)
             return;
 
         Reset();
-        AutoStartSkiing = restartMode == RestartMode.QuickSki;
+        m_autoStartSkiing = restartMode == RestartMode.QuickSki;
         m_restartToShop = restartMode == RestartMode.Shop;
     }
 
@@ -120,7 +123,7 @@ public sealed partial class SkiGameManager : Component
         Time.Scale = 1;
         AudioListener.Volume = 1;
         RestartAmbientSpawnTimer();
-        CurrentDistance = CurrentTime = CurrentScore = 0;
+        m_currentDistance = m_currentTime = m_score = 0;
         m_currentRank = 0;
         m_lastUpdateTime = Time.RealNow;
         SetState(State.Initialising);
