@@ -28,7 +28,8 @@ public sealed class FollowCamera : Component
     bool m_snapNextUpdate = true;
     Vector3 m_lastTargetPos;
     Vector3 m_filteredOffset;
-    float m_playerChangeOffsetX;
+    // Only its x part is applied.
+    Vector3 m_playerChangeOffset;
     float m_shakeTimer;
     float m_shakeDuration = 1;
     float m_shakeMagnitude;
@@ -49,7 +50,7 @@ public sealed class FollowCamera : Component
     }
 
     /// <summary>Hides the jump from the old player object's look-at point to the new one's.</summary>
-    public void AddPlayerChangeOffset(Vector3 offset) => m_playerChangeOffsetX -= offset.X;
+    public void AddPlayerChangeOffset(Vector3 offset) => m_playerChangeOffset -= offset;
 
     /// <summary>A weaker shake never cuts a stronger one short.</summary>
     public void Shake(float duration, float magnitude)
@@ -116,8 +117,8 @@ public sealed class FollowCamera : Component
     Vector3 Filter(Vector3 target)
     {
         var share = Vector3.Clamp(positionFilter * Time.Delta, Vector3.Zero, Vector3.One);
-        m_playerChangeOffsetX -= m_playerChangeOffsetX * share.X;
-        target.X += m_playerChangeOffsetX;
+        m_playerChangeOffset.X -= m_playerChangeOffset.X * share.X;
+        target.X += m_playerChangeOffset.X;
         var filtered = m_lastTargetPos + (target - m_lastTargetPos) * share;
         return Player.Instance != null ? target with { Y = filtered.Y } : filtered;
     }
