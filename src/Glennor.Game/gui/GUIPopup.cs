@@ -10,7 +10,13 @@ public abstract class GUIPopup : Component
     /// <summary>Seconds that a popup made now waits for the title screen to settle.</summary>
     public static float InitialDelay => SkiGameManager.Instance.Initialising ? 3 : 1;
 
-    public bool ReadyToHide { get; set; }
+    bool m_readyToHide;
+
+    public bool ReadyToHide
+    {
+        get => m_readyToHide;
+        set => m_readyToHide = value;
+    }
 
     public abstract bool ShouldShow();
 
@@ -29,7 +35,7 @@ public abstract class GUIPopup : Component
         yield return Wait.Seconds(transitionAnimator.transitionInTime + inputDelay);
 
         OnShow();
-        for (var time = Time.Delta; !ReadyToHide; time += Time.Delta)
+        for (var time = Time.Delta; !m_readyToHide; time += Time.Delta)
         {
             GUIPulse.Apply(pulseButton, time);
             yield return Wait.NextFrame;

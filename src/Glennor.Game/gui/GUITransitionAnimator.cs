@@ -27,11 +27,13 @@ public sealed class GUITransitionAnimator : Component
 
     public GUITransitionAnimator() => (m_deactivate, m_initialise) = (Deactivate, Initialise);
 
-    public bool IsShowing { get; private set; }
+    bool m_showing;
+
+    public bool IsShowing => m_showing;
 
     public void Show()
     {
-        if (IsShowing)
+        if (m_showing)
             return;
 
         TakeControl();
@@ -44,12 +46,12 @@ public sealed class GUITransitionAnimator : Component
         }
 
         m_place.Slide(Owner, onScreenPos, transitionInTime);
-        IsShowing = true;
+        m_showing = true;
     }
 
     public void Hide()
     {
-        if (!IsShowing)
+        if (!m_showing)
             return;
 
         TakeControl();
@@ -58,18 +60,18 @@ public sealed class GUITransitionAnimator : Component
 
         // Real time, like the slide itself, which goes on during a pause.
         CallAfterRealTime(transitionOutTime, m_deactivate);
-        IsShowing = false;
+        m_showing = false;
     }
 
     public void SnapShow()
     {
-        if (IsShowing)
+        if (m_showing)
             return;
 
         TakeControl();
         Owner.SetActive(true);
         m_place.Snap(Owner, onScreenPos);
-        IsShowing = true;
+        m_showing = true;
     }
 
     public void SnapHide()
@@ -77,18 +79,18 @@ public sealed class GUITransitionAnimator : Component
         TakeControl();
         m_place.Snap(Owner, offScreenPos);
         Deactivate();
-        IsShowing = false;
+        m_showing = false;
     }
 
     public void MoveTo(Vector3 screenPos)
     {
-        if (IsShowing)
+        if (m_showing)
             m_place.Slide(Owner, screenPos, transitionInTime);
     }
 
     public void DebugSnap()
     {
-        if (IsShowing)
+        if (m_showing)
             m_place.Snap(Owner, onScreenPos);
     }
 
@@ -103,7 +105,7 @@ public sealed class GUITransitionAnimator : Component
     {
         CancelCall(m_initialise);
         m_initialising = true;
-        IsShowing = false;
+        m_showing = false;
     }
 
     protected override void OnAfterFrame() => m_place.FollowResize(Owner);
@@ -118,10 +120,10 @@ public sealed class GUITransitionAnimator : Component
     void Initialise()
     {
         m_place.Snap(Owner, initialState == InitialState.Visible ? onScreenPos : offScreenPos);
-        IsShowing = initialState != InitialState.Hidden;
+        m_showing = initialState != InitialState.Hidden;
         if (initialState == InitialState.TransitionIn)
             m_place.Slide(Owner, onScreenPos, transitionInTime);
-        else if (!IsShowing && !disallowDeactivate)
+        else if (!m_showing && !disallowDeactivate)
             Owner.SetActive(false);
     }
 

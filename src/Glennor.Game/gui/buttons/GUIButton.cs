@@ -39,7 +39,9 @@ public class GUIButton : Component
 
     public OnClickDelegate? OnClick;
 
-    public bool IsActive { get; private set; }
+    bool m_active;
+
+    public bool IsActive => m_active;
 
     /// <summary>False in a window that is on its way out, where a second press would act on a screen that has moved on.</summary>
     public bool IsOnScreen
@@ -71,20 +73,20 @@ public class GUIButton : Component
 
     public void Activate()
     {
-        if (IsActive)
+        if (m_active)
             return;
 
-        IsActive = true;
+        m_active = true;
         OnActivate();
     }
 
     public void Deactivate()
     {
         CancelAllCalls();
-        if (!IsActive)
+        if (!m_active)
             return;
 
-        IsActive = false;
+        m_active = false;
         OnDeactivate();
     }
 

@@ -20,41 +20,43 @@ public sealed class AdManager : Component
 
     public static AdManager? Instance { get; private set; }
 
-    public InterstitialState State { get; private set; }
+    InterstitialState m_interstitialState;
+
+    public InterstitialState State => m_interstitialState;
 
     public bool ShowInterstitial()
     {
-        switch (State)
+        switch (m_interstitialState)
         {
             case InterstitialState.None:
-                State = InterstitialState.TryingToCache;
+                m_interstitialState = InterstitialState.TryingToCache;
                 return false;
             case InterstitialState.Cached:
-                State = InterstitialState.Showing;
+                m_interstitialState = InterstitialState.Showing;
                 CallAfter(interstitialDelay, DelayedShowInterstitial);
                 return true;
             default:
-                return State == InterstitialState.Showing;
+                return m_interstitialState == InterstitialState.Showing;
         }
     }
 
     public void DidCacheInterstitial(string location)
     {
-        if (State is InterstitialState.None or InterstitialState.TryingToCache)
-            State = InterstitialState.Cached;
+        if (m_interstitialState is InterstitialState.None or InterstitialState.TryingToCache)
+            m_interstitialState = InterstitialState.Cached;
     }
 
     public void DidFailToCacheInterstitial(string location, string reason)
     {
-        if (State == InterstitialState.TryingToCache)
-            State = InterstitialState.None;
+        if (m_interstitialState == InterstitialState.TryingToCache)
+            m_interstitialState = InterstitialState.None;
     }
 
     public void DidFinishInterstitial(string location, string reason)
     {
-        State = InterstitialState.Finished;
+        m_interstitialState = InterstitialState.Finished;
         GUITutorials.Instance?.UpdateAutoShow();
-        State = InterstitialState.TryingToCache;
+        m_interstitialState = InterstitialState.TryingToCache;
     }
 
     // With no network there is nothing to show and nothing to tell it.
