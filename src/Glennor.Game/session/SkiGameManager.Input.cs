@@ -38,7 +38,8 @@ public sealed partial class SkiGameManager
     public void PressEnterButtons() =>
         m_activeButtons.FindLast(button => button.clickOnEnterPress && CanPress(button, ~0))?.Click(Vector3.Zero);
 
-    public void UpdateInput()
+    /// <param name="deltaTime">Not used: a press takes no time.</param>
+    public void UpdateInput(float deltaTime)
     {
         if (IsInputLocked)
             return;
@@ -52,7 +53,7 @@ public sealed partial class SkiGameManager
                 continue;
 
             if (touch.Phase == TouchPhase.Moved)
-                m_fingers[touch.FingerId].Drag(touch.Position);
+                HandleDrag(touch.FingerId, touch.Position);
             else if (touch.Phase == TouchPhase.Began && touch.HitsButtons && !pressed)
                 pressed = HandlePress(touch.FingerId, touch.Position);
         }
@@ -69,13 +70,21 @@ public sealed partial class SkiGameManager
     {
         for (var id = 0; id < MaxFingers; id++)
         {
-            if (m_fingers[id].Button is not { } button || IsStillDown(id))
-                continue;
-
-            m_activeButtons.Add(button);
-            m_fingers[id].Release();
+            if (!IsStillDown(id))
+                HandleRelease(id);
         }
     }
+
+    void HandleRelease(int fingerId)
+    {
+        if (fingerId is < 0 or >= MaxFingers || m_fingers[fingerId].Button is not { } button)
+            return;
+
+        m_activeButtons.Add(button);
+        m_fingers[fingerId].Release();
+    }
+
+    void HandleDrag(int fingerId, Vector2 screenPos) => m_fingers[fingerId].Drag(screenPos);
 
     static bool IsStillDown(int fingerId)
     {
@@ -120,8 +129,10 @@ public sealed partial class SkiGameManager
         if (best is null)
             return false;
 
-        m_activeButtons.Remove(best);
+        // A finger holds one button at a time.
+        HandleRelease(fingerId);
         m_fingers[fingerId].Press(best, screenPos, camera);
+        m_activeButtons.Remove(best);
         return true;
     }
 
@@ -156,14 +167,15 @@ public sealed partial class SkiGameManager
     /// <summary>One touch, and the button that it holds until it lets go.</summary>
     sealed class Finger
     {
+        GUIButton? m_button;
         Vector3 m_lastWorldPos;
         Camera m_camera = null!;
 
-        public GUIButton? Button { get; private set; }
+        public GUIButton? Button => m_button;
 
         public void Press(GUIButton button, Vector2 screenPos, Camera camera)
         {
-            (Button, m_camera) = (button, camera);
+            (m_button, m_camera) = (button, camera);
             m_lastWorldPos = camera.ScreenToWorld(new Vector3(screenPos, button.Owner.Position.Z));
             button.ShowHeld(true);
             button.Click(m_lastWorldPos);
@@ -171,18 +183,18 @@ public sealed partial class SkiGameManager
 
         public void Drag(Vector2 screenPos)
         {
-            if (Button is null)
+            if (m_button is null)
                 return;
 
             var point = m_camera.ScreenToWorld(new Vector3(screenPos, 0));
-            Button.Drag(point - m_lastWorldPos);
+            m_button.Drag(point - m_lastWorldPos);
             m_lastWorldPos = point;
         }
 
         public void Release()
         {
-            var button = Button;
-            Button = null;
+            var button = m_button;
+            m_button = null;
             button?.ShowHeld(false);
             button?.Release();
         }

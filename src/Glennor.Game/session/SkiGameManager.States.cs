@@ -126,7 +126,7 @@ public sealed partial class SkiGameManager
                 SetState(State.LevelUp);
                 break;
             case State.LevelUp:
-                UpdateInput();
+                UpdateInput(Time.Delta);
                 if (CurrentState == State.LevelUp && !ShowAchievementsGUI)
                     SetState(State.NameEntry);
                 break;
@@ -134,7 +134,7 @@ public sealed partial class SkiGameManager
                 UpdateNameEntry();
                 break;
             case State.ShowingLeaderboard:
-                UpdateInput();
+                UpdateInput(Time.Delta);
                 PulseShopButtons();
                 break;
             case State.Restarting when m_stateTimer >= restartDelay:
@@ -145,7 +145,7 @@ public sealed partial class SkiGameManager
 
     void UpdateShopOrCustom()
     {
-        UpdateInput();
+        UpdateInput(Time.Delta);
         var cameraSettled = FollowCamera.Instance.IsStationary || m_stateTimer >= LongestCameraWait;
         if (!(ShowShop || ShowCustom) || m_titleGUIStateUpdated || m_stateTimer < ScreenDelay || !cameraSettled)
             return;
@@ -170,7 +170,7 @@ public sealed partial class SkiGameManager
     void UpdatePlaying()
     {
         UpdateDistanceScore();
-        UpdateInput();
+        UpdateInput(Time.Delta);
         m_currentTime += Time.Delta;
         if (m_stateTimer > initialAchievementListShowTime && ShowChallengeList)
             ShowChallengeList = false;
@@ -178,7 +178,7 @@ public sealed partial class SkiGameManager
 
     void UpdatePaused()
     {
-        UpdateInput();
+        UpdateInput(Time.Delta);
         Pulse(resumeButtonScaleNode);
         if (m_stateTimer > ScreenDelay)
             AudioListener.Volume = 1 - Maths.Clamp01((m_stateTimer - pauseAudioFadeDelay) / pauseAudioFadeDuration);
@@ -186,7 +186,7 @@ public sealed partial class SkiGameManager
 
     void UpdateNameEntry()
     {
-        UpdateInput();
+        UpdateInput(Time.Delta);
         if (CurrentState != State.NameEntry)
             return;
 

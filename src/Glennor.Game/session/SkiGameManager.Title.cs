@@ -114,7 +114,7 @@ public sealed partial class SkiGameManager
     void UpdateTitle()
     {
         UpdateStartingAmbientSpawns();
-        UpdateInput();
+        UpdateInput(Time.Delta);
         Pulse(startButtonScaleNode);
         PulseShopButtons();
 
