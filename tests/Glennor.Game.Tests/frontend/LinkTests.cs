@@ -58,6 +58,26 @@ public class LinkTests
     }
 
     [Fact]
+    public void The_badge_rides_out_with_the_menu_as_it_was_and_is_looked_at_again_as_the_menu_closes()
+    {
+        using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);
+        var badge = game.Session.rolloutButton.promoBreadcrumb;
+        var shown = badge.Material.Texture?.Name;
+        Assert.NotNull(shown);
+
+        // As a profile from another device might bring: every banner seen.
+        foreach (var other in (ReadOnlySpan<string>)["Marmot Mail", "Penguin Parade"])
+            GameState.SetInt(other + "_banner_viewed", 1);
+
+        game.Press<GUIRolloutButton>();
+        Assert.True(badge.Enabled);
+        Assert.Equal(shown, badge.Material.Texture?.Name);
+
+        game.Press<GUIRolloutButton>();
+        Assert.False(badge.Enabled);
+    }
+
+    [Fact]
     public void The_settings_lead_to_the_channel_the_social_page_and_another_game()
     {
         using var game = TestGame.AtTitle(prepare: TestGame.ConfigureLinks);

@@ -152,9 +152,11 @@ public sealed class GUIRolloutButton : GUIToggleButton
         UpdateToggled();
     }
 
+    // Expanding carries the badge along as it is; it is looked at again as the menu closes or hides.
     void MoveBreadcrumb()
     {
-        UpdateBreadcrumb();
+        if (!IsShowing)
+            UpdateBreadcrumb();
         promoBreadcrumb.Owner.StopTweens();
         promoBreadcrumb.Owner.TweenLocalPosition(BreadcrumbPosition, BreadcrumbMoveTime);
     }
