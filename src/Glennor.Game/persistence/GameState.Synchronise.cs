@@ -2,19 +2,22 @@ namespace Glennor.Game;
 
 public sealed partial class GameState
 {
+    static readonly Dictionary<string, Profile> s_otherProfiles = [];
+    static readonly Dictionary<string, Profile> s_invalidProfiles = [];
     static long s_otherCoins;
+    static bool s_isLoadRequested = true;
 
     public static event SimpleDelegate? OnLoadRequested;
 
     /// <summary>Raised when a load has brought something new into the merged view.</summary>
     public static event SimpleDelegate? OnSynchronise;
 
-    public static bool IsLoadRequested { get; private set; } = true;
+    public static bool IsLoadRequested => s_isLoadRequested;
 
-    public static Dictionary<string, Profile> OtherProfiles { get; } = [];
+    public static Dictionary<string, Profile> OtherProfiles => s_otherProfiles;
 
     /// <summary>Readable profiles that were turned down. No rule turns any down at present.</summary>
-    public static Dictionary<string, Profile> InvalidProfiles { get; } = [];
+    public static Dictionary<string, Profile> InvalidProfiles => s_invalidProfiles;
 
     public static int OtherProfileCount => OtherProfiles.Count;
 
@@ -61,7 +64,7 @@ public sealed partial class GameState
             ProcessProfile(file);
 
         CountOtherCoins();
-        IsLoadRequested = false;
+        s_isLoadRequested = false;
     }
 
     static void LoadOwnProfile()
@@ -173,7 +176,7 @@ public sealed partial class GameState
         if (IsLoadRequested)
             return;
 
-        IsLoadRequested = true;
+        s_isLoadRequested = true;
         if (sendEvent)
             OnLoadRequested?.Invoke();
     }

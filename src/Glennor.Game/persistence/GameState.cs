@@ -126,7 +126,7 @@ public sealed partial class GameState : Component
         s_otherCoins = 0;
         OtherProfiles.Clear();
         InvalidProfiles.Clear();
-        IsLoadRequested = false;
+        s_isLoadRequested = false;
         FileManager.Instance?.DeleteAllFiles();
     }
 

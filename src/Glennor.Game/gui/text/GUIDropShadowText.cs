@@ -13,11 +13,12 @@ public sealed class GUIDropShadowText : Component
     // Null once the text is written, when the mesh has it.
     [Copied] string? m_text = "";
     [Copied] float m_textScale = 1;
+    TextMesh m_textMesh = null!;
     TextMesh? m_shadowTextMesh;
     float m_initialCharacterSize;
 
     /// <summary>The label's own mesh, known from creation on.</summary>
-    public TextMesh TextMesh { get; private set; } = null!;
+    public TextMesh TextMesh => m_textMesh;
 
     public string Text
     {
@@ -58,7 +59,7 @@ public sealed class GUIDropShadowText : Component
 
     protected override void OnCreate()
     {
-        TextMesh = Owner.Require<TextMesh>();
+        m_textMesh = Owner.Require<TextMesh>();
         if (string.IsNullOrEmpty(m_text))
             m_text = TextMesh.Text;
         TextMesh.Text = m_text;

@@ -3,7 +3,13 @@ namespace Glennor.Game;
 /// <summary>A second folder as the cloud. Its cloud is switched off until a subclass switches it on.</summary>
 public class FileManager_CloudDirectory : FileManager_CloudBase
 {
-    public string CloudDocumentsPath { get; set; } = "";
+    [Copied] string m_cloudDocumentsPath = "";
+
+    public string CloudDocumentsPath
+    {
+        get => m_cloudDocumentsPath;
+        set => m_cloudDocumentsPath = value;
+    }
 
     public override List<FileInfo>? GetFileList(string searchPattern) =>
         (CloudEnabled ? ListFolder(CloudDocumentsPath, searchPattern) : null) ?? base.GetFileList(searchPattern);

@@ -5,6 +5,7 @@ public class FileManager_Local : FileManager
 {
     string m_localDocumentsPath = "";
     string m_backupDocumentsPath = "";
+    bool m_backupEnabled;
 
     public override string LocalDocumentsPath
     {
@@ -17,12 +18,12 @@ public class FileManager_Local : FileManager
         get => m_backupDocumentsPath;
         set
         {
-            BackupEnabled = value != "";
-            m_backupDocumentsPath = BackupEnabled ? CreateFolder(value) : value;
+            m_backupEnabled = value != "";
+            m_backupDocumentsPath = m_backupEnabled ? CreateFolder(value) : value;
         }
     }
 
-    public bool BackupEnabled { get; set; }
+    public bool BackupEnabled => m_backupEnabled;
 
     public override bool CloudEnabled => false;
 

@@ -16,6 +16,7 @@ public sealed partial class Profile
 
     const string SharedUUIDKey = "shared_uuid";
 
+    string m_udid;
     readonly Dictionary<string, int> m_intValues = [];
     readonly Dictionary<string, float> m_floatValues = [];
     readonly Dictionary<string, TimestampedString> m_stringValues = [];
@@ -27,12 +28,14 @@ public sealed partial class Profile
     int m_firstVersion;
     DateTime m_firstInstallDate;
     int m_modifications;
+    bool m_isLive;
+    DateTime m_cloudDate;
 
-    public Profile() => UDID = "badf000d";
+    public Profile() => m_udid = "badf000d";
 
     public Profile(string udid)
     {
-        UDID = udid;
+        m_udid = udid;
         m_firstVersion = CurrentVersion;
         m_firstInstallDate = Application.UtcNow < MinNewInstallDate ? MinNewInstallDate : Application.UtcNow;
     }
@@ -40,7 +43,7 @@ public sealed partial class Profile
     /// <summary>A copy to merge other devices into. Coins and currency stay with the device that earned them.</summary>
     public Profile(Profile other)
     {
-        UDID = other.UDID;
+        m_udid = other.m_udid;
         m_intValues = new(other.m_intValues);
         m_floatValues = new(other.m_floatValues);
         m_stringValues = new(other.m_stringValues);
@@ -54,7 +57,11 @@ public sealed partial class Profile
     /// <summary>A text and the file time of its last change, by which a merge picks the newer of two.</summary>
     public readonly record struct TimestampedString(string str, long date);
 
-    public string UDID { get; set; }
+    public string UDID
+    {
+        get => m_udid;
+        set => m_udid = value;
+    }
 
     public int Coins
     {
@@ -86,10 +93,18 @@ public sealed partial class Profile
     public bool IsModified => m_modifications > 0;
 
     /// <summary>Whether this copy came from the cloud, or was last saved with a cloud copy asked for.</summary>
-    public bool IsLive { get; set; }
+    public bool IsLive
+    {
+        get => m_isLive;
+        set => m_isLive = value;
+    }
 
     /// <summary>The cloud's time stamp of the copy that this profile was read from or last saved to.</summary>
-    public DateTime Date { get; set; }
+    public DateTime Date
+    {
+        get => m_cloudDate;
+        set => m_cloudDate = value;
+    }
 
     public void SetInt(string key, int value) => Set(m_intValues, key, value);
 

@@ -5,14 +5,14 @@ public sealed class MusicLayer : Component
 {
     AudioSource m_audio = null!;
     State m_state;
-    float m_startVolume, m_fadeDuration, m_fadeStartTime;
-    int m_lastSamples;
+    float m_volume, m_startVolume, m_fadeDuration, m_fadeStartTime;
+    int m_numberOfPlays, m_lastSamples;
 
     public enum State { None, WaitingToPlay, FadingIn, Playing, FadingOutToStop, FadingOutToPause, FadingOutToDuck, Muted }
 
     /// <summary>The volume that it plays at, or is fading to.</summary>
-    public float Volume { get; private set; }
-    public int NumberOfPlays { get; private set; }
+    public float Volume => m_volume;
+    public int NumberOfPlays => m_numberOfPlays;
     public int TimeSamples => m_audio.TimeSamples;
 
     public bool IsWaitingToPlay() => m_audio.IsPlaying && m_state == State.WaitingToPlay;
@@ -27,10 +27,10 @@ public sealed class MusicLayer : Component
 
     public void Preload(AudioClip clip, bool loop, float targetVolume)
     {
-        NumberOfPlays = 0;
+        m_numberOfPlays = 0;
         m_lastSamples = 0;
         m_startVolume = 0;
-        Volume = targetVolume;
+        m_volume = targetVolume;
         m_audio.Volume = 0;
         m_audio.Clip = clip;
         m_audio.Loop = loop;
@@ -40,7 +40,7 @@ public sealed class MusicLayer : Component
 
     public void SetVolume(float volume)
     {
-        Volume = volume;
+        m_volume = volume;
         if (IsFadingInOrPlaying())
             m_audio.Volume = volume;
     }
@@ -50,7 +50,7 @@ public sealed class MusicLayer : Component
         if (m_audio.Clip is not { Samples: > 0 } clip)
             return;
         m_audio.TimeSamples = timeInSamples % clip.Samples;
-        NumberOfPlays = timeInSamples < clip.Samples / 2 ? 1 : 0;
+        m_numberOfPlays = timeInSamples < clip.Samples / 2 ? 1 : 0;
         m_lastSamples = timeInSamples;
         StartFade(State.FadingIn, fadeDuration, m_startVolume);
     }
@@ -67,7 +67,7 @@ public sealed class MusicLayer : Component
     {
         if (!IsFadingInOrPlaying())
             return;
-        Volume = duckVolume;
+        m_volume = duckVolume;
         StartFade(State.FadingOutToDuck, fadeDuration, m_audio.Volume);
     }
 
@@ -84,7 +84,7 @@ public sealed class MusicLayer : Component
         switch (m_state)
         {
             case State.FadingIn:
-                if (UpdateFade(Volume))
+                if (UpdateFade(m_volume))
                     m_state = State.Playing;
                 CheckLoop();
                 break;
@@ -99,7 +99,7 @@ public sealed class MusicLayer : Component
                 m_state = State.None;
                 break;
             case State.FadingOutToPause when UpdateFade(0):
-            case State.FadingOutToDuck when UpdateFade(Volume):
+            case State.FadingOutToDuck when UpdateFade(m_volume):
                 m_state = State.WaitingToPlay;
                 break;
         }
@@ -127,7 +127,7 @@ public sealed class MusicLayer : Component
     void CheckLoop()
     {
         if (m_audio.Clip is { } clip && TimeSamples < m_lastSamples - clip.Samples / 2)
-            NumberOfPlays++;
+            m_numberOfPlays++;
         m_lastSamples = TimeSamples;
     }
 }

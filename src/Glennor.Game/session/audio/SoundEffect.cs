@@ -9,7 +9,9 @@ public sealed class SoundEffect : Component
     public bool loop;
     public float volume = 1;
 
-    public AudioSource AudioSource { get; private set; } = null!;
+    AudioSource m_audio = null!;
+
+    public AudioSource AudioSource => m_audio;
 
     public void PlaySound()
     {
@@ -23,7 +25,7 @@ public sealed class SoundEffect : Component
 
     protected override void OnCreate()
     {
-        AudioSource = audioSourceSettings.CreateSource(Owner);
+        m_audio = audioSourceSettings.CreateSource(Owner);
         AudioSource.Loop = loop;
         AudioSource.Volume = volume;
         SoundManager.OnSFXChanged += OnSFXChanged;

@@ -11,6 +11,9 @@ public sealed partial class SoundManager
     public float stingFadeOutDuration = 0.5f;
     public int syncQueueSamples = 1000;
     public int syncDelaySamples = 1900;
+
+    /// <summary>Set on the template; nothing reads it.</summary>
+    public float minPitch = 0.75f;
     public MusicLayer layerPrefab = null!;
 
     internal MusicLayer stingLayer = null!;
@@ -75,6 +78,11 @@ public sealed partial class SoundManager
     {
         m_nextMusicLayer.Duck(fadeOutDuration, m_musicVolumeScale * volumeRatio);
         m_currentMusicLayer.Stop(fadeOutDuration);
+    }
+
+    /// <summary>Does nothing: the music keeps its pitch.</summary>
+    public void UpdatePitch()
+    {
     }
 
     public void SwapMusicLayers()
