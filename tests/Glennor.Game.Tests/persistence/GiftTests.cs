@@ -37,6 +37,25 @@ public sealed class GiftTests : IDisposable
     }
 
     [Fact]
+    public void An_offered_gift_stands_still_while_the_success_mark_takes_the_punch()
+    {
+        m_server.Files["gifts/1A"] = Gift;
+        Report("1A");
+        Assert.Equal(GUIDownloadDeveloperGift.State.WaitingForClick, m_button.CurrentState);
+
+        float iconMoved = 0, markMoved = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            m_game.Step();
+            iconMoved = MathF.Max(iconMoved, MathF.Abs(m_button.sprite.LocalScale.X - 1));
+            markMoved = MathF.Max(markMoved, MathF.Abs(m_button.successSprite.LocalScale.X - 1));
+        }
+
+        Assert.Equal(0, iconMoved);
+        Assert.True(markMoved > 0.05f, $"The success mark moved by {markMoved}.");
+    }
+
+    [Fact]
     public void What_is_not_a_gift_for_this_device_is_not_offered_or_is_refused()
     {
         m_button.requestTimeout = 0.5f;

@@ -146,7 +146,7 @@ public sealed class GUIDownloadDeveloperGift : GUIButton
         }
 
         ShowOffer(true);
-        Reveal(sprite);
+        successSprite.PunchScale(Punch, TweenTime);
         ShowStandIns(false);
         SetState(State.WaitingForClick);
     }
