@@ -6,6 +6,9 @@ public sealed class SocialManager_GooglePlay : SocialManager
     public string clientId = "";
     public List<LeaderboardMapping> leaderboardMappings = [];
 
+    /// <summary>The title's sign-in popup, for the platform plug-in to come; the backend does not use it yet.</summary>
+    public GUISocialSignInPopup? signInPopup;
+
     public override bool CanAuthenticate => true;
 
     public override bool IsAuthenticated => true;
