@@ -44,8 +44,9 @@ public sealed partial class Terrain
     }
 
     /// <summary>Sweeps a circle against the layer's lines, caves and snow. Off screen it is only kept on the surface.</summary>
+    /// <param name="name">Who asks, for a look in the debugger; the sweep does not read it.</param>
     public bool TestCircleCollision(Vector3 position, float radius, Vector3 velocity, float deltaTime, int layer,
-        ref ContactInfo contactInfo)
+        ref ContactInfo contactInfo, string name = "")
     {
         float speed = velocity.Length();
         if (m_chunks.Count == 0 || speed <= float.Epsilon)
