@@ -24,8 +24,8 @@ public sealed partial class Cave
         float roof = roofShare * MathF.Max(maxSegmentHeight - (ceiling - tunnelHeight), minSegmentHeight);
 
         m_currentPos.Y = ground + ceiling * opening + roof;
-        BoundsMin = Vector2.Min(BoundsMin, new Vector2(m_currentPos.X, m_currentPos.Y));
-        BoundsMax = Vector2.Max(BoundsMax, new Vector2(m_currentPos.X, m_currentPos.Y));
+        m_boundsMin = Vector2.Min(m_boundsMin, new Vector2(m_currentPos.X, m_currentPos.Y));
+        m_boundsMax = Vector2.Max(m_boundsMax, new Vector2(m_currentPos.X, m_currentPos.Y));
 
         var top = m_currentPos - Owner.Position;
         var floor = new Vector3(top.X, ground - Owner.Position.Y - tunnelOverlap, top.Z + tunnelDepth);
@@ -80,11 +80,11 @@ public sealed partial class Cave
 
     void RecordPoint(float ground, float ceiling)
     {
-        TopPoints[PointCount] = m_currentPos;
-        BottomPoints[PointCount] = m_currentPos with { Y = ceiling };
-        m_groundPoints[PointCount] = m_currentPos with { Y = ground };
-        PointCount++;
-        PointsBoundsMin = Vector2.Min(PointsBoundsMin, new Vector2(m_currentPos.X, ceiling));
-        PointsBoundsMax = Vector2.Max(PointsBoundsMax, new Vector2(m_currentPos.X, m_currentPos.Y));
+        m_topPoints[m_pointCount] = m_currentPos;
+        m_bottomPoints[m_pointCount] = m_currentPos with { Y = ceiling };
+        m_groundPoints[m_pointCount] = m_currentPos with { Y = ground };
+        m_pointCount++;
+        m_pointsBoundsMin = Vector2.Min(m_pointsBoundsMin, new Vector2(m_currentPos.X, ceiling));
+        m_pointsBoundsMax = Vector2.Max(m_pointsBoundsMax, new Vector2(m_currentPos.X, m_currentPos.Y));
     }
 }

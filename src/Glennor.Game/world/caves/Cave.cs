@@ -59,19 +59,26 @@ public sealed partial class Cave : Component
     Vector3 m_currentPos;
     bool m_generated;
 
+    Vector3[] m_topPoints = [];
+    Vector3[] m_bottomPoints = [];
+    int m_pointCount;
+    Vector2 m_boundsMin;
+    Vector2 m_boundsMax;
+    Vector2 m_pointsBoundsMin;
+    Vector2 m_pointsBoundsMax;
+
     /// <summary>The bounds of the top over the whole cave, its open mouths included.</summary>
-    public Vector2 BoundsMin { get; private set; }
-    public Vector2 BoundsMax { get; private set; }
+    public Vector2 BoundsMin => m_boundsMin;
+    public Vector2 BoundsMax => m_boundsMax;
 
     /// <summary>The bounds of the roof, which is the only solid part.</summary>
-    public Vector2 PointsBoundsMin { get; private set; }
-    public Vector2 PointsBoundsMax { get; private set; }
-    public int PointCount { get; private set; }
-    public Vector3[] TopPoints { get; private set; } = [];
+    public Vector2 PointsBoundsMin => m_pointsBoundsMin;
+    public Vector2 PointsBoundsMax => m_pointsBoundsMax;
+    public int PointCount => m_pointCount;
+    public Vector3[] TopPoints => m_topPoints;
 
     /// <summary>The tunnel's ceiling.</summary>
-    public Vector3[] BottomPoints { get; private set; } = [];
-
+    public Vector3[] BottomPoints => m_bottomPoints;
 
     public bool Spans(float x) => x >= PointsBoundsMin.X && x < PointsBoundsMax.X;
 
@@ -80,8 +87,8 @@ public sealed partial class Cave : Component
     protected override void OnCreate()
     {
         int roofSegments = maxSegments - entranceSegments - exitSegments;
-        TopPoints = new Vector3[roofSegments + 1];
-        BottomPoints = new Vector3[roofSegments + 1];
+        m_topPoints = new Vector3[roofSegments + 1];
+        m_bottomPoints = new Vector3[roofSegments + 1];
         m_groundPoints = new Vector3[roofSegments + 1];
         m_tunnelMeshStrip = new MeshStrip(Owner.Child("Tunnel"), tunnelMaterial, maxSegments, [1, 0.5f, 0], tunnelDepth);
         m_detailMeshStrip = new MeshStrip(Owner.Child("Detail"), detailMaterial, roofSegments, [1, 0], DetailDepth);
@@ -98,11 +105,11 @@ public sealed partial class Cave : Component
     {
         m_currentPos = Owner.Position;
         m_generated = false;
-        PointCount = m_currentSegmentIndex = 0;
+        m_pointCount = m_currentSegmentIndex = 0;
         m_currentMaxSegments = maxSegments;
         m_currentExitCurveSegments = exitCurveSegments;
-        BoundsMin = PointsBoundsMin = new Vector2(float.MaxValue);
-        BoundsMax = PointsBoundsMax = new Vector2(float.MinValue);
+        m_boundsMin = m_pointsBoundsMin = new Vector2(float.MaxValue);
+        m_boundsMax = m_pointsBoundsMax = new Vector2(float.MinValue);
         Terrain.GetTerrainForLayer(terrainLayer)?.AddCave(this);
     }
 

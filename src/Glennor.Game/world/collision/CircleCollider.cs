@@ -31,6 +31,9 @@ public class CircleCollider : Component
     public int maxCollisionSteps = 2;
 
     Vector3 m_initialVelocity;
+
+    // Of the radius at creation; a later change of the radius leaves it be.
+    float m_sqrRadius;
     float m_lastGroundContactTime = float.MinValue;
     float m_lastCeilingContactTime = float.MinValue;
     ContactInfo m_lastGroundContactInfo = ContactInfo.Invalid;
@@ -44,7 +47,7 @@ public class CircleCollider : Component
     public event OnPreCollisionDelegate? OnPreCollision;
     public event OnCollisionDelegate? OnCollision;
 
-    public float SqrRadius { get; private set; }
+    public float SqrRadius => m_sqrRadius;
     public bool OnGround => !m_jumped && Time.Now - m_lastGroundContactTime <= groundContactTimeThreshold;
     public bool OnCeiling => Time.Now - m_lastCeilingContactTime <= groundContactTimeThreshold;
     public ContactInfo GroundContactInfo => m_lastGroundContactInfo;
@@ -76,7 +79,7 @@ public class CircleCollider : Component
     protected override void OnCreate()
     {
         m_initialVelocity = velocity;
-        SqrRadius = radius * radius;
+        m_sqrRadius = radius * radius;
         Owner.GetOrAdd<StepBlender>().body = this;
     }
 
