@@ -25,13 +25,18 @@ public sealed class GUILeaderboard : Component
     public string defaultName = "noname";
 
     readonly List<GUILeaderboardScore> m_scores = [];
+    Profile.LeaderboardEntry? m_recentEntry;
     ItemSet? m_slopes;
     int m_currentSlopeIndex;
 
     public static GUILeaderboard Instance { get; private set; } = null!;
 
     /// <summary>The entry made by the run that has just ended, which gets a row that stands out.</summary>
-    public Profile.LeaderboardEntry? RecentEntry { get; set; }
+    public Profile.LeaderboardEntry? RecentEntry
+    {
+        get => m_recentEntry;
+        set => m_recentEntry = value;
+    }
 
     public Slope? SelectedSlope => m_slopes?.items.ElementAtOrDefault(m_currentSlopeIndex) as Slope;
 

@@ -28,7 +28,11 @@ public sealed partial class Terrain
     /// <summary>A place among the curve markers of the live chunks; good until the next chunk is recycled.</summary>
     public readonly struct CurveChecker(Terrain terrain, int chunkIndex, int markerIndex)
     {
-        public string CurveName => terrain.m_chunks[chunkIndex].curveMarkers[markerIndex].curveParams.curveName;
+        readonly Terrain m_terrain = terrain;
+        readonly int m_chunkIndex = chunkIndex;
+        readonly int m_curveMarkerIndex = markerIndex;
+
+        public string CurveName => m_terrain.m_chunks[m_chunkIndex].curveMarkers[m_curveMarkerIndex].curveParams.curveName;
 
         public bool ContainsAnyCurves(List<string> names, int startPosX, int distanceX)
         {
@@ -37,11 +41,11 @@ public sealed partial class Terrain
             if (distanceX == 0)
                 return false;
 
-            int endSegment = terrain.SegmentAt(startPosX + distanceX);
-            for (int c = chunkIndex; c < terrain.m_chunks.Count; c++)
+            int endSegment = m_terrain.SegmentAt(startPosX + distanceX);
+            for (int c = m_chunkIndex; c < m_terrain.m_chunks.Count; c++)
             {
-                var chunk = terrain.m_chunks[c];
-                for (int m = c == chunkIndex ? markerIndex + 1 : 0; m < chunk.curveMarkers.Count; m++)
+                var chunk = m_terrain.m_chunks[c];
+                for (int m = c == m_chunkIndex ? m_curveMarkerIndex + 1 : 0; m < chunk.curveMarkers.Count; m++)
                 {
                     var marker = chunk.curveMarkers[m];
                     if (endSegment < chunk.startSegmentIndex + marker.relativeSegmentIndex)
