@@ -6,6 +6,9 @@ public sealed class TerrainChunk : Component
     // A depth of their own lets all the rims of a layer be drawn in one batch.
     const float RimSortingOffset = 0.01f;
 
+    public Mesh mesh = null!;
+    public Mesh edgeMesh = null!;
+
     /// <summary>In world space.</summary>
     public Vector3[] points = [];
     public Vector3[] normals = [];
@@ -22,9 +25,6 @@ public sealed class TerrainChunk : Component
 
     MeshStrip m_surface = null!;
     MeshStrip m_edge = null!;
-
-    public Mesh Mesh => m_surface.Mesh;
-    public Mesh EdgeMesh => m_edge.Mesh;
 
     /// <param name="index">Its place in the pool. Chunks are reused in turn, so each continues the texture of the last.</param>
     internal static TerrainChunk Create(Terrain terrain, int index)
@@ -45,6 +45,7 @@ public sealed class TerrainChunk : Component
         });
         chunk.m_surface = new MeshStrip(owner, terrain.material, segments, [1, terrain.surfaceTextureRatio, 0]);
         chunk.m_edge = new MeshStrip(owner.Child("Edge"), terrain.edgeMaterial, segments, [1, 0], RimSortingOffset);
+        (chunk.mesh, chunk.edgeMesh) = (chunk.m_surface.Mesh, chunk.m_edge.Mesh);
         chunk.m_surface.SweepTexture(terrain.textureScale, index * segments);
         chunk.m_edge.SweepTexture(terrain.textureScale, index * segments);
         return chunk;
