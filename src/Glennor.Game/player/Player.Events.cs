@@ -75,7 +75,6 @@ public partial class Player
     public static event OnIgniteDelegate? OnPlayerIgnite;
 
     /// <summary>A fall is reported for every player, partner and rivals included.</summary>
-
     public static event OnTakeDamageDelegate? OnPlayerTakeDamage
     {
         add => s_takeDamage.Add(value);
@@ -86,7 +85,9 @@ public partial class Player
     public static event OnDisountDelegate? OnPlayerDismount;
 
     /// <summary>Open to subscribers; nothing raises it.</summary>
-    public static SimplePlayerDelegate? OnPlayerIgniteFromGlide { get; set; }
+#pragma warning disable CS0067 // Nothing in the game raises it.
+    public static event SimplePlayerDelegate? OnPlayerIgniteFromGlide;
+#pragma warning restore CS0067
 
     protected void ReportLanding()
     {
