@@ -241,6 +241,24 @@ public sealed class ReplacementTests : IDisposable
     }
 
     [Fact]
+    public void A_form_that_holds_no_slot_gets_back_on_its_skis_unannounced()
+    {
+        // Straight from the pool, each keeps its template's Human_1 but holds no slot, and so does the skier it becomes.
+        var place = Current.Owner.Position + new Vector3(8, 2, 0);
+        var fallen = Pool.Spawn(Players.Bellyslide, place, Quaternion.Identity);
+        var frozen = Pool.Spawn(Players.Frozen, place, Quaternion.Identity);
+        var stuck = Pool.Spawn(Players.Piledrive, place, Quaternion.Identity);
+        Assert.All(new Player[] { fallen, frozen, stuck }, form => Assert.True(form.IsHuman));
+
+        fallen.FinishGettingUp();
+        frozen.BreakOut();
+        stuck.GetUp();
+
+        Assert.All(new Player[] { fallen, frozen, stuck }, form => Assert.True(form.IsDisabling));
+        Assert.Empty(m_events);
+    }
+
+    [Fact]
     public void The_partner_rides_along_on_the_snowmobile_and_gets_its_slot_back()
     {
         m_game.Become(Rides.Snowmobile);

@@ -39,7 +39,7 @@ public class PlayerPiledrive : Player
         SpawnHere(recoverEffect);
         var skier = SpringUp(skierPrefab, new Vector2(recoverKickForwardSpeed, recoverKickUpSpeed), Vector3.Zero);
         skier.PlayOwnSound(recoverSound);
-        if (IsHuman)
+        if (skier.IsHuman)
             OnPlayerGetUp?.Invoke(this, skier);
     }
 

@@ -70,7 +70,7 @@ public class PlayerSkierBellyslide : PlayerSkier
         var (lookAt, flame) = (LookAtPos, IgnitionLevel);
         var skier = SpringUp(skierPrefab, new Vector2(detachKickForwardSpeed, detachKickUpSpeed), Collider.velocity);
         skier.Inherit(skier.Collider.velocity, flame);
-        if (IsHuman)
+        if (skier.IsHuman)
             OnPlayerGetUp?.Invoke(this, skier);
         skier.SteadyCamera(lookAt);
     }

@@ -51,7 +51,7 @@ public class PlayerSkierFrozen : PlayerSkier
         skier.Inherit(skier.Collider.velocity, breakOutIgnitionLevel);
         skier.PushAttachments(attachments);
         breakOutEffect?.Instantiate(skier.Owner.Position, skier.Owner.Rotation);
-        if (IsHuman)
+        if (skier.IsHuman)
             OnPlayerBreakOut?.Invoke(skier);
     }
 
