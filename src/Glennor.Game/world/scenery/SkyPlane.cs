@@ -64,7 +64,8 @@ public sealed class SkyPlane : Component
 
     public static SkyPlane? Instance { get => field.OrNull(); private set; }
 
-    public void GenerateClouds()
+    /// <summary>Makes every layer's clouds again. The plane's own size is what counts: the arguments are not used.</summary>
+    public void GenerateClouds(float width, float height)
     {
         foreach (var layer in cloudLayers)
             layer.Generate(Owner);
@@ -75,7 +76,7 @@ public sealed class SkyPlane : Component
     protected override void OnStart()
     {
         SnapToCamera();
-        GenerateClouds();
+        GenerateClouds(Owner.LocalScale.X, Owner.LocalScale.Y);
     }
 
     protected override void OnFrame()

@@ -23,6 +23,9 @@ public sealed class CreditsSpawner : CullingSpawner
     public float heightOffset = 20;
     public float depthOffset = -10;
 
+    /// <summary>Not read: a prop is tilted by its entry's share of the slope, however steep.</summary>
+    public float maxSlope = 45;
+
     int m_nextEntryIndex;
     int m_nextSpawnPos;
     int m_cameraLeft;

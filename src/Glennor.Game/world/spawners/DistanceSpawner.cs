@@ -18,6 +18,10 @@ public sealed class DistanceSpawner : Component
     public SpawnParams? RockspawnParams;
     public Bracket[] brackets = [new()];
 
+    /// <summary>Not read: the queued rules bring their own slope limits and rotation.</summary>
+    public float maxSlope = 45;
+    public bool matchSlopeRotation;
+
     /// <summary>Queues this much earlier. Beyond the reach of the spawn cursor, every window gets the same course.</summary>
     public int queueAhead;
 
