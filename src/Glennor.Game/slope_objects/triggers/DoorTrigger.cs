@@ -46,6 +46,7 @@ public sealed class DoorTrigger : PlayerTrigger
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         m_audio = audioSourceSettings.CreateSource(Owner);
         m_randomSoundIndex = Rng.Cosmetic.Range(0, randomSounds.Length);
     }
@@ -75,7 +76,7 @@ public sealed class DoorTrigger : PlayerTrigger
 
     protected override void OnFrame()
     {
-        if (CurrentState == State.Closed && SlopeObjectUtils.IsSkierNear(Owner, radius * radius))
+        if (CurrentState == State.Closed && SlopeObjectUtils.IsSkierNear(Owner, m_sqrRadius))
             OpenDoor();
         if (CurrentState != State.Opening)
             return;

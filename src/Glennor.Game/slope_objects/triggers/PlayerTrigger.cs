@@ -5,11 +5,16 @@ public abstract class PlayerTrigger : Component
 {
     public float radius = 1;
 
+    /// <summary>Taken when the trigger is made, for tests against the square of a distance.</summary>
+    protected float m_sqrRadius;
+
     bool m_playerInsideTrigger;
 
     public virtual PlayerManager.PlayerGroup PlayerGroup => PlayerManager.PlayerGroup.Human;
 
     protected abstract void OnPlayerTrigger(Player player);
+
+    protected override void OnCreate() => m_sqrRadius = radius * radius;
 
     protected override void OnEnable() => m_playerInsideTrigger = false;
 

@@ -10,6 +10,8 @@ public sealed class SleepingTrigger : Component
     public AnimatedSprite sprite = null!;
     public float radius = 2;
 
+    float m_sqrRadius;
+
     // Made once: they are handed over in every frame in which a skier is near.
     Action m_wake = null!;
     Action m_sleep = null!;
@@ -28,13 +30,13 @@ public sealed class SleepingTrigger : Component
         particles.emitting = true;
     }
 
-    protected override void OnCreate() => (m_wake, m_sleep) = (Wake, Sleep);
+    protected override void OnCreate() => (m_sqrRadius, m_wake, m_sleep) = (radius * radius, Wake, Sleep);
 
     protected override void OnDisable() => CancelAllCalls();
 
     protected override void OnFrame()
     {
-        if (!SlopeObjectUtils.IsSkierNear(Owner, radius * radius))
+        if (!SlopeObjectUtils.IsSkierNear(Owner, m_sqrRadius))
             return;
 
         CancelCall(m_wake);
