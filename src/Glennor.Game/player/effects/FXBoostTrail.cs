@@ -14,20 +14,27 @@ public sealed class FXBoostTrail : FXTrail
         m_timer = 0;
     }
 
+    // Its points are laid in the frame itself, once the fade has had its say.
     protected override void OnFrame()
     {
-        if (lifeTime <= 0)
-            return;
-
-        m_timer += Time.Delta;
-        if (m_timer >= lifeTime)
+        if (lifeTime > 0)
         {
-            Owner.SetActive(false);
-            return;
+            m_timer += Time.Delta;
+            if (m_timer >= lifeTime)
+            {
+                Owner.SetActive(false);
+                return;
+            }
+
+            float alpha = 1 - m_timer / lifeTime;
+            (startColor, endColor) = (startColor with { A = alpha }, endColor with { A = alpha });
+            ApplyStyle();
         }
 
-        float alpha = 1 - m_timer / lifeTime;
-        (startColor, endColor) = (startColor with { A = alpha }, endColor with { A = alpha });
-        ApplyStyle();
+        Follow();
+    }
+
+    protected override void OnAfterFrame()
+    {
     }
 }

@@ -72,7 +72,10 @@ public class FXTrail : Component
 
     protected override void OnDisable() => m_line.Enabled = false;
 
-    protected override void OnAfterFrame()
+    protected override void OnAfterFrame() => Follow();
+
+    /// <summary>A new point once the object has gone far enough from the last; until then the newest one keeps up with it.</summary>
+    protected void Follow()
     {
         if (Vector3.DistanceSquared(Owner.Position, m_lastPosition) >= minSegmentDistance * minSegmentDistance)
             GenerateSegment(Owner.Position);
