@@ -207,6 +207,25 @@ public sealed class ProgressTests(ITestOutputHelper output)
         Assert.Equal(Manager.ActiveAchievements.ToHashSet(), [.. GUIAchievementList.Instance.Entries.Select(row => row.Achievement)]);
     }
 
+    [Fact]
+    public void The_list_leaves_level_for_its_off_screen_side_and_depth()
+    {
+        using var game = TestGame.AtTitle();
+        var list = GUIAchievementList.Instance;
+        game.Session.ShowAchievementsGUI = true;
+        game.AwaitPanels();
+        var shown = game.Session.guiCamera.WorldToViewport(list.Owner.Position);
+        list.offScreenPos = list.offScreenPos with { Z = list.offScreenPos.Z + 2 };
+        game.Session.ShowAchievementsGUI = false;
+        game.Run(2 * list.transitionOutTime);
+
+        var gone = game.Session.guiCamera.WorldToViewport(list.Owner.Position);
+        Assert.Equal(list.offScreenPos.X, gone.X, 3);
+        Assert.Equal(shown.Y, gone.Y, 3);
+        Assert.Equal(list.offScreenPos.Z, gone.Z, 3);
+        Assert.False(list.Owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("", "", "noname")]
     [InlineData("A\u0007n\u0e01a雪\ud83d\ude00", "Ana雪", "Ana雪")]

@@ -74,7 +74,7 @@ public sealed class GUIAchievementList : Component
         if (!IsShowing)
             return;
         var level = SkiGameManager.Instance.guiCamera.WorldToViewport(Owner.Position);
-        m_place.Slide(Owner, level with { X = offScreenPos.X }, transitionOutTime);
+        m_place.Slide(Owner, level with { X = offScreenPos.X, Z = offScreenPos.Z }, transitionOutTime);
         ShowAllCompleteSpeech(false);
         if (deactivate)
             CallAfterRealTime(transitionOutTime, m_deactivate);
