@@ -12,6 +12,7 @@ public sealed class GUIAchievementComplete : Component
     public Sound? sound;
 
     readonly Queue<Achievement> m_queuedAchievements = [];
+    bool m_showing;
     ViewportPlace m_place;
 
     // Made once, for a method group would make a new delegate at every use.
@@ -22,7 +23,7 @@ public sealed class GUIAchievementComplete : Component
 
     public static GUIAchievementComplete Instance { get; private set; } = null!;
 
-    public bool IsShowing { get; private set; }
+    public bool IsShowing => m_showing;
 
     public void Show(Achievement achievement)
     {
@@ -52,7 +53,7 @@ public sealed class GUIAchievementComplete : Component
         SlideTo(onScreenPos, showTransitionDuration);
         Owner.TweenLocalAngles(new Vector3(0, 0, 10), 1).Eased(Ease.Punch);
         CallAfter(showTransitionDuration + showDuration, m_hide);
-        IsShowing = true;
+        m_showing = true;
     }
 
     public void Hide()
@@ -62,7 +63,7 @@ public sealed class GUIAchievementComplete : Component
         CancelAllCalls();
         SlideTo(offScreenPos, hideTransitionDuration);
         CallAfter(hideTransitionDuration, m_showNext);
-        IsShowing = false;
+        m_showing = false;
     }
 
     public void ClearAndHide()

@@ -15,15 +15,17 @@ public sealed class GUIAchievementEntry : Component
 
     Achievement m_achievement = null!;
 
-    /// <summary>Kept so that the row can be matched again after its challenge was replaced by a new copy.</summary>
-    public string AchievementName { get; private set; } = "";
+    // Kept so that the row can be matched again after its challenge was replaced by a new copy.
+    string m_achievementName = "";
+
+    public string AchievementName => m_achievementName;
 
     public Achievement Achievement
     {
         get => m_achievement;
         set
         {
-            (m_achievement, AchievementName) = (value, value.Name);
+            (m_achievement, m_achievementName) = (value, value.Name);
             icon.Enabled = value.requiredItem != null;
             nameText.Owner.LocalPosition = icon.Enabled ? nameTextIconOffset : nameTextOffset;
             if (value.requiredItem != null)

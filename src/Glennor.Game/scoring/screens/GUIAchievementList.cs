@@ -26,6 +26,7 @@ public sealed class GUIAchievementList : Component
     public float bottomLeftScale = 1;
 
     readonly List<GUIAchievementEntry> m_entries = [];
+    bool m_showing;
     bool m_colorCompleteAchievements;
     ViewportPlace m_place;
 
@@ -38,7 +39,7 @@ public sealed class GUIAchievementList : Component
 
     public static GUIAchievementList Instance { get; private set; } = null!;
 
-    public bool IsShowing { get; private set; }
+    public bool IsShowing => m_showing;
     public IReadOnlyList<GUIAchievementEntry> Entries => m_entries;
 
     static IReadOnlyList<Achievement> Active => AchievementManager.Instance.ActiveAchievements;
@@ -66,7 +67,7 @@ public sealed class GUIAchievementList : Component
             RebuildEntries();
         }
 
-        IsShowing = true;
+        m_showing = true;
     }
 
     public void Hide(bool deactivate)
@@ -78,7 +79,7 @@ public sealed class GUIAchievementList : Component
         ShowAllCompleteSpeech(false);
         if (deactivate)
             CallAfterRealTime(transitionOutTime, m_deactivate);
-        IsShowing = false;
+        m_showing = false;
     }
 
     /// <summary>Coming from off screen, it slides in level.</summary>

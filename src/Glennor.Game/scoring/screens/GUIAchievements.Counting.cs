@@ -20,7 +20,9 @@ public sealed partial class GUIAchievements
         Hidden, Showing, ShowingAchievementCompletion, ShowingNewStar, ShowingLevelUp, ShowingLevelProgression, AddingAchievement, Idle,
     }
 
-    public State CurrentState { get; private set; }
+    State m_state;
+
+    public State CurrentState => m_state;
 
     protected override void OnEnable() => Enter(State.Hidden);
 
@@ -56,25 +58,30 @@ public sealed partial class GUIAchievements
         }
     }
 
-    void Enter(State state) => (CurrentState, m_stateTimer) = (state, 0);
+    void Enter(State state) => (m_state, m_stateTimer) = (state, 0);
 
-    // With no unlit star left the challenge is counted all the same, or the end of the run would wait here for ever.
     bool TryCompleteNext()
     {
-        m_completingEntry = List.GetNextCompletedAchievement();
-        if (m_completingEntry is null)
+        if (List.GetNextCompletedAchievement() is not { } row)
             return false;
 
+        CompleteAchievement(row);
+        return true;
+    }
+
+    // With no unlit star left the challenge is counted all the same, or the end of the run would wait here for ever.
+    void CompleteAchievement(GUIAchievementEntry row)
+    {
+        m_completingEntry = row;
         m_completedStar = m_stars.Find(star => !star.Active);
         SoundManager.Instance.PlaySound(achievementCompleteSound);
         if (m_completedStar is not null)
         {
-            var flying = m_completingEntry.starSprite;
+            var flying = row.starSprite;
             flying.TweenPosition(m_completedStar.Owner.Position with { Z = flying.Position.Z }, achievementCompletionShowDuration);
         }
 
         Enter(State.ShowingAchievementCompletion);
-        return true;
     }
 
     void LightStar()
@@ -132,7 +139,7 @@ public sealed partial class GUIAchievements
 
         PlaceAchievementList();
         Enter(State.Idle);
-        if (!Session.TitleScreenActive || AutoShow)
+        if (!Session.TitleScreenActive || m_autoShow)
         {
             Session.continueButton.Show(Hide);
         }

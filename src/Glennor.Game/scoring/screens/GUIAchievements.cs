@@ -31,19 +31,20 @@ public sealed partial class GUIAchievements : Component
     SceneObject? m_comboLimit;
     SceneObject? m_lastComboLimitPrefab;
     bool m_completingAchievements;
+    bool m_autoShow;
 
     public static GUIAchievements Instance { get; private set; } = null!;
 
     public bool IsShowing => CurrentState != State.Hidden;
 
     /// <summary>The panel opens by itself at the title.</summary>
-    public bool AutoShow { get; private set; }
+    public bool AutoShow => m_autoShow;
 
     static SkiGameManager Session => SkiGameManager.Instance;
     static LevelManager Ranks => LevelManager.Instance;
     static GUIAchievementList List => GUIAchievementList.Instance;
 
-    public void UpdateAutoShow() => AutoShow = AchievementManager.Instance.CompletedActiveAchievementCount > 0;
+    public void UpdateAutoShow() => m_autoShow = AchievementManager.Instance.CompletedActiveAchievementCount > 0;
 
     public void Show()
     {
@@ -66,9 +67,9 @@ public sealed partial class GUIAchievements : Component
         transitionAnimator.Hide();
         Enter(State.Hidden);
         List.Hide(deactivate: true);
-        if (AutoShow && !Session.ShowShop)
+        if (m_autoShow && !Session.ShowShop)
             GUITutorials.Instance.UpdateAutoShow();
-        AutoShow = false;
+        m_autoShow = false;
     }
 
     /// <summary>Shows the current rank, and gives the stunts its combo limit.</summary>
@@ -82,7 +83,7 @@ public sealed partial class GUIAchievements : Component
 
     void PlaceAchievementList()
     {
-        var centred = !Session.TitleScreenActive || m_completingAchievements || AutoShow;
+        var centred = !Session.TitleScreenActive || m_completingAchievements || m_autoShow;
         transitionAnimator.onScreenPos = centred ? defaultScreenPos : titleScreenPos;
         List.Show(centred ? GUIAchievementList.ShowPosition.MiddleCenter : GUIAchievementList.ShowPosition.TitleMiddleCenter, force: true);
     }
