@@ -13,6 +13,7 @@ public sealed class GUICommentator : Component
     public SceneObject messageWindow = null!;
     public float messageShowDuration = 3;
 
+    Message? m_currentMessage;
     readonly Queue<Message> m_queuedMessages = [];
     Expression m_lastExpression = Expression.None;
     bool m_awayForPause;
@@ -33,12 +34,12 @@ public sealed class GUICommentator : Component
 
     public sealed record Message(string text, Expression expression);
 
-    public Message? CurrentMessage { get; private set; }
+    public Message? CurrentMessage => m_currentMessage;
 
     public void Show()
     {
         transitionAnimator.Show();
-        CurrentMessage = null;
+        m_currentMessage = null;
     }
 
     public void Hide()
@@ -55,7 +56,7 @@ public sealed class GUICommentator : Component
             GUIScore.SupressStyleText = true;
         }
 
-        if (CurrentMessage is null)
+        if (m_currentMessage is null)
             Display(message);
         else
             m_queuedMessages.Enqueue(message);
@@ -63,7 +64,7 @@ public sealed class GUICommentator : Component
 
     public void ClearMessage()
     {
-        CurrentMessage = null;
+        m_currentMessage = null;
         if (m_queuedMessages.TryDequeue(out var next))
         {
             Display(next);
@@ -80,7 +81,7 @@ public sealed class GUICommentator : Component
     protected override void OnFrame()
     {
         var paused = SkiGameManager.Instance is { Paused: true };
-        if (paused == m_awayForPause || CurrentMessage is null)
+        if (paused == m_awayForPause || m_currentMessage is null)
             return;
         (m_awayForPause, transitionAnimator.disallowDeactivate) = (paused, paused);
         if (paused)
@@ -108,7 +109,7 @@ public sealed class GUICommentator : Component
             SoundManager.Instance.PlaySound(expressionSounds[(int)m_lastExpression]);
         }
 
-        CurrentMessage = message;
+        m_currentMessage = message;
         CancelCall(m_clearMessage);
         CallAfter(messageShowDuration, m_clearMessage);
     }

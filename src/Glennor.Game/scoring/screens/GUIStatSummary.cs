@@ -76,13 +76,16 @@ public sealed class GUIStatEntry : Component
     public float valueCharacterWidth = 0.4f;
     public float separatorCharacterWidth = 0.2f;
 
+    StatDescriptor? m_statDescriptor;
+
     public StatDescriptor StatDescriptor
     {
         set
         {
-            valueText.Text = $"{value.Value:N0}{value.valueSuffix}";
-            descriptionText.Text = value.description;
-            var digits = $"{value.Value}".Length;
+            var stat = m_statDescriptor = value;
+            valueText.Text = $"{stat.Value:N0}{stat.valueSuffix}";
+            descriptionText.Text = stat.description;
+            var digits = $"{stat.Value}".Length;
             var x = descriptionTextOffset + separatorCharacterWidth * ((digits - 1) / 3) + valueCharacterWidth * digits;
             descriptionText.Owner.LocalPosition = descriptionText.Owner.LocalPosition with { X = x };
         }
