@@ -9,11 +9,14 @@ public sealed class GUIShopSpecialButton : GUIButton
     public Vector3 normalOffset = new(1.5f, -1.5f, 0);
     public Vector3 pulseOffset = new(2, -2, 0);
 
-    public Item? Offer { get; private set; }
+    Item? m_item;
+    bool m_canBuyItem;
 
-    public bool CanBuyItem { get; private set; }
+    public Item? Offer => m_item;
 
-    public void UpdateItem() => Offer = ItemManager.Instance.GetItemSet(Slope.SetName)?.items
+    public bool CanBuyItem => m_canBuyItem;
+
+    public void UpdateItem() => m_item = ItemManager.Instance.GetItemSet(Slope.SetName)?.items
         .Where(trail => trail.IsDiscounted && !trail.Unlocked)
         .MaxBy(trail => trail.CurrentCost);
 
@@ -35,14 +38,14 @@ public sealed class GUIShopSpecialButton : GUIButton
         scaleNode?.SetActive(Offer is not null && !Session.isOnline);
         if (Offer is null || Session.isOnline)
         {
-            CanBuyItem = false;
+            m_canBuyItem = false;
             Deactivate();
             return;
         }
 
         AssetManager.UpdateTexture(sprite, Offer.iconTextureName);
-        CanBuyItem = GameState.CoinCount >= Offer.CurrentCost;
-        scaleNode?.LocalPosition = CanBuyItem ? pulseOffset : normalOffset;
+        m_canBuyItem = GameState.CoinCount >= Offer.CurrentCost;
+        scaleNode?.LocalPosition = m_canBuyItem ? pulseOffset : normalOffset;
         newObject.SetActive(Offer.IsNew);
     }
 

@@ -21,10 +21,15 @@ public sealed class GUIShopItem : Component
     /// <summary>Part of the locked look that supplies go without, since they never come unlocked.</summary>
     public SceneObject? padlock;
 
+    Item m_item = null!;
     float m_cutoffRatio;
     (SceneObject Parent, Vector3 Position)? m_spriteHome;
 
-    public Item Item { get; set; } = null!;
+    public Item Item
+    {
+        get => m_item;
+        set => (m_item, m_cutoffRatio) = (value, 0);
+    }
 
     public bool IsNew
     {
