@@ -185,7 +185,22 @@ public sealed class SavingTests : StorageFixture
     {
         public List<string> Events { get; } = [];
 
-        public override void SendEvent(string eventName, params ReadOnlySpan<object?> keysAndValues) =>
+        public override void SendEvent(string eventName) => Record(eventName);
+
+        public override void SendEvent(string eventName, object? key1, object? value1) => Record(eventName, key1, value1);
+
+        public override void SendEvent(string eventName, object? key1, object? value1, object? key2, object? value2) =>
+            Record(eventName, key1, value1, key2, value2);
+
+        public override void SendEvent(
+            string eventName, object? key1, object? value1, object? key2, object? value2, object? key3, object? value3) =>
+            Record(eventName, key1, value1, key2, value2, key3, value3);
+
+        public override void SendEvent(string eventName, object? key1, object? value1, object? key2, object? value2,
+            object? key3, object? value3, object? key4, object? value4) =>
+            Record(eventName, key1, value1, key2, value2, key3, value3, key4, value4);
+
+        void Record(string eventName, params ReadOnlySpan<object?> keysAndValues) =>
             Events.Add($"{eventName} {string.Join(' ', keysAndValues)}");
     }
 }

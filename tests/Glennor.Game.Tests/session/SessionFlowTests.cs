@@ -195,7 +195,7 @@ public class SessionFlowTests
     {
         using var game = new TestGame();
         AnalyticsManager.Instance.SendEvent("shop_buy", "item", "Yeti", "coins", 250, "item", "Penguin", "slope", null);
-        AnalyticsManager.Instance.SendEvent("odd", "lonely");
+        AnalyticsManager_Kelvra.DoSendEvent("odd", ["lonely"]);
 
         var lines = File.ReadAllLines(AnalyticsManager_Kelvra.FilePath)
             .Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!).ToArray();

@@ -65,9 +65,9 @@ public sealed partial class GUIShop
         coinCount.Enabled = false;
         buyButton.Owner.SetActive(false);
         StartCoins(buyEffectNode, buyCoinParticles);
-        Report("shop_buy", "item", ReportedName(item), "item_count", PurchasedCount);
+        AnalyticsManager.Instance.SendEvent("shop_buy", "item", ReportedName(item), "item_count", PurchasedCount);
         if (StoredSettings.HasKey(CoinPackBoughtKey))
-            Report("shop_buy_after_coins", "item", ReportedName(item), "item_count", PurchasedCount);
+            AnalyticsManager.Instance.SendEvent("shop_buy_after_coins", "item", ReportedName(item), "item_count", PurchasedCount);
         StoredSettings.DeleteKey(CoinPackBoughtKey);
     }
 

@@ -201,7 +201,7 @@ public sealed partial class GUIShop
 
     void OpenBannerURL()
     {
-        Report("shop_banner_click", "item", m_bannerItem!.Name);
+        AnalyticsManager.Instance.SendEvent("shop_banner_click", "item", m_bannerItem!.Name);
         OutwardLinks.Open(m_bannerItem.BannerURL);
     }
 

@@ -64,12 +64,12 @@ public sealed partial class GUIShop
         var ordered = product is not null && m_orderedProducts.Remove(product);
         if (!success || product is null)
         {
-            Report("shop_buy_product_fail", "item", ReportedName(product), "item_count", PurchasedCount, "error", error);
+            AnalyticsManager.Instance.SendEvent("shop_buy_product_fail", "item", ReportedName(product), "item_count", PurchasedCount, "error", error);
             ShowMessage(error);
             return;
         }
 
-        Report("shop_purchase_" + product.productId, "item_count", PurchasedCount);
+        AnalyticsManager.Instance.SendEvent("shop_purchase_" + product.productId, "item_count", PurchasedCount);
         if (product is Item_CoinPack)
             StoredSettings.SetInt(CoinPackBoughtKey, 1);
         Book(product, ordered ? product.cost : 0);
@@ -136,7 +136,7 @@ public sealed partial class GUIShop
 
     void RestoreTransactionsSucceeded()
     {
-        Report("shop_restore_transactions");
+        AnalyticsManager.Instance.SendEvent("shop_restore_transactions");
         ShowMessage("Transactions have been restored!");
     }
 

@@ -89,7 +89,7 @@ public sealed partial class GUIShop : Component
             return;
 
         (CurrentState, m_stateTimer) = (State.Opening, 0);
-        Report("shop_show");
+        AnalyticsManager.Instance.SendEvent("shop_show");
         giveCoinGlintEffect.SetActive(false);
         SelectInitialTab();
         itemDetails.SetActive(true);
@@ -104,7 +104,7 @@ public sealed partial class GUIShop : Component
 
         AbandonPurchaseShow();
         SetState(State.Hidden);
-        Report("shop_hide");
+        AnalyticsManager.Instance.SendEvent("shop_hide");
         SkiGameManager.HideTransitions([.. transitionAnimators, message]);
         HideDetails();
         CurrentTab.SelectedGUIItem.IsNew = false;
@@ -174,9 +174,6 @@ public sealed partial class GUIShop : Component
         StoreManager.Instance?.OnRestoreTransactionsFailed -= RestoreTransactionsFailed;
     }
 
-    static void Report(string eventName, params ReadOnlySpan<object?> keysAndValues) =>
-        AnalyticsManager.Instance.SendEvent(eventName, keysAndValues);
-
     static string ReportedName(Item? item) => item?.Name.ToLowerInvariant() ?? "";
 
     static void Play(Sound? sound) => SoundManager.Instance.PlaySound(sound);
@@ -208,7 +205,7 @@ public sealed partial class GUIShop : Component
         var info = m_offeredTabs[m_currentTabIndex];
         CurrentTab.Show = true;
         // The set at the tab's own position in the item manager, which need not be the tab's: the event has always named it so.
-        Report("shop_browse", "tab", ItemManager.Instance.itemSets[m_currentTabIndex].name.ToLowerInvariant());
+        AnalyticsManager.Instance.SendEvent("shop_browse", "tab", ItemManager.Instance.itemSets[m_currentTabIndex].name.ToLowerInvariant());
         UpdateItemDetails();
         if (info.isProductTab && !StoredSettings.HasKey(ProductPopupShownKey))
         {
@@ -219,13 +216,13 @@ public sealed partial class GUIShop : Component
 
     void EquipItem()
     {
-        Report("shop_equip", "item", ReportedName(SelectedItem));
+        AnalyticsManager.Instance.SendEvent("shop_equip", "item", ReportedName(SelectedItem));
         CurrentTab.EquipItem();
     }
 
     void UnequipItem()
     {
-        Report("shop_unequip", "item", ReportedName(SelectedItem));
+        AnalyticsManager.Instance.SendEvent("shop_unequip", "item", ReportedName(SelectedItem));
         CurrentTab.UnequipItem();
         Play(unequipSound);
     }

@@ -11,11 +11,29 @@ public sealed class AnalyticsManager_Kelvra : AnalyticsManager
 
     public static string FilePath => Path.Combine(Folders.Logs, "analytics.jsonl");
 
-    public override void SendEvent(string eventName, params ReadOnlySpan<object?> keysAndValues)
+    public override void SendEvent(string eventName) => DoSendEvent(eventName, []);
+
+    public override void SendEvent(string eventName, object? key1, object? value1) =>
+        DoSendEvent(eventName, [key1, value1]);
+
+    public override void SendEvent(string eventName, object? key1, object? value1, object? key2, object? value2) =>
+        DoSendEvent(eventName, [key1, value1, key2, value2]);
+
+    public override void SendEvent(
+        string eventName, object? key1, object? value1, object? key2, object? value2, object? key3, object? value3) =>
+        DoSendEvent(eventName, [key1, value1, key2, value2, key3, value3]);
+
+    public override void SendEvent(string eventName, object? key1, object? value1, object? key2, object? value2, object? key3,
+        object? value3, object? key4, object? value4) =>
+        DoSendEvent(eventName, [key1, value1, key2, value2, key3, value3, key4, value4]);
+
+    /// <summary>Records one event: the keys and values go by turns, a repeated key keeps its later value, and a lone key at the
+    /// end is left out.</summary>
+    public static void DoSendEvent(string eventName, object?[] keyValueParams)
     {
         var values = new JsonObject();
-        for (var i = 0; i < keysAndValues.Length - 1; i += 2)
-            values[$"{keysAndValues[i]}"] = $"{keysAndValues[i + 1]}";
+        for (var i = 0; i < keyValueParams.Length - 1; i += 2)
+            values[$"{keyValueParams[i]}"] = $"{keyValueParams[i + 1]}";
 
         var line = new JsonObject { ["time"] = $"{Application.UtcNow:O}", ["event"] = eventName, ["values"] = values };
         SafeFile.Attempt("record an event", () => Append(line.ToJsonString()));
