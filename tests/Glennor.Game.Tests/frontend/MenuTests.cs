@@ -261,6 +261,24 @@ public class MenuTests
         Assert.Equal((5000, 5, 5), (GameState.CoinCount, Boosters.Rocket.CurrentCount, Boosters.Flame.CurrentCount));
     }
 
+    [Fact]
+    public void The_title_fades_and_erodes_the_overlays_shared_materials_and_puts_them_back_when_it_goes()
+    {
+        using var game = ComingToTitle();
+        var title = game.Session.guiTitle;
+        var (snow, curtain) = (title.titleOverlay.SharedMaterial!, title.worldOverlay.SharedMaterial!);
+        game.RunUntil(() => game.Session.CurrentState == SkiGameManager.State.Title && !title.titleOverlay.Enabled, timeout: 10);
+
+        // No copy of its own: what else is drawn with these materials changes too.
+        Assert.Same(Art.TitleSnow.Material, snow);
+        Assert.Same(snow, title.titleOverlay.SharedMaterial);
+        Assert.Same(curtain, title.worldOverlay.SharedMaterial);
+        Assert.True(snow.Cutoff > 0.9f && curtain.Tint.A < 0.1f, $"cut-off {snow.Cutoff}, curtain {curtain.Tint.A}");
+
+        title.Owner.Destroy();
+        Assert.Equal((Color.White, title.initialCutoff, 1f), (snow.Tint, snow.Cutoff, curtain.Tint.A));
+    }
+
     /// <summary>The title fading in.</summary>
     static TestGame ComingToTitle()
     {

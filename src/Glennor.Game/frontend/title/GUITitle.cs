@@ -1,6 +1,9 @@
 namespace Glennor.Game;
 
-/// <summary>Fades the world in behind the logo, then blows the snow off the logo. It lives outside the logo's sliding panel.</summary>
+/// <summary>
+/// Fades the world in behind the logo, then blows the snow off the logo. It lives outside the logo's sliding panel. It works on
+/// the overlays' shared materials, so whatever else is drawn with them changes too, and puts them back when it goes.
+/// </summary>
 public sealed class GUITitle : Component
 {
     public Renderer worldOverlay = null!;
@@ -18,6 +21,10 @@ public sealed class GUITitle : Component
 
     public bool FinishedTransition { get; private set; }
 
+    Material WorldMaterial => worldOverlay.SharedMaterial ??= new Material();
+
+    Material TitleMaterial => titleOverlay.SharedMaterial ??= new Material();
+
     public void FadeIn() => m_fadingIn = true;
 
     public void ShowTitleErrode()
@@ -33,8 +40,8 @@ public sealed class GUITitle : Component
     public void ResetTitleOverlay()
     {
         titleOverlay.Enabled = true;
-        titleOverlay.Material.Tint = Color.White;
-        titleOverlay.Material.Cutoff = initialCutoff;
+        TitleMaterial.Tint = Color.White;
+        TitleMaterial.Cutoff = initialCutoff;
         m_titleParticles?.emitting = false;
     }
 
@@ -69,12 +76,24 @@ public sealed class GUITitle : Component
 
     protected override void OnEnable() => StartRoutine(Fade());
 
+    protected override void OnDestroy()
+    {
+        if (titleOverlay is not null)
+        {
+            TitleMaterial.Tint = Color.White;
+            TitleMaterial.Cutoff = initialCutoff;
+        }
+
+        if (worldOverlay is not null)
+            WorldMaterial.Tint = WorldMaterial.Tint.WithAlpha(1);
+    }
+
     IEnumerable<Wait> Fade()
     {
         m_fadingIn = FinishedTransition = false;
         worldOverlay.Enabled = true;
-        var tint = worldOverlay.Material.Tint;
-        worldOverlay.Material.Tint = tint.WithAlpha(1);
+        var tint = WorldMaterial.Tint;
+        WorldMaterial.Tint = tint.WithAlpha(1);
         ResetTitleOverlay();
         worldParticles.emitting = true;
         yield return Wait.NextFrame;
@@ -86,7 +105,7 @@ public sealed class GUITitle : Component
 
         for (var left = fadeInDuration; left > 0; left -= Time.Delta)
         {
-            worldOverlay.Material.Tint = tint.WithAlpha(left / fadeInDuration);
+            WorldMaterial.Tint = tint.WithAlpha(left / fadeInDuration);
             yield return Wait.NextFrame;
         }
 
@@ -109,7 +128,7 @@ public sealed class GUITitle : Component
         SoundManager.Instance.PlaySound(m_titleParticlesSound);
         for (var time = 0f; time < m_titleErodeDuration; time += Time.Delta)
         {
-            titleOverlay.Material.Cutoff = Maths.Lerp(initialCutoff, 1, time / m_titleErodeDuration);
+            TitleMaterial.Cutoff = Maths.Lerp(initialCutoff, 1, time / m_titleErodeDuration);
             yield return Wait.NextFrame;
         }
 
