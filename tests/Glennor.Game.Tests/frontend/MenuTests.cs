@@ -262,6 +262,20 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_plain_news_page_puts_its_close_button_away_as_it_starts_and_the_yeti_s_pages_leave_it_as_it_is()
+    {
+        using var game = TestGame.AtTitle();
+        foreach (var template in News.All)
+        {
+            var page = template.Instantiate();
+            page.closeButton.Owner.SetActive(true);
+            game.Run(0.1f);
+            Assert.True(page is YetiNews == page.closeButton.Owner.ActiveSelf, page.GetType().Name);
+            page.Owner.Destroy();
+        }
+    }
+
+    [Fact]
     public void The_title_fades_and_erodes_the_overlays_shared_materials_and_puts_them_back_when_it_goes()
     {
         using var game = ComingToTitle();

@@ -19,6 +19,9 @@ public abstract class GUIUpdateNews : Component
 
     protected virtual float PunchAmount => 0.25f;
 
+    /// <summary>Whether the close button is put away as the page starts, so that it can be pressed only once it has come.</summary>
+    protected virtual bool HidesCloseButtonAtStart => true;
+
     protected static Wait Pause(float seconds) => Wait.Seconds(seconds);
 
     protected static Wait Play(Sound? sound, float wait = 0)
@@ -57,6 +60,8 @@ public abstract class GUIUpdateNews : Component
     protected override void OnStart()
     {
         Owner.LocalScale = Vector3.Zero;
+        if (HidesCloseButtonAtStart)
+            closeButton.Owner.SetActive(false);
         closeButton.OnClick += () => ReadyToHide = true;
         StartRoutine(Run());
     }

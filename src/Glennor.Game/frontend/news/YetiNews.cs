@@ -8,6 +8,9 @@ public abstract class YetiNews : GUIUpdateNews
     public Sound? yetiSound;
     public GUIContinueButton? continueButton;
 
+    // The button stays as the card has it: a press before it has come is remembered.
+    protected override bool HidesCloseButtonAtStart => false;
+
     // Off and on again, so that what moves on the card starts from its first frame.
     protected override void OnStart()
     {
