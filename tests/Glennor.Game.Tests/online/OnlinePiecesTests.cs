@@ -201,6 +201,18 @@ public sealed class OnlinePiecesTests
         Assert.Equal(["2", "Length:", "PlayerNull"], Listen(() => room.OnMsgGetRoomInfo(new MsgGetRoomInfo())));
     }
 
+    [Fact]
+    public void A_chat_line_heard_is_logged_as_information_and_not_as_an_error()
+    {
+        using var game = TestGame.With(scene => WidgetScene.Root.Instantiate(scene));
+        PanelManager.Init();
+        var chat = PanelManager.OpenT<ChatPanel>()!;
+        var line = new MsgGameChat { ChatType = 3, Name = "Ann", Chat = "hi" };
+
+        Assert.Equal(["Chat:Annhi"], Listen(() => chat.OnMsgGameChat(line)));
+        Assert.Empty(Listen(() => chat.OnMsgGameChat(line), LogKind.Error));
+    }
+
     static List<string> Listen(Action work, LogKind kind = LogKind.Info)
     {
         // Other tests may be writing at the same time, on threads of their own.
