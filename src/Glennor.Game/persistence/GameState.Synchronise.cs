@@ -82,11 +82,12 @@ public sealed partial class GameState
 
     static void SetupAndroidSharedID()
     {
-        string shared = UUIDUtils.GetSharedId();
+        // Without an id of its own the profile takes the stand-in, and is saved each time.
+        string? shared = UUIDUtils.TryGetSharedId();
         if (shared == PersistentProfile.SharedUUID)
             return;
 
-        PersistentProfile.SharedUUID = shared;
+        PersistentProfile.SharedUUID = shared ?? UUIDUtils.NoSharedId;
         PersistentProfile.Save();
     }
 

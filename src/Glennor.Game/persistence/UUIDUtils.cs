@@ -10,7 +10,11 @@ public static class UUIDUtils
     /// <summary>Names and scrambles the device's profile, so it is the same at every start.</summary>
     public static string GetUniqueDeviceId() => ReadOrCreate("device-id") ?? "generateUDID64646494676449";
 
-    public static string GetSharedId() => ReadOrCreate("shared-id") ?? "generate64646494676449";
+    /// <summary>The shared id that stands in when none can be kept.</summary>
+    public const string NoSharedId = "generate64646494676449";
+
+    /// <summary>The id that this installation's profiles share; null when none can be kept.</summary>
+    public static string? TryGetSharedId() => ReadOrCreate("shared-id");
 
     /// <summary>Null when no id can be kept: a new one at every start would scatter the progress over many profiles.</summary>
     static string? ReadOrCreate(string fileName)
