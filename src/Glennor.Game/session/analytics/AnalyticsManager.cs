@@ -15,10 +15,12 @@ public abstract class AnalyticsManager : Component
     public virtual void SendEvent(string eventName, object? key1, object? value1, object? key2, object? value2) { }
 
     public virtual void SendEvent(
-        string eventName, object? key1, object? value1, object? key2, object? value2, object? key3, object? value3) { }
+        string eventName, object? key1, object? value1, object? key2, object? value2, object? key3, object? value3)
+    { }
 
     public virtual void SendEvent(string eventName, object? key1, object? value1, object? key2, object? value2, object? key3,
-        object? value3, object? key4, object? value4) { }
+        object? value3, object? key4, object? value4)
+    { }
 
     protected override void OnCreate() => Instance = this;
 }
