@@ -32,15 +32,17 @@ public sealed class DoorTrigger : PlayerTrigger
 
     public static event Action<Player, DoorTrigger>? OnPlayerOpenDoor;
 
-    public State CurrentState { get; private set; }
+    State m_state;
+
+    public State CurrentState => m_state;
 
     public void OpenDoor()
     {
         if (SoundManager.Instance is { SFXEnabled: true })
             PlaySounds();
-        if (CurrentState == State.Closed)
+        if (m_state == State.Closed)
             TransformUtils.Instantiate(openEffectPrefab, Owner, linkParent: false, pooled: true);
-        CurrentState = State.Opening;
+        m_state = State.Opening;
         m_stateTimer = 0;
     }
 
@@ -54,7 +56,7 @@ public sealed class DoorTrigger : PlayerTrigger
     protected override void OnEnable()
     {
         base.OnEnable();
-        CurrentState = State.Closed;
+        m_state = State.Closed;
         m_stateTimer = 0;
         Swing(ClosedYaw);
     }
@@ -76,23 +78,23 @@ public sealed class DoorTrigger : PlayerTrigger
 
     protected override void OnFrame()
     {
-        if (CurrentState == State.Closed && SlopeObjectUtils.IsSkierNear(Owner, m_sqrRadius))
+        if (m_state == State.Closed && SlopeObjectUtils.IsSkierNear(Owner, m_sqrRadius))
             OpenDoor();
-        if (CurrentState != State.Opening)
+        if (m_state != State.Opening)
             return;
 
         m_stateTimer += Time.Delta;
         Swing(Maths.Lerp(doorStartYaw, doorEndYaw, m_stateTimer / doorOpeningDuration));
         if (m_stateTimer > doorOpeningDuration)
-            CurrentState = State.Open;
+            m_state = State.Open;
     }
 
     void Swing(float yaw) => doorPivot.LocalRotation = Rotations.Euler(0, yaw, 0);
 
     void PlaySounds()
     {
-        if (CurrentState != State.Opening)
-            Play(CurrentState == State.Open ? reopenSound : openSound);
+        if (m_state != State.Opening)
+            Play(m_state == State.Open ? reopenSound : openSound);
         if (Rng.Cosmetic.Value > randomSoundChance || randomSounds.Length == 0)
             return;
 

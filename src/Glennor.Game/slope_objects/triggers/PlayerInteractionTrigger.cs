@@ -18,12 +18,13 @@ public sealed class PlayerInteractionTrigger : PlayerTrigger
     /// <summary>The larger object that is wrecked when this is used.</summary>
     public AvalancheDestroyable? destroyableOwner;
 
+    CircleCollider? m_collider;
     float m_startTime;
 
     /// <summary>The trigger that was knocked over, and the player that did it.</summary>
     public static event Action<PlayerInteractionTrigger, Player>? OnTumble;
 
-    public CircleCollider? Collider => GetComponent<CircleCollider>();
+    public CircleCollider? Collider => m_collider;
 
     float Age => Time.Now - m_startTime;
 
@@ -69,6 +70,8 @@ public sealed class PlayerInteractionTrigger : PlayerTrigger
         else
             Pool.Despawn(Owner);
     }
+
+    protected override void OnStart() => m_collider = GetComponent<CircleCollider>();
 
     protected override void OnEnable()
     {
