@@ -123,6 +123,8 @@ public sealed partial class SkiGameManager
                 break;
             case State.Finished when m_stateTimer > finishDelay:
                 SilenceEffects();
+                // The run is over: what it left behind is swept up before the results, which may stand for a long while.
+                GameLoop.GiveBackMemory();
                 SetState(State.LevelUp);
                 break;
             case State.LevelUp:

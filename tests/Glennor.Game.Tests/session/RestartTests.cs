@@ -52,15 +52,24 @@ public class RestartTests
         Census Take() => Census.Take(surfaces.Count(surface => !surface.Disposed));
     }
 
+    public enum Moment
+    {
+        Pause,
+        Finish,
+        Restart,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_pause_and_a_restart_move_the_large_arrays_together_and_give_back_the_space_between_them(bool restarts)
+    [InlineData(Moment.Pause)]
+    [InlineData(Moment.Finish)]
+    [InlineData(Moment.Restart)]
+    public void A_pause_the_end_of_a_run_and_a_restart_move_the_large_arrays_together_and_give_back_the_space_between_them(
+        Moment moment)
     {
         using var game = TestGame.AtTitle();
         game.StartRun();
         game.Run(1.5f);
-        if (restarts)
+        if (moment == Moment.Restart)
             game.FinishRun();
 
         // Large arrays of many sizes, every other one let go: a session in one scene leaves its freed sound samples so, and
@@ -74,15 +83,23 @@ public class RestartTests
         }
 
         var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        if (restarts)
+        switch (moment)
         {
-            game.Press<GUIRestartButton>();
-            game.RunUntil(SkiGameManager.State.Playing);
-        }
-        else
-        {
-            game.PressKey(Key.Escape);
-            game.RunUntil(SkiGameManager.State.Paused);
+            case Moment.Restart:
+                game.Press<GUIRestartButton>();
+                game.RunUntil(SkiGameManager.State.Playing);
+                break;
+            case Moment.Finish:
+                // The results may stand for as long as the player likes, over all that the run left behind.
+                while (game.Session.Playing)
+                    game.Session.OnPlayerHitByAvalanche(Player.Instance!);
+                game.RunUntil(() => game.Session.CurrentState is SkiGameManager.State.LevelUp or SkiGameManager.State.NameEntry
+                    or SkiGameManager.State.ShowingLeaderboard);
+                break;
+            default:
+                game.PressKey(Key.Escape);
+                game.RunUntil(SkiGameManager.State.Paused);
+                break;
         }
 
         var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
