@@ -7,11 +7,7 @@ namespace Glennor.Engine;
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
-    const int IdleLookMilliseconds = 10_000;
-    const long IdleSlackBytes = 8 << 20;
-
     static GameLoop? s_current;
-    static long s_nextIdleLook;
 
     readonly List<Exception> m_exceptions = [];
 
@@ -137,22 +133,6 @@ public sealed class GameLoop : IDisposable
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
-    }
-
-    /// <summary>
-    /// Away from play, looks every few seconds at how much the collector holds beyond what lives, and gives the memory back
-    /// where that is more than a little: a menu or a window may stand for a long while over what the screens before it left,
-    /// and makes too little garbage for the collector to look again by itself.
-    /// </summary>
-    public static void GiveBackMemoryWhenIdle()
-    {
-        long now = Environment.TickCount64;
-        if (now < s_nextIdleLook)
-            return;
-        s_nextIdleLook = now + IdleLookMilliseconds;
-        var collector = GC.GetGCMemoryInfo();
-        if (collector.TotalCommittedBytes - (collector.HeapSizeBytes - collector.FragmentedBytes) > IdleSlackBytes)
-            GiveBackMemory();
     }
 
     /// <summary>Runs work whose failure must not stop its caller.</summary>

@@ -181,34 +181,6 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
-    public void Away_from_play_a_collector_that_holds_much_more_than_lives_gives_it_back_and_looks_again_only_later()
-    {
-        // Megabytes that lived and died: the collection that found them dead keeps their room.
-        var leftovers = new List<byte[]>();
-        for (int i = 0; i < 1000; i++)
-            leftovers.Add(new byte[100_000]);
-        leftovers.Clear();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-        var before = GC.GetGCMemoryInfo();
-        Assert.True(before.TotalCommittedBytes - (before.HeapSizeBytes - before.FragmentedBytes) > 8 << 20,
-            $"{before.TotalCommittedBytes >> 20} MiB committed for {before.HeapSizeBytes >> 20} MiB");
-
-        GameLoop.GiveBackMemoryWhenIdle();
-        var swept = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        Assert.True(swept.Index > before.Index, "no full collection");
-        Assert.True(swept.Compacted);
-
-        for (int i = 0; i < 1000; i++)
-            leftovers.Add(new byte[100_000]);
-        leftovers.Clear();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-        var again = GC.GetGCMemoryInfo();
-        Assert.True(again.TotalCommittedBytes - (again.HeapSizeBytes - again.FragmentedBytes) > 8 << 20);
-        GameLoop.GiveBackMemoryWhenIdle();
-        Assert.Equal(again.Index, GC.GetGCMemoryInfo().Index);
-    }
-
-    [Fact]
     public void Giving_back_memory_hands_the_system_the_pages_that_lie_free_amid_the_C_heap()
     {
         if (!OperatingSystem.IsLinux())
