@@ -7,7 +7,11 @@ namespace Glennor.Engine;
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
+    /// <summary>How often the memory is given back away from play, where nothing else would give it back.</summary>
+    public const float IdleSecondsBetweenGivingBack = 120;
+
     static GameLoop? s_current;
+    static float s_gaveBackAt;
 
     readonly List<Exception> m_exceptions = [];
 
@@ -18,6 +22,7 @@ public sealed class GameLoop : IDisposable
         Application.Reset(platform);
         Rng.Seed(seed);
         Time.Reset();
+        s_gaveBackAt = 0;
         Input.Reset();
         Widgets.Reset();
         Definitions.Reset();
@@ -133,6 +138,19 @@ public sealed class GameLoop : IDisposable
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
+        s_gaveBackAt = Time.RealNow;
+    }
+
+    /// <summary>
+    /// For each frame away from play. A menu or a window may stand for as long as the player likes, and what its screens leave
+    /// behind reaches the oldest generation, which the collector looks at again only once it has grown a good deal: every two
+    /// minutes without a scene change, a pause or a run's end, it is swept up and the memory given back, in one frame where
+    /// nothing moves fast.
+    /// </summary>
+    public static void GiveBackMemoryWhenIdle()
+    {
+        if (Time.RealNow - s_gaveBackAt >= IdleSecondsBetweenGivingBack)
+            GiveBackMemory();
     }
 
     /// <summary>Runs work whose failure must not stop its caller.</summary>

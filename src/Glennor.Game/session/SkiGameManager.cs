@@ -137,6 +137,8 @@ public sealed partial class SkiGameManager : Component
         m_lastUpdateTime = Time.RealNow;
         UpdateState();
         PairRacers();
+        if (CurrentState is not (State.Spawning or State.Playing))
+            GameLoop.GiveBackMemoryWhenIdle();
     }
 
     protected override void OnAfterFrame() => UpdatePopupFade();

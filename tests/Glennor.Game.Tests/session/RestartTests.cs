@@ -109,6 +109,20 @@ public class RestartTests
         GC.KeepAlive(kept);
     }
 
+    [Fact]
+    public void Away_from_play_the_memory_is_given_back_every_two_minutes_and_no_more_often()
+    {
+        using var game = TestGame.AtTitle();
+        int full = GC.CollectionCount(GC.MaxGeneration);
+
+        // The title may stand for as long as the player likes, and gives the collector almost nothing to do by itself.
+        game.Run(GameLoop.IdleSecondsBetweenGivingBack + 1);
+        Assert.Equal(full + 1, GC.CollectionCount(GC.MaxGeneration));
+
+        game.Run(GameLoop.IdleSecondsBetweenGivingBack - 10);
+        Assert.Equal(full + 1, GC.CollectionCount(GC.MaxGeneration));
+    }
+
     sealed class CountedSurface : ISurface
     {
         public bool Disposed { get; private set; }
