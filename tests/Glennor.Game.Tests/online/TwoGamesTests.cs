@@ -51,6 +51,8 @@ public sealed class TwoGamesTests : IDisposable
         game.RunUntil(() => Scenes.CurrentName == GameScene.OnlineName && SkiGameManager.Instance?.CurrentState == SkiGameManager.State.Title);
         game.Await(() => NetManager.IsConnected && PanelManager.IsOpen(nameof(ChatPanel)), realSeconds: 60);
         AwaitTheGreeting(game, greeted, visit: 1);
+        // A line reaches only those logged in when it is sent, and one player can be greeted a good while before the other.
+        SideBySide.Meet(game, "greeted");
 
         CloseTips(game);
         game.Click(Widget<Button>(nameof(ChatPanel), "MinimizPanel"));
